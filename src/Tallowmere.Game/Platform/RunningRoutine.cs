@@ -1,0 +1,72 @@
+namespace Tallowmere.Platform;
+
+/// <summary>One started routine, with the routines it is waiting for stacked on top of it.</summary>
+internal sealed class RunningRoutine(Component owner, string? name, Routine routine)
+{
+    private IEnumerator<Wait> current = routine.GetEnumerator();
+    private Stack<IEnumerator<Wait>>? callers;
+    private bool executing;
+
+    public Component Owner { get; } = owner;
+
+    public string? Name { get; } = name;
+
+    public bool Ended { get; private set; }
+
+    /// <summary>The exact moment its wait ends; the step that resumes it may come a little later.</summary>
+    public long Due { get; set; }
+
+    /// <summary>Runs to the next wait and returns its length, or null when the routine is over.</summary>
+    public double? Resume()
+    {
+        executing = true;
+        double? wait = null;
+        try
+        {
+            return wait = RunToWait();
+        }
+        finally
+        {
+            executing = false;
+            if (wait is null)
+                End();
+        }
+    }
+
+    /// <summary>Ends the routine, running its <c>finally</c> blocks. One that stops itself ends at its next wait.</summary>
+    public void End()
+    {
+        Ended = true;
+        Owner.Forget(this);
+        if (executing)
+            return;
+
+        current.Dispose();
+        while (callers is { Count: > 0 })
+            callers.Pop().Dispose();
+    }
+
+    private double? RunToWait()
+    {
+        while (!Ended)
+        {
+            if (!current.MoveNext())
+            {
+                if (callers is not { Count: > 0 })
+                    break;
+                current = callers.Pop();
+            }
+            else if (current.Current.Inner is { } inner)
+            {
+                (callers ??= new()).Push(current);
+                current = inner.GetEnumerator();
+            }
+            else if (!Ended)
+            {
+                return current.Current.Duration;
+            }
+        }
+
+        return null;
+    }
+}

@@ -1,0 +1,54 @@
+namespace Tallowmere.Platform;
+
+/// <summary>Keeps game time and resumes each routine in the step in which its wait ends.</summary>
+internal sealed class Scheduler(Action<Exception> onError)
+{
+    // Whole units, so that a loop's waits add up exactly however long it runs.
+    private const long UnitsPerStep = 1_000_000;
+    private const double LongestWaitSeconds = 1e7;
+
+    private readonly PriorityQueue<RunningRoutine, (long Step, long Order)> waiting = new();
+    private long order;
+
+    public long StepCount { get; private set; }
+
+    public void Start(RunningRoutine routine)
+    {
+        routine.Due = StepCount * UnitsPerStep;
+        Resume(routine);
+    }
+
+    public void Step()
+    {
+        StepCount++;
+        while (waiting.TryPeek(out var routine, out var at) && at.Step <= StepCount)
+        {
+            waiting.Dequeue();
+            if (!routine.Ended)
+                Resume(routine);
+        }
+    }
+
+    private void Resume(RunningRoutine routine)
+    {
+        try
+        {
+            if (routine.Resume() is { } seconds)
+                Schedule(routine, seconds);
+        }
+        catch (Exception error)
+        {
+            onError(error);
+        }
+    }
+
+    private void Schedule(RunningRoutine routine, double seconds)
+    {
+        var units = (long)Math.Round(Math.Clamp(seconds, 0, LongestWaitSeconds) * Engine.StepsPerSecond * UnitsPerStep);
+
+        // A loop faster than the steps must not build up a debt that it pays back when it slows down.
+        routine.Due = Math.Max(routine.Due + units, StepCount * UnitsPerStep);
+        var step = Math.Max(StepCount + 1, (routine.Due + UnitsPerStep - 1) / UnitsPerStep);
+        waiting.Enqueue(routine, (step, order++));
+    }
+}

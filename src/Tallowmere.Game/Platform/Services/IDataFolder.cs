@@ -1,0 +1,19 @@
+namespace Tallowmere.Platform;
+
+/// <summary>The game's private folder. Every failure is an <see cref="IOException"/>.</summary>
+public interface IDataFolder
+{
+    bool Exists(string name);
+
+    /// <summary>Reads a whole file, refusing one longer than <paramref name="maxBytes"/> without reading it.</summary>
+    byte[] Read(string name, int maxBytes);
+
+    /// <summary>Replaces a file in one move: whatever happens, it holds the old bytes or the new ones.</summary>
+    void Write(string name, ReadOnlySpan<byte> bytes);
+
+    /// <summary>Gives a file a name that is not in use.</summary>
+    void Rename(string name, string newName);
+
+    /// <summary>Does nothing when there is no such file.</summary>
+    void Delete(string name);
+}
