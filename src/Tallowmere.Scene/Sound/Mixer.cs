@@ -1,0 +1,42 @@
+namespace Tallowmere.Scene.Sound;
+
+/// <summary>Synthesises whatever a game's two audio sources are playing.</summary>
+public sealed class Mixer
+{
+    public const int SampleRate = 48_000;
+
+    private readonly Channel effectsChannel = new(voiceCount: 32, cutHalfLife: 0.006f, new Reverb(seconds: 0.6f, wet: 0.1f));
+    private readonly Channel musicChannel = new(voiceCount: 64, cutHalfLife: 0.06f, new Reverb(seconds: 1.9f, wet: 0.16f));
+    private readonly float[] mixed = new float[Block.Frames * 2];
+    private int unread;
+
+    /// <summary>Follows these sources from now on, in place of any others, starting with the clips they hold.</summary>
+    public void Attach(AudioSource effects, AudioSource music)
+    {
+        effectsChannel.Follow(effects);
+        musicChannel.Follow(music);
+    }
+
+    /// <summary>Fills the buffer with the next samples. It neither allocates nor locks, so the audio thread may call it.</summary>
+    public void Render(Span<float> interleavedStereo)
+    {
+        while (!interleavedStereo.IsEmpty)
+        {
+            if (unread == 0)
+                MixBlock();
+
+            var count = Math.Min(unread, interleavedStereo.Length);
+            mixed.AsSpan(mixed.Length - unread, count).CopyTo(interleavedStereo);
+            interleavedStereo = interleavedStereo[count..];
+            unread -= count;
+        }
+    }
+
+    private void MixBlock()
+    {
+        Array.Clear(mixed);
+        effectsChannel.AddTo(mixed);
+        musicChannel.AddTo(mixed);
+        unread = mixed.Length;
+    }
+}
