@@ -1,0 +1,112 @@
+using System.Collections.Concurrent;
+
+namespace Tallowmere.Scene.Art;
+
+/// <summary>
+/// Pictures baked at the exact pixel size they are shown, so that drawing one is a plain copy.
+/// When they outgrow the budget, the ones unused for longest are dropped.
+/// </summary>
+public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
+{
+    private readonly Dictionary<Key, Entry> baked = [];
+    private readonly HashSet<Key> ordered = [];
+    private readonly ConcurrentQueue<(Key Key, SKImage Image)> delivered = new();
+    private readonly ConcurrentDictionary<(string Name, int Frame), SKPicture> drawings = new();
+    private Task baker = Task.CompletedTask;
+    private volatile bool disposed;
+    private long uses;
+
+    public long Bytes { get; private set; }
+
+    /// <summary>
+    /// The picture with its longer side <paramref name="size"/> pixels, to be drawn at once and not kept.
+    /// Frames of a loop are baked in the background; the still portrait stands in until they are ready.
+    /// </summary>
+    public SKImage Get(string name, int size, int frame = 0, Finish finish = default)
+    {
+        while (delivered.TryDequeue(out var delivery))
+        {
+            ordered.Remove(delivery.Key);
+            Keep(delivery.Key, delivery.Image);
+        }
+
+        var key = new Key(name, Math.Max(1, size), frame, finish);
+        if (baked.TryGetValue(key, out var entry))
+        {
+            entry.LastUse = ++uses;
+            return entry.Image;
+        }
+
+        if (frame == 0)
+            return Keep(key, Bake(key));
+
+        OrderLoop(key);
+        return Get(name, size, 0, finish);
+    }
+
+    public void Dispose()
+    {
+        disposed = true;
+        baker.Wait();
+        foreach (var image in baked.Values.Select(entry => entry.Image).Concat(delivered.Select(delivery => delivery.Image)))
+            image.Dispose();
+        foreach (var drawing in drawings.Values)
+            drawing.Dispose();
+    }
+
+    private void OrderLoop(Key wanted)
+    {
+        for (var frame = 1; frame < Artwork.Frames; frame++)
+        {
+            var key = wanted with { Frame = frame };
+            if (!baked.ContainsKey(key) && ordered.Add(key))
+                baker = baker.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
+        }
+    }
+
+    private void Deliver(Key key)
+    {
+        if (!disposed)
+            delivered.Enqueue((key, Bake(key)));
+    }
+
+    private SKImage Bake(Key key)
+    {
+        var drawing = drawings.GetOrAdd((key.Name, key.Frame), pose => Artwork.Load(pose.Name, pose.Frame));
+        using var bitmap = Artwork.Bake(drawing, key.Size, key.Finish);
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private SKImage Keep(Key key, SKImage image)
+    {
+        if (Bytes + image.Info.BytesSize > budgetBytes)
+            Trim();
+
+        baked[key] = new Entry(image) { LastUse = ++uses };
+        Bytes += image.Info.BytesSize;
+        return image;
+    }
+
+    // Frees a quarter at a time, so that a full cache is not sorted for every new picture.
+    private void Trim()
+    {
+        foreach (var (key, entry) in baked.OrderBy(pair => pair.Value.LastUse).ToList())
+        {
+            if (Bytes <= budgetBytes * 3 / 4)
+                return;
+
+            Bytes -= entry.Image.Info.BytesSize;
+            entry.Image.Dispose();
+            baked.Remove(key);
+        }
+    }
+
+    private readonly record struct Key(string Name, int Size, int Frame, Finish Finish);
+
+    private sealed class Entry(SKImage image)
+    {
+        public SKImage Image { get; } = image;
+
+        public long LastUse { get; set; }
+    }
+}

@@ -1,0 +1,52 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>A bar that fills from the left, with an optional text across it.</summary>
+public sealed class ProgressBar : Widget
+{
+    private readonly Func<double> source;
+    private Func<SKColor> colorSource = () => Theme.Green.Fill;
+    private (float Share, SKColor Color) shown;
+
+    public ProgressBar(Func<double> source)
+    {
+        this.source = source;
+        SkinSource = () => Theme.Track;
+        Least = new SKSize(60, 14);
+    }
+
+    /// <summary>From 0 to 1, as of the last frame.</summary>
+    public float Value => shown.Share;
+
+    public ProgressBar Colored(SKColor color) => Colored(() => color);
+
+    public ProgressBar Colored(Func<SKColor> color)
+    {
+        colorSource = color;
+        return this;
+    }
+
+    public ProgressBar Captioned(Label caption)
+    {
+        Add(caption.Small().Bold().OneLine().Center().Margin(8, 3));
+        return this;
+    }
+
+    protected override void Poll()
+    {
+        // Steps too small to see are not worth a repaint.
+        var share = source() is > 0 and var value ? MathF.Round((float)Math.Min(value, 1) * 500) / 500 : 0;
+        if ((share, colorSource()) is var latest && latest != shown)
+        {
+            shown = latest;
+            Repaint();
+        }
+    }
+
+    protected override void PaintContent(Painter painter)
+    {
+        var full = SKRect.Inflate(Bounds, -Theme.Track.OutlineWidth, -Theme.Track.OutlineWidth);
+        using var restore = new SKAutoCanvasRestore(painter.Canvas);
+        painter.Canvas.ClipRect(painter.Pixels(full with { Right = full.Left + (full.Width * shown.Share) }));
+        painter.Surface(new Skin(shown.Color, 99) { Shine = Theme.Mix(shown.Color, SKColors.White, 0.35f) }, full);
+    }
+}

@@ -1,0 +1,23 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>A widget that is dragged, wheeled or pinched, wherever over its children that begins. Points are layout units.</summary>
+public interface IGestureTarget
+{
+    /// <summary>While false, gestures go to the next target around it.</summary>
+    bool TakesGestures => true;
+
+    void DragStart(SKPoint from);
+
+    void Drag(SKPoint by);
+
+    void DragEnd() { }
+
+    /// <param name="notches">Positive is away from the player: up, or closer.</param>
+    void Wheel(SKPoint at, float notches);
+
+    /// <param name="factor">How many times further apart the fingers are than at the last call.</param>
+    void Pinch(SKPoint centre, float factor) { }
+
+    /// <summary>A click on it that no clickable child took.</summary>
+    void Tap(SKPoint at) { }
+}

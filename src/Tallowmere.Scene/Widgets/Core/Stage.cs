@@ -1,0 +1,124 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Runs a tree of widgets in a window: its time, its layout, its repainting and its input.</summary>
+public sealed class Stage : IDisposable
+{
+    // An overlay follows its target, and a list its rows, one pass after they have moved.
+    private const int MostPasses = 4;
+
+    private readonly Engine engine;
+    private readonly Painter painter;
+    private readonly Damage damage = new();
+    private SKRectI window;
+
+    public Stage(Engine engine, PictureCache pictures, Widget content)
+    {
+        this.engine = engine;
+        painter = new Painter(pictures);
+        Input = new PointerInput(this);
+        Root = Stack(content, new HoverLabel());
+        Root.Stage = this;
+    }
+
+    public Widget Root { get; }
+
+    public PointerInput Input { get; }
+
+    /// <summary>The window, in layout units.</summary>
+    public SKSize Size { get; private set; }
+
+    /// <summary>Pixels per layout unit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public bool IsNarrow => Size.Width < Theme.NarrowWidth;
+
+    /// <summary>Seconds since it was made.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds since the last poll: 0 when a frame polls again.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>Decoration stands still, to save power.</summary>
+    public bool IsStill { get; set; }
+
+    /// <summary>Something moves that needs every frame.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>The field that typing goes to.</summary>
+    public TextField? Focus { get; internal set; }
+
+    internal Fonts Fonts { get; } = new();
+
+    internal Widget? Clicking { get; set; }
+
+    public void Resize(int pixelWidth, int pixelHeight, float scale)
+    {
+        (window, Scale) = (SKRectI.Create(pixelWidth, pixelHeight), scale);
+        Size = new SKSize(pixelWidth / scale, pixelHeight / scale);
+        Root.Relayout();
+        RepaintAll();
+    }
+
+    public void Advance(double seconds)
+    {
+        Time += seconds;
+        Elapsed = (float)seconds;
+        IsBusy = Input.IsDragging;
+        Refresh();
+    }
+
+    /// <summary>Polls and lays out until the widgets agree with the game.</summary>
+    public void Refresh()
+    {
+        for (var pass = 0; pass < MostPasses && !window.IsEmpty; pass++)
+        {
+            Root.Update();
+            Elapsed = 0;
+            if (!Root.NeedsLayout)
+                break;
+            Root.Place(SKRect.Create(Size));
+        }
+
+        Input.Refresh();
+        if (Focus?.Lineage().All(widget => widget.IsVisible) == false)
+            Focus = null;
+    }
+
+    /// <summary>Repaints what has changed since the last call, and tells where.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
+    {
+        var areas = damage.Take();
+        foreach (var area in areas)
+        {
+            using var restore = new SKAutoCanvasRestore(canvas);
+            canvas.ClipRect(area);
+            painter.Begin(canvas, Scale, area);
+            Root.Paint(painter);
+        }
+
+        return areas;
+    }
+
+    /// <summary>Asks for the next frame to come at the full rate.</summary>
+    public void KeepBusy() => IsBusy = true;
+
+    /// <summary>Runs a handler so that its failure ends nothing but itself.</summary>
+    public void Invoke(Action handler) => engine.Invoke(handler);
+
+    public void RepaintAll() => damage.Add(window);
+
+    public void Dispose()
+    {
+        painter.Dispose();
+        Fonts.Dispose();
+    }
+
+    internal void Repaint(SKRect area)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var pixels = new SKRect(area.Left * Scale, area.Top * Scale, area.Right * Scale, area.Bottom * Scale);
+        damage.Add(SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1)));
+    }
+}

@@ -1,0 +1,110 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Draws in layout units on a canvas that stays in pixels, so that every edge and bitmap lands on a whole one.</summary>
+public sealed class Painter(PictureCache pictures) : IDisposable
+{
+    private readonly SKPaint paint = new() { IsAntialias = true };
+
+    /// <summary>For drawing of one's own. Its unit is the pixel: see <see cref="Pixels(SKRect)"/>.</summary>
+    public SKCanvas Canvas { get; private set; } = null!;
+
+    public PictureCache Pictures { get; } = pictures;
+
+    /// <summary>Pixels per layout unit.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>The part of the window being repainted, in layout units. Nothing outside it needs drawing.</summary>
+    public SKRect Area { get; private set; }
+
+    /// <summary>The surface being drawn on is dark.</summary>
+    public bool OnDark { get; internal set; }
+
+    /// <summary>How far the content of a pressed button has sunk.</summary>
+    internal float Sink { get; set; }
+
+    public SKRect Pixels(SKRect rect)
+    {
+        // The size is rounded on its own, so that a moving rectangle does not wobble.
+        var corner = Pixels(rect.Location);
+        return SKRect.Create(corner.X, corner.Y, Whole(rect.Width), Whole(rect.Height));
+    }
+
+    public SKPoint Pixels(SKPoint point) => new(Whole(point.X), Whole(point.Y) + Whole(Sink));
+
+    public void Fill(SKRect rect, SKColor color, float radius = 0) => FillPixels(Pixels(rect), color, radius * Scale);
+
+    /// <summary>Draws a picture in the middle of a rectangle, as large as the rectangle's shorter side.</summary>
+    public void Picture(string name, SKRect rect, int frame = 0, Finish finish = default)
+    {
+        var area = Pixels(rect);
+        var image = Pictures.Get(name, (int)Math.Min(area.Width, area.Height), frame, finish);
+        var left = area.Left + MathF.Floor((area.Width - image.Width) / 2);
+        Canvas.DrawImage(image, left, area.Top + MathF.Floor((area.Height - image.Height) / 2), SKSamplingOptions.Default);
+    }
+
+    /// <param name="sunk">How far the face is pressed into its lip.</param>
+    /// <param name="light">How much lighter the face is than usual, from 0 to 1.</param>
+    public void Surface(Skin skin, SKRect rect, float sunk = 0, float light = 0)
+    {
+        var box = Pixels(rect);
+        box.Top += Whole(sunk);
+        var radius = Math.Min(skin.Radius * Scale, Math.Min(box.Width, box.Height) / 2);
+        if (skin.Shadow > 0)
+            FillPixels(Foot(box, radius, Whole(skin.Shadow)), Theme.Shade, radius);
+
+        if (skin.OutlineWidth > 0)
+        {
+            var width = Whole(skin.OutlineWidth);
+            FillPixels(box, skin.Outline, radius);
+            box.Inflate(-width, -width);
+            radius = Math.Max(0, radius - width);
+        }
+
+        if (skin.Lip > 0)
+        {
+            FillPixels(Foot(box, radius, 0), skin.LipColor, skin.FlatBottom ? 0 : radius);
+            box.Bottom -= Whole(skin.Lip) - Whole(sunk);
+        }
+
+        var face = Theme.Mix(skin.Fill, SKColors.White, light);
+        if (skin.Shine is { } shine)
+        {
+            FillPixels(box with { Bottom = Math.Min(box.Bottom, box.Top + (2 * radius)) }, shine, radius);
+            box.Top += Whole(2);
+        }
+
+        FillPixels(box, face, radius);
+        if (skin.FlatBottom)
+            FillPixels(box with { Top = box.Bottom - MathF.Ceiling(radius) }, face, 0);
+    }
+
+    public void Dispose() => paint.Dispose();
+
+    internal void Begin(SKCanvas canvas, float scale, SKRectI area)
+    {
+        (Canvas, Scale) = (canvas, scale);
+        Area = new SKRect(area.Left / scale, area.Top / scale, area.Right / scale, area.Bottom / scale);
+    }
+
+    internal void Text(SKTextBlob text, SKPoint baseline, SKColor color)
+    {
+        var at = Pixels(baseline);
+        paint.Color = color;
+        Canvas.DrawText(text, at.X, at.Y, paint);
+    }
+
+    // Only the bottom of a shadow or a lip shows, so the rest is not drawn.
+    private static SKRect Foot(SKRect box, float radius, float drop) =>
+        new(box.Left, Math.Max(box.Top, box.Bottom - MathF.Ceiling(2 * radius) - 16) + drop, box.Right, box.Bottom + drop);
+
+    private float Whole(float units) => MathF.Floor((units * Scale) + 0.5f);
+
+    private void FillPixels(SKRect rect, SKColor color, float radius)
+    {
+        paint.Color = color;
+        if (radius > 0)
+            Canvas.DrawRoundRect(rect, radius, radius, paint);
+        else
+            Canvas.DrawRect(rect, paint);
+    }
+}

@@ -1,0 +1,103 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>A text broken into lines for one width. Its glyphs are shaped once, when it is first drawn.</summary>
+internal sealed class TextBlock : IDisposable
+{
+    private const float LineSpacing = 1.28f;
+    private const float CapHeight = 0.727f;
+
+    private readonly Fonts fonts;
+    private readonly MarkedText text;
+    private readonly bool bold;
+    private readonly float fontSize;
+    private readonly float lineHeight;
+    private readonly List<(int Start, int End, float Width)> lines = [];
+    private readonly List<(SKTextBlob Glyphs, int Line, float Indent, Tone? Tone)> runs = [];
+    private float shapedScale;
+
+    /// <param name="oneLine">Shrink to the smallest size before breaking a line.</param>
+    public TextBlock(Fonts fonts, MarkedText text, float size, bool bold, bool oneLine, float width)
+    {
+        (this.fonts, this.text, this.bold, fontSize) = (fonts, text, bold, size);
+        if (!Break(width))
+        {
+            var pieces = text.Plain.Split(oneLine ? ['\n'] : ['\n', ' ']);
+            var widest = pieces.Max(piece => fonts.Get(size, bold).MeasureText(piece));
+            fontSize = Math.Clamp(MathF.Floor(2 * size * width / widest) / 2, Math.Min(size, Theme.SmallestText), size);
+            Break(width);
+        }
+
+        // A line that has only shrunk keeps its height, so that its neighbours stay where they are.
+        lineHeight = MathF.Round((lines.Count == 1 ? size : fontSize) * LineSpacing);
+        Size = new SKSize(MathF.Ceiling(lines.Max(line => line.Width)), lines.Count * lineHeight);
+    }
+
+    public SKSize Size { get; }
+
+    /// <summary>It was neither wrapped nor shrunk, so any width that holds it gives the same block.</summary>
+    public bool IsNatural { get; private set; } = true;
+
+    /// <param name="alignment">0 for the left, 0.5 for the middle, 1 for the right.</param>
+    public void Draw(Painter painter, SKRect area, float alignment, Tone tone)
+    {
+        if (shapedScale != painter.Scale)
+            Shape(painter.Scale);
+
+        var firstBaseline = area.MidY - (Size.Height / 2) + ((lineHeight + (fontSize * CapHeight)) / 2);
+        foreach (var (glyphs, line, indent, mark) in runs)
+        {
+            var at = new SKPoint(area.Left + ((area.Width - lines[line].Width) * alignment) + indent, firstBaseline + (line * lineHeight));
+            if (painter.OnDark && bold)
+                painter.Text(glyphs, at + new SKPoint(0, 1), Theme.Ink.WithAlpha(150));
+            painter.Text(glyphs, at, Theme.ColorOf(mark ?? tone, painter.OnDark));
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var run in runs)
+            run.Glyphs.Dispose();
+        runs.Clear();
+    }
+
+    /// <returns>Whether every line fitted as it was written.</returns>
+    private bool Break(float width)
+    {
+        var (font, plain) = (fonts.Get(fontSize, bold), text.Plain);
+        lines.Clear();
+        for (var start = 0; start <= plain.Length;)
+        {
+            var end = plain.IndexOf('\n', start) is >= 0 and var lineBreak ? lineBreak : plain.Length;
+            var next = end + 1;
+            var line = plain.AsSpan(start..end);
+            if (line.Length > 1 && font.MeasureText(line) > width + 0.5f)
+            {
+                IsNatural = false;
+                var fits = Math.Clamp(font.BreakText(line, Math.Max(1, width)), 1, line.Length - 1);
+                var space = line[..(fits + 1)].LastIndexOf(' ');
+                end = start + (space > 0 ? space : fits);
+                next = space > 0 ? end + 1 : end;
+            }
+
+            lines.Add((start, end, font.MeasureText(plain.AsSpan(start..end))));
+            start = next;
+        }
+
+        return IsNatural;
+    }
+
+    private void Shape(float scale)
+    {
+        Dispose();
+        shapedScale = scale;
+        var font = fonts.Get(fontSize * scale, bold);
+        foreach (var (index, line) in lines.Index())
+        {
+            foreach (var (start, end, tone) in text.Runs(line.Start, line.End))
+            {
+                if (SKTextBlob.Create(text.Plain.AsSpan(start..end), font) is { } glyphs)
+                    runs.Add((glyphs, index, font.MeasureText(text.Plain.AsSpan(line.Start..start)) / scale, tone));
+            }
+        }
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>A card in the middle of a dimmed window. A click beside the card closes it.</summary>
+public sealed class ModalCard : PanelView, IGestureTarget
+{
+    private const float Rise = 36;
+
+    private readonly Widget card;
+    private readonly Action? close;
+
+    /// <param name="close">Null for a card that has to be answered.</param>
+    public ModalCard(Panel panel, Widget card, Action? close)
+        : base(panel, card)
+    {
+        (this.card, this.close) = (card, close);
+        Padding = new Edges(10, 14, 10, 18);
+        card.MaxWidth(440);
+    }
+
+    /// <summary>What Escape does in place of the game's back key while this is the top card.</summary>
+    public Action? Escape { get; private set; }
+
+    protected override bool HasInk => true;
+
+    /// <summary>For a card that the game's back key does not know: Escape runs its close, or does nothing if it has none.</summary>
+    public ModalCard ClosesOnEscape() => OnEscape(() => close?.Invoke());
+
+    public ModalCard OnEscape(Action handler)
+    {
+        Escape = handler;
+        return this;
+    }
+
+    /// <summary>The card's width where the window allows it; 440 unless set.</summary>
+    public ModalCard CardWidth(float width)
+    {
+        card.MaxWidth(width);
+        return this;
+    }
+
+    void IGestureTarget.Tap(SKPoint at)
+    {
+        if (!card.Bounds.Contains(at))
+            close?.Invoke();
+    }
+
+    void IGestureTarget.DragStart(SKPoint from) { }
+
+    void IGestureTarget.Drag(SKPoint by) { }
+
+    void IGestureTarget.Wheel(SKPoint at, float notches) { }
+
+    protected override void ArrangeContent(SKRect area)
+    {
+        area.Offset(0, Presence > 0 ? Rise * (1 - Presence) : Stage.Size.Height);
+        card.Place(area, y: Align.Center);
+    }
+
+    protected override void PaintContent(Painter painter) =>
+        painter.Fill(Bounds, Theme.Backdrop.WithAlpha((byte)(Theme.Backdrop.Alpha * Presence)));
+}

@@ -1,0 +1,36 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Shows one of the game's panels, moving in as it opens and out as it closes.</summary>
+public abstract class PanelView : Box
+{
+    private const double LongestSlideSeconds = 0.25;
+
+    private readonly Glide slide;
+
+    protected PanelView(Panel panel, Widget content)
+        : base(content)
+    {
+        Panel = panel;
+        slide = new Glide(panel.SlideSeconds is > 0 and < LongestSlideSeconds ? panel.SlideSeconds : LongestSlideSeconds);
+        Show(panel);
+    }
+
+    public Panel Panel { get; }
+
+    /// <summary>From 0, out of sight, to 1, in place.</summary>
+    protected float Presence => slide.Eased;
+
+    protected override bool TakesInput => !Panel.IsHidden;
+
+    protected override void OnAppear() => slide.Value = 0;
+
+    protected override void Poll()
+    {
+        if (!slide.Follow(!Panel.IsHidden, Stage))
+            return;
+
+        Relayout();
+        if (HasInk)
+            Repaint();
+    }
+}

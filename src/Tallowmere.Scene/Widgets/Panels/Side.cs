@@ -1,0 +1,9 @@
+namespace Tallowmere.Scene.Widgets;
+
+public enum Side
+{
+    Above,
+    Below,
+    Left,
+    Right,
+}

@@ -1,0 +1,103 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Every colour and surface of the interface. The palette is the one the pictures are drawn in.</summary>
+public static class Theme
+{
+    public const float SmallText = 13;
+    public const float BodyText = 15;
+    public const float HeadingText = 18;
+    public const float TitleText = 22;
+    public const float SmallestText = 12;
+
+    /// <summary>The usual space between neighbours.</summary>
+    public const float Gap = 8;
+
+    /// <summary>A window narrower than this gives its whole width to the open panel.</summary>
+    public const float NarrowWidth = 760;
+
+    public const float ColumnWidth = 480;
+
+    public static readonly SKColor Ink = 0xff3b2a20;
+    public static readonly SKColor Cream = 0xfffff6e0;
+    public static readonly SKColor Parchment = 0xfff5e6c4;
+    public static readonly SKColor Sand = 0xffe8cf9a;
+    public static readonly SKColor Leaf = 0xff5fa844;
+    public static readonly SKColor Amber = 0xfff2a93b;
+    public static readonly SKColor Clay = 0xffcf5b3f;
+    public static readonly SKColor Teal = 0xff2f8f92;
+    public static readonly SKColor DeepTeal = 0xff1f6168;
+    public static readonly SKColor Wood = 0xffa9713f;
+    public static readonly SKColor DarkWood = 0xff7a4c2a;
+    public static readonly SKColor Plum = 0xff8a5fb0;
+    public static readonly SKColor Grass = 0xff9ccf62;
+    public static readonly SKColor Shade = Ink.WithAlpha(48);
+    public static readonly SKColor Backdrop = 0xa0201810;
+    public static readonly SKColor Silhouette = 0xff8a7458;
+
+    // Buttons: green buys or agrees, amber improves, red sells or ends, teal leads on, plum spends gems.
+    public static readonly Skin Green = Raised(0xff47912f, 0xff2f6a24, 0xff7dc257, dark: true);
+    public static readonly Skin Gold = Raised(0xfff7b545, 0xffcf7f1f, 0xffffdf94, dark: false);
+    public static readonly Skin Red = Raised(0xffc9533a, 0xff933826, 0xffec8d6b, dark: true);
+    public static readonly Skin Blue = Raised(0xff2a878b, 0xff1b5a61, 0xff63bdb8, dark: true);
+    public static readonly Skin Purple = Raised(Plum, 0xff63408a, 0xffb28ed3, dark: true);
+    public static readonly Skin Plain = Raised(Cream, 0xffdcbf86, SKColors.White, dark: false);
+    public static readonly Skin Disabled = Raised(0xffddd2b9, 0xffc2b496, null, dark: false) with { Outline = 0xff94836a };
+
+    /// <summary>A row or a box inside a panel.</summary>
+    public static readonly Skin Card = new(Cream, 14) { Outline = DarkWood, OutlineWidth = 2, Lip = 3, LipColor = 0xffefdcb0, Shadow = 2 };
+
+    /// <summary>A card that stands out from its neighbours: chosen, complete, or ready to claim.</summary>
+    public static readonly Skin GoldCard = Card with { Fill = 0xffffe9ac, LipColor = 0xfff7cd70, Outline = 0xffa8620f };
+
+    /// <summary>A card for what is still locked.</summary>
+    public static readonly Skin DimCard = Card with { Fill = 0xffeadab4, LipColor = 0xffdcc799, Outline = 0xff9c8058 };
+
+    /// <summary>A hollow in a card, for a picture or a figure.</summary>
+    public static readonly Skin Well = new(0xfff3e1b8, 10);
+
+    public static readonly Skin DarkWell = new(0xff16494f, 12) { IsDark = true };
+
+    /// <summary>The frame of a portrait.</summary>
+    public static readonly Skin Portrait = new(0xffd6ebb0, 12) { OutlineWidth = 2, Lip = 3, LipColor = Grass };
+
+    /// <summary>The body of a panel or of a dialog.</summary>
+    public static readonly Skin Sheet = new(0xffeed9a9, 20) { OutlineWidth = 3, Shadow = 5 };
+
+    /// <summary>A cream box that floats over the park.</summary>
+    public static readonly Skin Bubble = Card with { Outline = Ink, OutlineWidth = 3, Radius = 16, Shadow = 4 };
+
+    public static readonly Skin Header =
+        new(0xff277b80, 17) { IsDark = true, FlatBottom = true, Lip = 4, LipColor = 0xff1b5a61 };
+
+    public static readonly Skin Chip = new(Cream, 16) { OutlineWidth = 2, Shadow = 2 };
+    public static readonly Skin Hint = new(Ink, 9) { IsDark = true, Outline = Sand, OutlineWidth = 1 };
+    public static readonly Skin Field = new(SKColors.White, 10) { Outline = DarkWood, OutlineWidth = 2 };
+    public static readonly Skin Track = new(0xff6b5440, 99) { OutlineWidth = 2, IsDark = true };
+
+    public static SKColor ColorOf(Tone tone, bool onDark) => (tone, onDark) switch
+    {
+        (Tone.Muted, false) => 0xff725a43,
+        (Tone.Muted, true) => 0xffcfe6dc,
+        (Tone.Good, false) => 0xff2c7020,
+        (Tone.Good, true) => 0xffbdf08a,
+        (Tone.Bad, false) => 0xffb2361f,
+        (Tone.Bad, true) => 0xffffb199,
+        (Tone.Highlight, false) => 0xffa85400,
+        (Tone.Highlight, true) => 0xffffd57a,
+        (Tone.Special, false) => 0xff73429f,
+        (Tone.Special, true) => 0xffe2c6fa,
+        (_, false) => Ink,
+        (_, true) => 0xfffffcf2,
+    };
+
+    /// <summary>The colour <paramref name="share"/> of the way from one to another.</summary>
+    public static SKColor Mix(SKColor from, SKColor to, float share)
+    {
+        return new(Channel(from.Red, to.Red), Channel(from.Green, to.Green), Channel(from.Blue, to.Blue), from.Alpha);
+
+        byte Channel(byte start, byte end) => (byte)float.Lerp(start, end, share);
+    }
+
+    private static Skin Raised(SKColor face, SKColor lip, SKColor? shine, bool dark) =>
+        new(face, 12) { OutlineWidth = 2, Lip = 4, LipColor = lip, Shine = shine, IsDark = dark };
+}
