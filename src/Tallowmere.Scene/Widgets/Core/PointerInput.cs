@@ -55,7 +55,7 @@ public sealed class PointerInput(Stage stage)
 
         if (target is { IsEnabled: true } && ClickableAt(hit) == target)
         {
-            stage.Clicking = target;
+            stage.Clicking = stage.LastClicked = target;
             stage.Invoke(target.Click);
             stage.Clicking = null;
         }

@@ -51,6 +51,8 @@ public sealed class Stage : IDisposable
 
     internal Widget? Clicking { get; set; }
 
+    internal Widget? LastClicked { get; set; }
+
     public void Resize(int pixelWidth, int pixelHeight, float scale)
     {
         (window, Scale) = (SKRectI.Create(pixelWidth, pixelHeight), scale);

@@ -1,17 +1,18 @@
 namespace Tallowmere.Scene.Widgets;
 
-/// <summary>Shows the hint of the widget on which the mouse has come to rest.</summary>
+/// <summary>Shows the hint of the widget on which the mouse has come to rest, or the explanation that a click asked for.</summary>
 internal sealed class HoverLabel : Box
 {
     private const double DelaySeconds = 0.4;
 
     private Widget? owner;
     private double since;
+    private (Widget? Beside, string Words) shown = (null, "");
 
     public HoverLabel()
     {
-        var label = Kit.Label(() => owner?.HintSource?.Invoke() ?? "").Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint);
-        Add(new Anchored(label, stage => stage.Time - since >= DelaySeconds && label.Caption != "" ? owner : null, Side.Below));
+        var label = Kit.Label(() => shown.Words).Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint);
+        Add(new Anchored(label, _ => shown.Words.Length > 0 ? shown.Beside : null, Side.Below));
     }
 
     protected override bool TakesInput => false;
@@ -21,5 +22,9 @@ internal sealed class HoverLabel : Box
         var latest = Stage.Input.Over?.Lineage().FirstOrDefault(widget => widget.HintSource is not null);
         if (latest != owner || latest is { IsPressed: true })
             (owner, since) = (latest, Stage.Time);
+
+        shown = owner is not null && Stage.Time - since >= DelaySeconds ? (owner, owner.HintSource!()) : (null, "");
+        if (Stage.LastClicked is { Explanation: { Active: true } text } clicked && (shown.Beside ?? clicked) == clicked)
+            shown = (clicked, text.Value);
     }
 }

@@ -23,11 +23,9 @@ public sealed class ModalCard : PanelView, IGestureTarget
     protected override bool HasInk => true;
 
     /// <summary>For a card that the game's back key does not know: Escape runs its close, or does nothing if it has none.</summary>
-    public ModalCard ClosesOnEscape() => OnEscape(() => close?.Invoke());
-
-    public ModalCard OnEscape(Action handler)
+    public ModalCard ClosesOnEscape()
     {
-        Escape = handler;
+        Escape = () => close?.Invoke();
         return this;
     }
 

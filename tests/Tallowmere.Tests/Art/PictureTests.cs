@@ -1,0 +1,39 @@
+using Tallowmere.Scene.Art;
+
+namespace Tallowmere.Tests.Art;
+
+public sealed class PictureTests
+{
+    [Theory]
+    [InlineData("species/dodo", 0, "species/dodo", 2)]
+    [InlineData("species/dodo", 0, "species/dodo#rare", 0)]
+    [InlineData("medals/tier-1", 0, "medals/tier-1+species/dodo", 0)]
+    public void Frames_looks_and_emblems_change_the_picture(string name, int frame, string otherName, int otherFrame) =>
+        Assert.NotEqual(Pixels(name, frame), Pixels(otherName, otherFrame));
+
+    [Theory]
+    [InlineData("icons/nothing")]
+    [InlineData("icons/gem#rare")]
+    [InlineData("medals/tier-1+goals/nothing")]
+    public void An_unknown_name_is_refused(string name) => Assert.Throws<ArgumentException>(() => Artwork.Load(name));
+
+    [Fact]
+    public void The_cache_stays_within_its_budget_and_keeps_what_is_in_use()
+    {
+        using var cache = new PictureCache(budgetBytes: 500_000);
+        var inUse = cache.Get("icons/gem", 32);
+        for (var size = 60; size < 140; size++)
+        {
+            cache.Get("icons/cash", size);
+            Assert.Same(inUse, cache.Get("icons/gem", 32));
+            Assert.InRange(cache.Bytes, 1, 500_000);
+        }
+    }
+
+    private static byte[] Pixels(string name, int frame)
+    {
+        using var drawing = Artwork.Load(name, frame);
+        using var bitmap = Artwork.Bake(drawing, 64);
+        return bitmap.Bytes;
+    }
+}

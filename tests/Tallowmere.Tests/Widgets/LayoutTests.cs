@@ -1,0 +1,91 @@
+using SkiaSharp;
+using Tallowmere.Scene.Widgets;
+using static Tallowmere.Scene.Widgets.Kit;
+
+namespace Tallowmere.Tests.Widgets;
+
+public sealed class LayoutTests
+{
+    private const string Long = "A herd <color=#ffa500ff>grows</color> for as long as more of its animals are born than die of old age.";
+
+    [Fact]
+    public void A_long_text_wraps_and_leaves_the_button_beside_it_whole()
+    {
+        using var test = new TestStage(_ => Column(
+            Row(Label(Long).Named("text"), Button("Buy more").Named("crowded")),
+            Row(Button("Buy more").Named("alone"))));
+
+        Assert.Equal(test["alone"].Bounds.Size, test["crowded"].Bounds.Size);
+        Assert.InRange(test["crowded"].Bounds.Right, test["text"].Bounds.Right, 400);
+        Assert.InRange(test["text"].Bounds.Height, 2 * Theme.BodyText, 4 * Theme.BodyText);
+        Assert.StartsWith("A herd grows for", test["text"].Caption);
+    }
+
+    [Fact]
+    public void A_list_builds_only_what_it_shows_and_goes_to_the_row_asked_for()
+    {
+        var (view, built) = (new ScrollView(), 0);
+        var list = ListOf(1000, i => Label($"{built++}").Height(40 + (i % 3 * 15)).Named($"{i}"), i => i % 2 == 0, view);
+        using var test = new TestStage(_ => list);
+
+        view.ScrollTo(600);
+        test.Frame();
+
+        Assert.InRange(built, 8, 20);
+        Assert.Equal(10, test["600"].Bounds.Top);
+        Assert.All(list.Children, row => Assert.Contains(row.Name![^1], "02468"));
+    }
+
+    [Fact]
+    public void An_overlay_stays_in_the_window_and_goes_when_its_target_scrolls_away()
+    {
+        using var test = new TestStage(_ => Stack(
+            ListOf(50, i => Button("Row").Named($"{i}").AlignRight()),
+            Beside(() => "0", Side.Above, Label(Long).Width(200).Named("tip"))));
+        var tip = test["tip"];
+
+        Assert.True(SKRect.Create(400, 300).Contains(tip.Bounds));
+        Assert.True(tip.Bounds.Top >= test["0"].Bounds.Bottom);
+
+        test["30"].ScrollIntoView();
+        Assert.False(tip.IsVisible);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(1.5f)]
+    public void Only_what_changed_is_repainted_and_nothing_stale_is_left(float scale)
+    {
+        var (cash, panel) = (new Text("$ 1"), default(Panel)!);
+        using var test = new TestStage(
+            engine => Stack(
+                Column(Card(Label(cash), Button("Buy").Named("buy")).AlignLeft(), ListOf(30, i => Card(Label($"Row {i}")))),
+                Notice(panel = new Panel(engine, 0.5), Side.Right, Label("A gift")).AlignRight().AlignBottom()),
+            scale);
+        test.Frame();
+        Assert.Empty(test.Frame());
+
+        cash.Value = "$ 2";
+        Assert.InRange(test.Frame().Sum(area => area.Width * area.Height), 1, 2500 * scale * scale);
+
+        Action[] changes =
+        [
+            () => cash.Value = Long,
+            () => cash.Active = false,
+            () => test.Stage.Input.Move(test.Middle("buy")),
+            () => test.Stage.Input.Down(test.Middle("buy")),
+            test.Stage.Input.Cancel,
+            () => test.Stage.Input.Wheel(new SKPoint(200, 200), -3),
+            panel.Show,
+            () => cash.Active = true,
+            panel.HideAtOnce,
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            test.Frame();
+            test.Frame();
+            Assert.Equal(0, test.StalePixels());
+        }
+    }
+}

@@ -1,0 +1,137 @@
+using System.Runtime.CompilerServices;
+
+namespace Tallowmere.Harness;
+
+/// <summary>An outside service that writes down its calls, as in <c>Spend(5)</c>. It starts out as unreachable.</summary>
+public abstract class ScriptedClient
+{
+    public List<string> Calls { get; } = [];
+
+    protected void Record(object[] arguments, [CallerMemberName] string call = "") =>
+        Calls.Add($"{call}({string.Join(", ", arguments)})");
+}
+
+public sealed class ScriptedAds : ScriptedClient, IAdClient
+{
+    public event Action? RewardedVideoRewarded;
+
+    public event Action<string>? RewardedVideoShowFailed;
+
+    public event Action? InterstitialClosed;
+
+    public void Reward() => RewardedVideoRewarded?.Invoke();
+
+    public void FailVideo(string reason) => RewardedVideoShowFailed?.Invoke(reason);
+
+    public void CloseInterstitial() => InterstitialClosed?.Invoke();
+
+    public void Initialize(string appKey, AdUnit unit) => Record([appKey, unit]);
+
+    public void ValidateIntegration() => Record([]);
+
+    public void SetPaused(bool paused) => Record([paused]);
+}
+
+public sealed class ScriptedOfferWall : ScriptedClient, IOfferWallClient
+{
+    public event Action<string, int>? BalanceReceived;
+
+    public bool IsConnected { get; set; }
+
+    public bool HasContent { get; set; }
+
+    public void SendBalance(string currency, int balance) => BalanceReceived?.Invoke(currency, balance);
+
+    public bool IsContentReady(string placement) => HasContent;
+
+    public void RequestContent(string placement) => Record([placement]);
+
+    public void ShowContent(string placement) => Record([placement]);
+
+    public void RequestBalance() => Record([]);
+
+    public void Spend(int amount) => Record([amount]);
+}
+
+public sealed class ScriptedBackend : ScriptedClient, IBackendClient
+{
+    public bool Accepts { get; set; }
+
+    public void LoginWithDeviceId(string deviceId, bool createAccount, Action onSuccess, Action<string> onFailure)
+    {
+        Record([deviceId, createAccount]);
+        if (Accepts)
+            onSuccess();
+        else
+            onFailure("not connected");
+    }
+}
+
+public sealed class ScriptedAttribution : ScriptedClient, IAttributionClient
+{
+    public void Initialize(string developerKey, string storeId) => Record([developerKey, storeId]);
+
+    public void Start() => Record([]);
+}
+
+public sealed class ScriptedGamesService : ScriptedClient, IGamesServiceClient
+{
+    /// <summary>Who signs in when asked to; nobody when null.</summary>
+    public string? Account { get; set; }
+
+    public string? UserName { get; private set; }
+
+    public void Activate(bool debugLogging) => Record([debugLogging]);
+
+    public void Authenticate(Action<bool> onResult)
+    {
+        Record([]);
+        UserName = Account;
+        onResult(UserName is not null);
+    }
+
+    public void SignOut()
+    {
+        Record([]);
+        UserName = null;
+    }
+
+    public void ShowAchievements() => Record([]);
+}
+
+public sealed class ScriptedNotifications : ScriptedClient, INotificationClient
+{
+    /// <summary>The notifications that have not been cancelled.</summary>
+    public List<Notification> Scheduled { get; } = [];
+
+    public void RegisterChannel(NotificationChannel channel) => Record([channel.Id]);
+
+    public int Schedule(Notification notification)
+    {
+        Record([notification.Title]);
+        Scheduled.Add(notification);
+        return Calls.Count;
+    }
+
+    public void CancelAllScheduled()
+    {
+        Record([]);
+        Scheduled.Clear();
+    }
+}
+
+public sealed class RecordingLinks : ILinkOpener
+{
+    public List<Uri> Opened { get; } = [];
+
+    public void Open(Uri page) => Opened.Add(page);
+}
+
+public sealed class RecordingAnalytics : IAnalytics
+{
+    public List<(string Name, IReadOnlyDictionary<string, object> Parameters)> Events { get; } = [];
+
+    public IEnumerable<string> Names => Events.Select(sent => sent.Name);
+
+    public void Send(string name, IReadOnlyDictionary<string, object> parameters) => Events.Add((name, parameters));
+}

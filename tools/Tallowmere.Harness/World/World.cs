@@ -1,0 +1,59 @@
+using System.Runtime.ExceptionServices;
+
+namespace Tallowmere.Harness;
+
+/// <summary>Everything outside the game, under a test's control. It outlasts a restart.</summary>
+public sealed class World(int seed = 1)
+{
+    public ManualClock Clock { get; } = new();
+
+    public ScriptedRandom Random { get; } = new(seed);
+
+    public MemoryFolder Files { get; } = new();
+
+    public RecordingLog Log { get; } = new();
+
+    public ScriptedNotifications Notifications { get; } = new();
+
+    public RecordingLinks Links { get; } = new();
+
+    public RecordingAnalytics Analytics { get; } = new();
+
+    public ScriptedAds Ads { get; } = new();
+
+    public ScriptedOfferWall OfferWall { get; } = new();
+
+    public ScriptedBackend Backend { get; } = new();
+
+    public ScriptedAttribution Attribution { get; } = new();
+
+    public ScriptedGamesService GamesService { get; } = new();
+
+    public Deployment Deployment { get; set; } = new();
+
+    public string Version { get; set; } = "1.0.0";
+
+    public bool Development { get; set; }
+
+    /// <summary>An exception in a handler or a routine is thrown on, so that it fails the test.</summary>
+    public Services Services => new()
+    {
+        Clock = Clock,
+        Random = Random,
+        Log = Log,
+        OnError = ExceptionDispatchInfo.Throw,
+        Files = Files,
+        Notifications = Notifications,
+        Links = Links,
+        Analytics = Analytics,
+        Ads = Ads,
+        OfferWall = OfferWall,
+        Backend = Backend,
+        Attribution = Attribution,
+        GamesService = GamesService,
+        Deployment = Deployment,
+        DeviceId = "test-device",
+        Version = Version,
+        Development = Development,
+    };
+}
