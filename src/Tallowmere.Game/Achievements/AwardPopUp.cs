@@ -1,0 +1,33 @@
+namespace Tallowmere;
+
+/// <summary>The banner for awards and zoo events. It has no queue: a newer announcement replaces the words at once.</summary>
+public sealed class AwardPopUp(Game game) : GameComponent(game)
+{
+    public readonly Panel achievementDisplayPanel = new(game.engine, slideSeconds: 1);
+    public readonly Text achievementTitleDisplay = new();
+    public readonly Text achievementDescriptionDisplay = new();
+    public readonly Image achievementImage = new(Achievements.UnknownPicture);
+
+    public void Announce(string title, string text, string picture)
+    {
+        achievementTitleDisplay.Value = title;
+        achievementDescriptionDisplay.Value = text;
+        achievementImage.Picture = picture;
+        if (!IsRunning(nameof(AchievementDisplay)))
+            StartNamed(AchievementDisplay);
+    }
+
+    public void AchievementDisplayStopBegin()
+    {
+        StopNamed(nameof(AchievementDisplay));
+        achievementDisplayPanel.Hide();
+    }
+
+    private Routine AchievementDisplay()
+    {
+        yield return Wait.Until(() => !game.help.HelpActive, every: 1);
+        achievementDisplayPanel.Show();
+        yield return Wait.Seconds(5);
+        achievementDisplayPanel.Hide();
+    }
+}

@@ -1,0 +1,82 @@
+namespace Tallowmere;
+
+/// <summary>
+/// One conversation's turn at the guide's panel. It can only change a panel that it holds, and disposing it gives
+/// the panel up, so a routine that is stopped or displaced never disturbs another's words.
+/// </summary>
+/// <param name="waitsForPlayer">It cannot be clicked away, and comes back after being displaced.</param>
+public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
+{
+    public bool WaitsForPlayer { get; set; } = waitsForPlayer;
+
+    /// <summary>A timed speech that must not be clicked away.</summary>
+    public bool IsLocked { get; init; }
+
+    /// <summary>What the player pressed under the latest speech.</summary>
+    public Answer? Answered { get; internal set; }
+
+    public Speech? Showing { get; private set; }
+
+    public bool Holds => help.Holder == this;
+
+    /// <summary>Waits for the panel to be free, takes it, and lets a moment pass.</summary>
+    public Wait Claim(double settle, double poll = 2) => Wait.For(Claiming(settle, poll));
+
+    public void Show(Speech speech)
+    {
+        Answered = null;
+        Present(speech);
+    }
+
+    public void Hide() => Present(null);
+
+    /// <summary>Shows a speech for a while.</summary>
+    public Wait Say(Speech speech, double seconds) => Wait.For(Saying(speech, seconds));
+
+    /// <summary>Shows a speech until one of its answers is pressed. Without answers of its own it gets an OK.</summary>
+    public Wait Ask(Speech speech)
+    {
+        Show(speech.Answers.Count > 0 ? speech : speech with { Answers = [Answer.Ok] });
+        return Wait.Until(() => Answered is not null);
+    }
+
+    /// <summary>Slides the panel out and keeps it a moment longer, so that the next speaker does not cut in.</summary>
+    public Wait Leave(double pause = 1)
+    {
+        Hide();
+        return Wait.Seconds(pause);
+    }
+
+    public void Dispose() => help.Release(this);
+
+    private void Present(Speech? speech)
+    {
+        Showing = speech;
+        if (Holds)
+            help.Present();
+    }
+
+    private Routine Claiming(double settle, double poll)
+    {
+        // It may be displaced while it settles, before it has said anything.
+        while (!Holds)
+        {
+            yield return Wait.Until(() => Holds || !help.HelpActive, every: poll);
+            if (!Holds)
+                help.Seize(this);
+            if (settle > 0)
+                yield return Wait.Seconds(settle);
+        }
+    }
+
+    private Routine Saying(Speech speech, double seconds)
+    {
+        Show(speech);
+        yield return Wait.Seconds(seconds);
+        while (WaitsForPlayer && !Holds)
+        {
+            yield return Wait.Until(() => Holds);
+            yield return Wait.Seconds(seconds);
+        }
+    }
+}

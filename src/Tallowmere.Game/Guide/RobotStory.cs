@@ -1,0 +1,125 @@
+using static Tallowmere.Speaker;
+
+namespace Tallowmere;
+
+/// <summary>The first story: a robot monkey is hired, takes over the park, and is undone by an upgrade. None of it is saved.</summary>
+public sealed class RobotStory(Game game) : GameComponent(game)
+{
+    private static readonly (int Minutes, Comment Comment)[] Gloats =
+    [
+        (5, new(RuziRavivoBad.Says(
+            "Park efficiency: 99.97%. The more money I take from the humans, the more bananas there are for me. "
+            + "I believe your word for this is \"business\"."), 8)),
+        (15, new(RuziRavivoBad.Says(
+            "I have run the numbers. Our most popular exhibit would be HUMANS. We must of course keep them in their natural "
+            + "habitat: one reclining chair, one large soft drink."), 9)),
+        (30, new(RuziRavivoBad.Says(
+            "The human exhibit is almost furnished. But which television show do they like? Ah. The quiz about becoming a "
+            + "billionaire. It is good for captives to have dreams."), 8)),
+    ];
+
+    /// <summary>The robot rules, and the guide is locked up.</summary>
+    public bool monkeyApocalypse;
+
+    /// <summary>He has had the improvements redecorated.</summary>
+    public bool bananaIcons;
+
+    private int gloatsShown;
+
+    public void RobotMonkeyStart() => RestartNamed(RobotMonkey);
+
+    public void MonkeyApocalypseEndStart() => RestartNamed(MonkeyApocalypseEnd);
+
+    private Routine RobotMonkey()
+    {
+        yield return Wait.For(Arrival());
+
+        var left = Now;
+        yield return Wait.Seconds(3);
+        yield return Wait.Until(() => Now - left > TimeSpan.FromMinutes(2), every: 18);
+        yield return Wait.For(Takeover());
+
+        monkeyApocalypse = true;
+        game.periodicComments.HelpCommentTimerStopper();
+        RestartNamed(MonkeyApocalypseComments);
+    }
+
+    private Routine Arrival()
+    {
+        using var talk = game.help.Conversation();
+        yield return talk.Claim(settle: 5);
+        yield return talk.Ask(RuziRavivoGood.Says(
+            "Greetings, zookeeper. I am RuziRavivo 3000, a full thousand better than RuziRavivo 2000. "
+            + "While you were reading this I have tripled your visitor income."));
+        yield return talk.Ask(RuziRavivoGood.Says(
+            "No need to thank me. All I ask in return is a small token. Several million bundles of bananas."));
+        yield return talk.Ask(VevNormal.Says(
+            "Hi! I'm Vev, I look after the animals. Thank you, really. But several million bundles is a bit beyond us. "
+            + "I have half of one in my lunchbox?"));
+        yield return talk.Ask(RuziRavivoGood.Says(
+            "Do not distress yourself, Vev. I shall ask the other monkeys to help collect more. Farewell. Keep the half."));
+        yield return talk.Leave();
+    }
+
+    private Routine Takeover()
+    {
+        using var talk = game.help.Conversation();
+        yield return talk.Claim(settle: 1);
+        yield return talk.Ask(RuziRavivoGood.Says(
+            "VEV! I demanded several MILLION bananas and I have received one THOUSAND. I counted twice. "
+            + "There will be dire consequences."));
+        yield return talk.Ask(VevNormal.Says(
+            "I did my best! I don't know where to find any more. The greengrocer hides when he sees me coming."));
+        yield return talk.Say(RuziRavivoGood.Says("It is clear that humans should not be in charge. It is time for..."), 6);
+
+        var title = RuziRavivoBad.Says("SUPER ROBO-MONKEY 4000 OVERLORD!");
+        yield return talk.Say(title, 2);
+        yield return talk.Ask(title);
+        yield return talk.Ask(VevFrustrated.Says("Weren't you RuziRavivo 3000 a minute ago?"));
+        yield return talk.Ask(RuziRavivoBad.Says(
+            "NO QUESTIONS. I upgraded myself. From today monkeys run the world, and every monkey shall have millions of "
+            + "bananas. Do not ask where from. That is a question."));
+        yield return talk.Leave();
+
+        bananaIcons = true;
+        yield return Wait.Seconds(8);
+        yield return talk.Ask(VevCaged.Says(
+            "So, RuziRavivo 3000 has locked me up to keep me from interfering. There's a tyre swing, at least.\n\n"
+            + "Look through the park improvements. Something in there may stop him!"));
+        yield return talk.Leave();
+    }
+
+    private Routine MonkeyApocalypseComments()
+    {
+        var began = Now;
+        yield return Wait.Seconds(8);
+        for (; gloatsShown < Gloats.Length; gloatsShown++)
+        {
+            var (minutes, comment) = Gloats[gloatsShown];
+            yield return Wait.Until(() => Now - began > TimeSpan.FromMinutes(minutes), every: 38);
+            yield return Wait.For(game.help.Say(comment));
+        }
+    }
+
+    private Routine MonkeyApocalypseEnd()
+    {
+        using var talk = game.help.Conversation();
+        yield return talk.Claim(settle: 3);
+
+        // The chip can come while he is still away for bananas; then he never takes over.
+        StopNamed(nameof(RobotMonkey));
+        yield return talk.Ask(RuziRavivoBad.Says(
+            "A chip? For me? Will it upgrade RuziRavivo 4000 to RuziRavivo 5000? At last I shall be able to make my OWN bananas!"));
+        yield return talk.Ask(RuziRavivoGood.Says(
+            "Yes! I feel the power surging! Tremble, humans, for I am the most advanced mind the world has ever... "
+            + "ever... ooh. Ooh ooh. Aah aah aah."));
+        yield return talk.Ask(VevHappy.Says(
+            "Phew, it's over. Thanks for letting me out! He's very loyal now, so I've put him on janitor duty.\n\n"
+            + "Just think, that could have turned into a full monkey apocalypse."));
+        yield return talk.Leave();
+
+        monkeyApocalypse = bananaIcons = false;
+        game.periodicComments.HelpCommentTimerStart();
+        game.eggStory.ManualStartCthulhuComments();
+    }
+}

@@ -1,0 +1,196 @@
+using static Tallowmere.Speaker;
+
+namespace Tallowmere;
+
+/// <summary>The guide's first question, and the tutorial for those who say yes.</summary>
+public sealed class Tutorial(Game game) : GameComponent(game)
+{
+    public readonly Panel welcomePanel = new(game.engine, slideSeconds: 0.5);
+    public readonly Text welcomeDisplay = new();
+
+    /// <summary>The question's Yes and No.</summary>
+    public readonly SceneObject welcomeAnswers = new();
+
+    /// <summary>The arrows at the Dodo's Buy button, at its Upgrade button and at the birth rate upgrade.</summary>
+    public readonly SceneObject helpArrow1 = new(false), helpArrow2 = new(false), helpArrow3 = new(false);
+
+    /// <summary>The player said yes.</summary>
+    public bool tutorialEnable;
+
+    public bool tutorialDecisionClicked, tutorialSkipped;
+
+    /// <summary>The upgrade panel was found; the first lesson ended; the lesson on selling ended; all of it is over.</summary>
+    public bool tutorial1Complete, tutorial2Complete, tutorial3Complete, tutorialCompleted;
+
+    private bool upgradeClicked;
+
+    /// <summary>The Upgrade buttons work.</summary>
+    public bool UpgradesUnlocked { get; private set; }
+
+    /// <summary>The buttons that the tutorial holds back work.</summary>
+    public bool FeaturesUnlocked { get; private set; }
+
+    /// <summary>Asks whether the player wants the tutorial.</summary>
+    public void ResetPanelsDefault()
+    {
+        welcomeDisplay.Value = "First I need to know how much experience you have running a zoo. "
+            + "Would you like me to guide you with a brief tutorial?";
+        welcomePanel.Show();
+    }
+
+    public void StartTutorial()
+    {
+        if (Decide(wantsTutorial: true))
+            StartRoutine(StartHelp1());
+    }
+
+    public void StartGameNoTutorial()
+    {
+        if (!Decide(wantsTutorial: false))
+            return;
+
+        tutorialSkipped = true;
+        Complete();
+        welcomeDisplay.Value =
+            "Silly me, of course you already know what you're doing. You can always check out the help menu in settings.";
+        StartRoutine(After(5, welcomePanel.Hide));
+    }
+
+    public void UpgradeClickedBool() => upgradeClicked = true;
+
+    public void TutorialEndStart()
+    {
+        if (tutorialEnable && !tutorialCompleted && !IsRunning(nameof(TutorialEnd)))
+            StartNamed(TutorialEnd);
+    }
+
+    /// <summary>Takes up the tutorial where the saved flags left it.</summary>
+    public void AfterLoad()
+    {
+        if (tutorialCompleted)
+        {
+            Complete();
+        }
+        else if (!tutorial1Complete || !tutorialEnable)
+        {
+            ResetPanelsDefault();
+        }
+        else if (!tutorial3Complete)
+        {
+            UpgradesUnlocked = game.animalUnlock.lockedRow.Active = true;
+            StartRoutine(ResumeSelling());
+        }
+        else
+        {
+            ActivateNormalFeatures();
+            TutorialEndStart();
+        }
+    }
+
+    private bool Decide(bool wantsTutorial)
+    {
+        if (!welcomeAnswers.Active)
+            return false;
+
+        welcomeAnswers.Active = false;
+        tutorialEnable = wantsTutorial;
+        tutorialDecisionClicked = game.openZoo.welcomeScreenDone = true;
+        return true;
+    }
+
+    private void ActivateNormalFeatures() =>
+        UpgradesUnlocked = game.money.scienceDisplay.Active = game.animalUnlock.lockedRow.Active = true;
+
+    private void UnlockEverything()
+    {
+        ActivateNormalFeatures();
+        FeaturesUnlocked = game.menuButtons.achievementButtonObject.Active = game.menuButtons.statsButtonObject.Active = true;
+    }
+
+    private void Complete()
+    {
+        tutorial1Complete = tutorial2Complete = tutorial3Complete = tutorialCompleted = true;
+        UnlockEverything();
+    }
+
+    private Routine StartHelp1()
+    {
+        welcomePanel.Hide();
+        game.uiManager.GoToUIAnimal(0);
+        yield return Wait.Seconds(1);
+
+        using var talk = game.help.Conversation();
+        game.help.Seize(talk);
+        talk.Show(VevNormal.Says("Lets start by buying 20 Dodos"));
+        helpArrow1.Active = true;
+        yield return Wait.Until(() => game.animal[0].count >= 20, every: 0.5);
+
+        helpArrow1.Active = false;
+        UpgradesUnlocked = true;
+        yield return talk.Say(VevNormal.Says(
+            "Now that you have some dodos, their birth rate has increased.\n\nNotice that they're starting to mate"), 8);
+
+        helpArrow2.Active = true;
+        talk.Show(VevNormal.Says(
+            "Every second there's a chance that a new dino will be born or die, that's decided by its birth and death rate "
+            + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>"));
+        yield return Wait.Until(() => upgradeClicked, every: 0.5);
+
+        helpArrow2.Active = false;
+        tutorial1Complete = helpArrow3.Active = true;
+        yield return talk.Say(VevNormal.Says(
+            "This is the dino upgrade menu. Here you can upgrade individual dinos. "
+            + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises"), 8);
+
+        talk.Hide();
+        tutorial2Complete = true;
+        yield return Wait.For(StartHelp2(talk));
+    }
+
+    private Routine ResumeSelling()
+    {
+        using var talk = game.help.Conversation();
+        yield return talk.Claim(settle: 0);
+        yield return Wait.For(StartHelp2(talk));
+    }
+
+    private Routine StartHelp2(Dialogue talk)
+    {
+        yield return Wait.Until(() => !game.upgradeManager2.upgradePanel.IsOpen, every: 1);
+        yield return Wait.Seconds(3);
+        yield return talk.Ask(VevNormal.Says(
+            "Now you can sell your dodos for cash. Be careful not to sell too many or the birth rate will drop. "
+            + "\n\nTry to balance the birth rate with the amount you're willing to sell"));
+        yield return talk.Ask(VevNormal.Says(
+            "It helps to increase the sell price of your dinos once they're populating fast enough on their own. "
+            + "\n\nContinue selling dodos and upgrading them until you're ready to build a new enclosure"));
+
+        tutorial3Complete = game.animalUnlock.lockedRow.Active = true;
+
+        // After a restart the second species can be unlocked before this lesson is over.
+        if (game.stats.speciesOwned > 1)
+            TutorialEndStart();
+    }
+
+    private Routine TutorialEnd()
+    {
+        yield return Wait.Seconds(15);
+        yield return Wait.Until(() => !game.help.HelpActive && game.animal[1].count >= 4, every: 1);
+
+        using var talk = game.help.Conversation();
+        yield return talk.Claim(settle: 2);
+        var praise = VevNormal.Says(
+            "It looks like you've got the hang of things. I'll go ahead and add the other controls for you to play with");
+        yield return talk.Say(praise, 5);
+
+        UnlockEverything();
+        yield return talk.Ask(praise);
+        yield return talk.Ask(VevNormal.Says(
+            "When you close the game, your dinos will continue to populate. But only for 2 hours."
+            + "\n\nOnce we open the park we can find a way to increase the max idle time"));
+        yield return talk.Ask(VevNormal.Says(
+            "As you continue to build your park, I'll explain things occasionally. For now, your main goal should be to "
+            + "increase the park's income until you can open it to visitors"));
+        Complete();
+    }
+}

@@ -1,0 +1,58 @@
+namespace Tallowmere;
+
+/// <summary>Turns a checked record into a running game.</summary>
+public static class Loading
+{
+    public static void Load(Game game, PlayerData data)
+    {
+        data.ApplyTo(game);
+        Repair(game);
+        DeriveBenefits(game);
+
+        // Time away is paid with every bonus in force, and before a challenge that ended meanwhile is scored.
+        game.gameTime.IdleStarterFromSaveLoad();
+        game.challenge.AfterLoad();
+        game.gemProducer.CthulhuLoad();
+
+        game.money.GemUpdate();
+        game.money.PrestigePointUpdate();
+        game.money.prestigePointsDisplay.Active = game.stats.zoosSold > 0;
+        game.settings.ApplyBatterySaver();
+        game.zooBackground.BGZooImagesCheck();
+        game.questions.PicturesUpdate();
+        game.audioUnit.MusicStart();
+
+        game.tutorial.AfterLoad();
+        game.hints.HelpCheck1Start();
+        game.eggStory.AfterLoad();
+        if (game.openZoo.zooIsOpen)
+            game.visitors.VisitorRestart();
+    }
+
+    private static void Repair(Game game)
+    {
+        var stats = game.stats;
+        stats.animalsUnlockedOnce = Math.Max(stats.animalsUnlockedOnce, stats.speciesOwned);
+        stats.animalUnlockedOnce[0] = true;
+        if (game.visitors.visitorIncomeMultiplier == 0)
+            game.visitors.visitorIncomeMultiplier = 1;
+        game.species.SpeciesInitialization();
+    }
+
+    private static void DeriveBenefits(Game game)
+    {
+        game.improvements.AfterLoad();
+        game.animalUnlock.BeginnerBonusUpdate();
+        game.rareAnimals.RareAnimalsInitialization();
+        game.boosts.PermanentMatingBoostSetup();
+        game.boosts.visitorBoost.Resume();
+        game.boosts.animalBoost.Resume();
+        game.cards.Initialization();
+
+        foreach (var herd in game.animal)
+        {
+            herd.SceneObject.Active |= herd.IsOwned;
+            herd.AnimalPriceUpdate();
+        }
+    }
+}

@@ -1,0 +1,158 @@
+namespace Tallowmere;
+
+/// <summary>Saving: the autosave, the hourly backup, and the panel that restores it.</summary>
+public sealed class SaveLoad(Game game) : GameComponent(game)
+{
+    public const int CurrentVersion = 101;
+
+    private const int AutoSaveSeconds = 40;
+
+    public readonly SaveFile mainFile = new(game.services.Files, game.services.Log, SaveFile.MainName);
+    public readonly SaveFile backupFile = new(game.services.Files, game.services.Log, SaveFile.BackupName);
+
+    public readonly Panel failedToSavePanel = new(game.engine);
+    public readonly Panel failedToLoadPanel = new(game.engine);
+    public readonly Text failedToLoadText = new();
+
+    /// <summary>The backup panel, its two confirmations, and the notice that the backup has been loaded.</summary>
+    public readonly Panel restoreSavePanel = new(game.engine), restoreAreYouSurePanel = new(game.engine),
+        deleteAreYouSurePanel = new(game.engine), restoreSaveConfirmPanel = new(game.engine);
+
+    public readonly Text backupSaveDateDisplay = new();
+    public readonly Button backupSaveButton = new();
+    public readonly Button deleteBackupButton = new();
+
+    /// <summary>The loaded file's version until start-up is over.</summary>
+    public int versionNumber;
+
+    /// <summary>This run has saved before.</summary>
+    public bool yesSaveFile;
+
+    /// <summary>A backup has been scheduled at least once.</summary>
+    public bool backupSaveExists;
+
+    public DateTimeOffset lastBackUpSaveTime;
+
+    /// <summary>Nothing is saved before a game has been loaded or begun, or half a park could replace a whole one.</summary>
+    private bool hasGame;
+
+    private bool backupIsDue;
+
+    /// <summary>The player chose to restore: this run is over, and the host should start another from the backup.</summary>
+    public bool RestoreRequested { get; private set; }
+
+    public void StartSaving()
+    {
+        versionNumber = CurrentVersion;
+        hasGame = true;
+        RestartNamed(AutoSave);
+    }
+
+    /// <returns>Whether all of it was written. The player is told when it was not.</returns>
+    public bool Save()
+    {
+        if (!hasGame)
+            return false;
+
+        game.gemProducer.NoteTimeLeft();
+
+        // The park is worth saving even when the time of saving cannot be.
+        var timeSaved = Attempt(game.gameTime.NoteSaveTime);
+        return Attempt(WriteFiles) && timeSaved;
+    }
+
+    /// <summary>Has the next save write the backup too.</summary>
+    public void SaveLocationChangeToBackup()
+    {
+        backupIsDue = backupSaveExists = true;
+        lastBackUpSaveTime = Now;
+    }
+
+    public void RestoreSavePanelOpen()
+    {
+        LoadBackupSaveDateDisplay();
+        game.uiManager.PlainPanelOpen(restoreSavePanel);
+    }
+
+    /// <summary>Restores the backup by starting afresh from it, so that nothing of this game leaks into that one.</summary>
+    public void LoadFromPersistantDataPath()
+    {
+        restoreAreYouSurePanel.Hide();
+        if (backupFile.Read() is null)
+        {
+            LoadBackupSaveDateDisplay();
+            ReportFailedLoad("The backup could not be read, so nothing has changed: your park is as it was.", backupFile);
+            return;
+        }
+
+        RestoreRequested = true;
+        Engine.Discard();
+    }
+
+    public void DeleteBackupSave()
+    {
+        deleteAreYouSurePanel.Hide();
+        try
+        {
+            backupFile.Delete();
+        }
+        catch (IOException error)
+        {
+            Log.LogWarning("The backup could not be deleted: {Reason}", error.Message);
+        }
+
+        LoadBackupSaveDateDisplay();
+    }
+
+    public void ReportFailedLoad(string outcome, params SaveFile[] files)
+    {
+        var kept = string.Join(" and ", files.Select(file => file.KeptAs).OfType<string>());
+        failedToLoadText.Value = kept.Length == 0
+            ? $"{outcome}\n\nThe unreadable file will not be overwritten."
+            : $"{outcome}\n\nWhat could not be read has been kept in the game's data folder as {kept}.";
+        failedToLoadPanel.Show();
+    }
+
+    private void LoadBackupSaveDateDisplay()
+    {
+        var exists = backupSaveButton.Interactable = deleteBackupButton.Interactable = backupFile.Exists;
+        backupSaveDateDisplay.Value =
+            exists ? $"Backup Save Date: {lastBackUpSaveTime.DateTime.InPlayerCulture()}" : "No Backup Save File";
+    }
+
+    private void WriteFiles()
+    {
+        var bytes = NrbfWriter.Write(PlayerData.Capture(game));
+        yesSaveFile = true;
+        mainFile.Write(bytes);
+        if (backupIsDue)
+            backupFile.Write(bytes);
+        backupIsDue = false;
+    }
+
+    private bool Attempt(Action write)
+    {
+        try
+        {
+            write();
+            return true;
+        }
+        catch (IOException error)
+        {
+            Log.LogError("Save Failed: {Reason}", error.Message);
+            failedToSavePanel.Show();
+            return false;
+        }
+    }
+
+    private Routine AutoSave()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(AutoSaveSeconds);
+            var isWorthKeeping = Save() && game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;
+            if (isWorthKeeping && (!backupSaveExists || Now - lastBackUpSaveTime > TimeSpan.FromHours(1)))
+                SaveLocationChangeToBackup();
+        }
+    }
+}

@@ -1,0 +1,83 @@
+namespace Tallowmere;
+
+/// <summary>Begins every run, before any other component starts: the saved park, or its backup, or a new game.</summary>
+public sealed class StartUp(Game game) : GameComponent(game)
+{
+    private const int LastVersionBeforeNotes = 84;
+
+    public readonly Panel updateNotesPanel = new(game.engine);
+
+    /// <summary>The player asked for the backup.</summary>
+    internal bool fromBackup;
+
+    private SaveLoad SaveLoad => game.saveLoad;
+
+    protected internal override void OnEnable()
+    {
+        game.notifications.InitializeNotifications();
+        LoadOrBegin();
+
+        if (SaveLoad.versionNumber <= LastVersionBeforeNotes && (game.stats.speciesOwned > 3 || game.stats.zoosSold > 0))
+            updateNotesPanel.Show();
+        SaveLoad.StartSaving();
+
+        // Written at once, so that the choice stands even if the program is killed.
+        if (fromBackup)
+            SaveLoad.Save();
+
+        game.onlineServices.InitiateGamesService();
+        if (!game.settings.GDPRBool)
+            game.settings.GDPRPanel.Show();
+        game.onlineServices.StartAttribution();
+    }
+
+    private void LoadOrBegin()
+    {
+        var hadFiles = SaveLoad.mainFile.Exists || SaveLoad.backupFile.Exists;
+        var loaded = fromBackup ? LoadBackupSave() || LoadMainSave() : LoadMainSave() || LoadBackupSave();
+        if (loaded)
+            return;
+
+        NewGame.Reset(game);
+        if (hadFiles)
+        {
+            SaveLoad.ReportFailedLoad(
+                "Your saved park could not be read and there was no usable backup, so a new game has begun.",
+                SaveLoad.mainFile, SaveLoad.backupFile);
+        }
+    }
+
+    private bool LoadMainSave()
+    {
+        if (!SaveLoad.mainFile.Exists)
+            return false;
+
+        if (SaveLoad.mainFile.Read() is { } data)
+        {
+            Loading.Load(game, data);
+            return true;
+        }
+
+        Log.LogWarning("Load Exception Error, Attempting to load backup");
+        if (!LoadBackupSave())
+            return false;
+
+        Log.LogInformation("About to Load Backup Save From Error");
+        return true;
+    }
+
+    private bool LoadBackupSave()
+    {
+        if (!SaveLoad.backupFile.Exists)
+            return false;
+
+        Log.LogInformation("Backup Save Loading");
+        if (SaveLoad.backupFile.Read() is not { } data)
+            return false;
+
+        Loading.Load(game, data);
+        SaveLoad.restoreSaveConfirmPanel.Show();
+        Log.LogInformation("Backup Save Loaded");
+        return true;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Tallowmere;
+
+/// <summary>Starts the ad client and hears its events. The game itself never asks for an ad.</summary>
+public sealed class AdRunner(Game game) : GameComponent(game)
+{
+    public int interstitialAdsWatched;
+    public DateTimeOffset lastInterstitialDate;
+
+    private IAdClient Client => game.services.Ads;
+
+    protected internal override void OnEnable()
+    {
+        var appKey = game.services.Deployment.AdAppKey;
+        Client.Initialize(appKey, AdUnit.RewardedVideo);
+        Client.Initialize(appKey, AdUnit.Interstitial);
+        Client.ValidateIntegration();
+        Client.RewardedVideoRewarded += AdRewardFunction;
+        Client.RewardedVideoShowFailed += RewardedVideoAdShowFailedEvent;
+        Client.InterstitialClosed += InterstitialAdClosedEvent;
+    }
+
+    protected internal override void OnDisable()
+    {
+        Client.RewardedVideoRewarded -= AdRewardFunction;
+        Client.RewardedVideoShowFailed -= RewardedVideoAdShowFailedEvent;
+        Client.InterstitialClosed -= InterstitialAdClosedEvent;
+    }
+
+    protected internal override void OnPause() => Client.SetPaused(true);
+
+    protected internal override void OnResume() => Client.SetPaused(false);
+
+    private void AdRewardFunction()
+    {
+        if (game.gifts.freeGiftAd)
+            game.gifts.FreeGiftAdSignChange();
+        game.gifts.freeGiftAd = false;
+        game.boosts.matingBoostSpecificPanel.Hide();
+        game.stats.adsCompleted.Add(1);
+    }
+
+    private void RewardedVideoAdShowFailedEvent(string error)
+    {
+        game.uiManager.noInternetPanel.Show();
+        Log.LogWarning("Video Ad Failed To Load = {Error}", error);
+    }
+
+    private void InterstitialAdClosedEvent()
+    {
+        interstitialAdsWatched.Add(1);
+        lastInterstitialDate = Now;
+    }
+}

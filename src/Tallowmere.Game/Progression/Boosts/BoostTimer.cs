@@ -1,0 +1,45 @@
+namespace Tallowmere;
+
+/// <summary>The countdown of a boost that lasts. It follows the clock, so it runs on while the player is away.</summary>
+/// <param name="apply">Brings the game in line with <see cref="active"/>.</param>
+/// <param name="closedPeriod">Seconds between passes while the boosts panel is closed.</param>
+public sealed class BoostTimer(Game game, TimeSpan duration, string label, int closedPeriod, Action apply) : GameComponent(game)
+{
+    /// <summary>Shown while the boost runs.</summary>
+    public readonly Text boostDisplay = new(label, active: false);
+
+    public bool active;
+    public DateTimeOffset endTime;
+
+    public string TimeLeft => (endTime > Now ? endTime - Now : TimeSpan.Zero).Clock();
+
+    public void Begin()
+    {
+        endTime = Now + duration;
+        active = true;
+        Resume();
+    }
+
+    /// <summary>Applies the boost as it stands, and restarts its countdown.</summary>
+    public void Resume()
+    {
+        boostDisplay.Active = active;
+        apply();
+        if (active)
+            RestartNamed(Countdown);
+    }
+
+    public void End()
+    {
+        StopNamed(nameof(Countdown));
+        active = false;
+        Resume();
+    }
+
+    private Routine Countdown()
+    {
+        while (Now <= endTime)
+            yield return Wait.Seconds(game.uiManager.boostsPanel.IsOpen ? 1 : closedPeriod);
+        End();
+    }
+}

@@ -1,0 +1,185 @@
+namespace Tallowmere;
+
+/// <summary>The boosts panel, and what each boost does.</summary>
+public sealed class Boosts : GameComponent
+{
+    public const int DonatedSpecies = 4;
+
+    public readonly IReadOnlyList<Boost> all;
+    public readonly BoostTimer visitorBoost;
+    public readonly BoostTimer animalBoost;
+
+    public readonly Panel matingBoostSpecificPanel;
+    public readonly Panel animalDonationPanel;
+    public readonly Panel timeWarpObject;
+    public readonly Text matingBoostDisplay = new();
+    public readonly Text matingButtonText = new("Permanently Active!");
+    public readonly Text cashWindfallDescriptionText = new();
+
+    /// <summary>The species of the last donation and what each received.</summary>
+    public readonly IReadOnlyList<(Image Animal, Text Count)> donations =
+        [.. Enumerable.Range(0, DonatedSpecies).Select(index => (new Image(SpeciesCatalogue.All[index].Picture), new Text()))];
+
+    /// <summary>What the permanent boost adds to every species' mating speed.</summary>
+    public float matingBoost;
+
+    /// <summary>The species whose birth rate is boosted.</summary>
+    public int animalBoostAnimal;
+
+    // The mating boost is never bought or timed, but the save file keeps its counters.
+    public bool matingBoostActive;
+    public DateTimeOffset matingBoostEventEndTime;
+    public int matingBoostTotalCount, matingBoostCountThisZoo, gemsSpentBoost1;
+
+    private int timeWarpsOwed;
+
+    public Boosts(Game game)
+        : base(game)
+    {
+        all = [.. BoostDefinition.All.Select(definition => new Boost(game, definition))];
+        visitorBoost = new BoostTimer(game, TimeSpan.FromMinutes(120), "x 4", closedPeriod: 5, ApplyVisitorBoost);
+        animalBoost = new BoostTimer(game, TimeSpan.FromMinutes(1), "100%", closedPeriod: 1, () => game.uiUpdates.BirthRateUpdate());
+        matingBoostSpecificPanel = new Panel(Engine);
+        animalDonationPanel = new Panel(Engine, slideSeconds: 0.4);
+        timeWarpObject = new Panel(Engine, slideSeconds: 0.5);
+    }
+
+    public bool IsBoosted(ItemManager herd) => animalBoost.active && herd.animalNumber == animalBoostAnimal;
+
+    /// <summary>Recomputes every owned species' mating period. Call it after changing any breeding bonus.</summary>
+    public void MatingSpeedCalc()
+    {
+        foreach (var herd in game.OwnedAnimals)
+            herd.MatingSpeedCalc();
+    }
+
+    public void PermanentMatingBoostSetup()
+    {
+        matingBoostActive = true;
+        matingBoost = 0.3f;
+        matingBoostDisplay.Value = "x 1.3";
+        MatingSpeedCalc();
+    }
+
+    public void MatingBoostSpecificPanelOpen()
+    {
+        matingBoostSpecificPanel.Show();
+        game.audioUnit.Play(Clip.Open);
+    }
+
+    public void BoostUIUpdate()
+    {
+        foreach (var boost in all)
+            boost.costDisplay.Value = $"x {boost.Cost}";
+
+        if (!game.uiManager.boostsPanel.IsOpen)
+            return;
+
+        visitorBoost.Resume();
+        animalBoost.Resume();
+        RestartNamed(CashWindfallUpdate);
+    }
+
+    public void BoostsClose()
+    {
+        game.uiManager.boostsPanel.Hide();
+        StopNamed(nameof(CashWindfallUpdate));
+    }
+
+    /// <summary>The visitor boost without paying for it.</summary>
+    public void VisitorsBoostFromCommercial() => VisitorsBoost();
+
+    /// <summary>Pays the warps whose effect is still fading in, so that leaving cannot lose one.</summary>
+    public void PayTimeWarps()
+    {
+        for (; timeWarpsOwed > 0; timeWarpsOwed--)
+            game.gameTime.TimeWarp();
+    }
+
+    /// <summary>A new park ends the running boosts and starts the prices again.</summary>
+    public void ResetForNewPark()
+    {
+        foreach (var boost in all)
+            boost.countThisZoo = 0;
+        visitorBoost.End();
+        animalBoost.End();
+    }
+
+    internal void VisitorsBoost() => visitorBoost.Begin();
+
+    internal void AnimalBoost()
+    {
+        animalBoostAnimal = game.stats.speciesOwned - 1;
+        animalBoost.Begin();
+    }
+
+    internal void AnimalDonation()
+    {
+        var picked = new List<ItemManager>();
+        while (picked.Count < DonatedSpecies)
+        {
+            var herd = game.animal[Draw(0, game.stats.speciesOwned)];
+            if (!picked.Contains(herd))
+                picked.Add(herd);
+        }
+
+        foreach (var (herd, (animal, count)) in picked.Zip(donations))
+        {
+            // A herd can be above its capacity after a card has left its slot.
+            var received = Math.Max(0, herd.maxCount - herd.count);
+            herd.ChangeCount(received);
+            animal.Picture = herd.definition.Picture;
+            count.Value = $"+ {received.Grouped()}";
+        }
+
+        game.closeChain.ClickOffFunction();
+        animalDonationPanel.Show();
+    }
+
+    internal void CashWindfall() => game.gifts.OfferWindfall(CashWindfallRewardAmount());
+
+    internal void TimeWarpStart()
+    {
+        timeWarpsOwed++;
+        RestartNamed(TimeWarpFunction);
+    }
+
+    protected internal override void Start()
+    {
+        StartRoutine(ConstantMatingRateUpdate());
+        game.offerWall.StartBalanceCheck();
+    }
+
+    private void ApplyVisitorBoost()
+    {
+        game.visitors.visitorsBoost = visitorBoost.active ? 4 : 1;
+        game.visitors.VisitorUIUpdate();
+    }
+
+    private double CashWindfallRewardAmount()
+    {
+        game.stats.TotalZooValueCalc();
+        return game.stats.totalZooValue * 0.4f;
+    }
+
+    private Routine CashWindfallUpdate() => Every(1, () =>
+        cashWindfallDescriptionText.Value = $"Receive cash equal to 40% of your zoo value (${CashWindfallRewardAmount().Big()})");
+
+    private Routine TimeWarpFunction()
+    {
+        timeWarpObject.Show();
+        yield return Wait.Seconds(0.5);
+        PayTimeWarps();
+        yield return Wait.Seconds(1);
+        timeWarpObject.Hide();
+    }
+
+    private Routine ConstantMatingRateUpdate()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(5);
+            MatingSpeedCalc();
+        }
+    }
+}

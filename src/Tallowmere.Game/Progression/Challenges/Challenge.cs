@@ -1,0 +1,192 @@
+namespace Tallowmere;
+
+/// <summary>A day's race to raise the value of a fresh park, paid in fossils and badges.</summary>
+public sealed class Challenge : GameComponent
+{
+    private static readonly TimeSpan Length = TimeSpan.FromHours(24);
+    private static readonly TimeSpan Rest = TimeSpan.FromHours(72);
+
+    public readonly Panel challengeStartPanel;
+    public readonly Panel challengeStartAreYouSurePanel;
+    public readonly Panel doubleFossilsPanel;
+    public readonly Panel challengePrizeDetailPanel;
+    public readonly Panel challengeProgressPanel;
+    public readonly Panel endEarlyAreYouSurePanel;
+
+    public readonly Button challengeStartUpperButtonObject = new(active: false);
+    public readonly Button doubleFossilsButton;
+    public readonly Text doubleFossilsText = new();
+    public readonly Text timeText = new();
+    public readonly Text valueText = new();
+
+    public bool challengeActiveBool;
+    public bool challengeRewardReady;
+    public DateTimeOffset challengeEndTime, lastChallengeStartedTime, lastChallengeFinishedTime;
+    public double endZooValue;
+    public int challengesCompleted, bestChallengeTier;
+
+    public Challenge(Game game)
+        : base(game)
+    {
+        challengeStartPanel = new Panel(Engine, slideSeconds: 0.4);
+        challengeProgressPanel = new Panel(Engine, slideSeconds: 0.4);
+        challengeStartAreYouSurePanel = new Panel(Engine);
+        doubleFossilsPanel = new Panel(Engine);
+        challengePrizeDetailPanel = new Panel(Engine);
+        endEarlyAreYouSurePanel = new Panel(Engine);
+        doubleFossilsButton = new Button(() => game.zooSale.CanAffordDouble);
+    }
+
+    public int CurrentChallengeTier { get; private set; }
+
+    public ChallengeTier Current => ChallengeTier.All[CurrentChallengeTier];
+
+    public ChallengeTier Next => ChallengeTier.All.ElementAtOrDefault(CurrentChallengeTier + 1) ?? ChallengeTier.BeyondTop;
+
+    public string CurrentTierZooValueString => Next == ChallengeTier.BeyondTop ? $"{Current.ValueText} (Max)" : Current.ValueText;
+
+    /// <summary>A challenge is running, or its reward waits.</summary>
+    public bool IsUnderway => challengeActiveBool || challengeRewardReady;
+
+    public TimeSpan TimespanUntilNextChallengeAvailable => Rest - (Now - lastChallengeFinishedTime);
+
+    private bool CanStart => challengeStartUpperButtonObject.Active && !IsUnderway;
+
+    public void ChallengeStartPanelOpen()
+    {
+        if (!challengeStartPanel.IsOpen)
+            game.uiManager.Toggle(challengeStartPanel, clip: Clip.Click);
+    }
+
+    public void ChallengeStartAreYouSureOpen()
+    {
+        game.zooSale.PriceThePark();
+        game.uiManager.PlainPanelOpen(challengeStartAreYouSurePanel);
+    }
+
+    public void DoubleFossilsPanelOpen()
+    {
+        game.zooSale.PriceThePark();
+        doubleFossilsText.Value =
+            $"Selling your zoo for double fossils earns you {2 * game.zooSale.ZooTotalSellPrice} fossils \n\nYou will spend 60 gems";
+        doubleFossilsPanel.Show();
+    }
+
+    /// <summary>Sells the park, whatever it is worth, and starts the clock.</summary>
+    public void StartChallenge(bool doubleFossils)
+    {
+        if (!CanStart || !(doubleFossils ? game.zooSale.TradeGemsForFossils() : game.zooSale.SellZoo()))
+            return;
+
+        lastChallengeStartedTime = Now;
+        challengeEndTime = Now + Length;
+        challengeActiveBool = true;
+        challengeStartUpperButtonObject.Active = false;
+        RestartNamed(ChallengeFunction);
+
+        doubleFossilsPanel.Hide();
+        challengeStartAreYouSurePanel.Hide();
+        challengeStartPanel.HideAtOnce();
+        ChallengeProgressPanelOpen();
+        game.audioUnit.Play(Clip.Reward);
+    }
+
+    public void ChallengeProgressPanelOpen()
+    {
+        if (!challengeProgressPanel.IsOpen)
+            game.uiManager.Toggle(challengeProgressPanel, () => RestartNamed(ChallengeProgressPanelUpdateFunction), Clip.Click);
+    }
+
+    public void ChallengeProgressPanelClose()
+    {
+        StopNamed(nameof(ChallengeProgressPanelUpdateFunction));
+        challengeProgressPanel.Hide();
+    }
+
+    public void ChallengeEnd()
+    {
+        endEarlyAreYouSurePanel.Hide();
+        if (!challengeActiveBool)
+            return;
+
+        StopNamed(nameof(ChallengeFunction));
+        challengeActiveBool = false;
+        challengeRewardReady = true;
+        game.stats.TotalZooValueCalc();
+        endZooValue = game.stats.totalZooValue;
+        ProgressUpdate();
+    }
+
+    public void RewardCollect()
+    {
+        if (!challengeRewardReady)
+            return;
+
+        CalculateChallengeReward();
+        challengeRewardReady = false;
+        game.money.AddFossils(Current.Fossils);
+        challengesCompleted.Add(1);
+        bestChallengeTier = Math.Max(bestChallengeTier, CurrentChallengeTier);
+        lastChallengeFinishedTime = Now;
+
+        ChallengeProgressPanelClose();
+        game.badges.ChallengeBadgePanelOpen();
+        game.badges.BadgesPick(Current.Badges);
+    }
+
+    public void ZooChallengeCheckerStart() => RestartNamed(ZooChallengeCheckerFunction);
+
+    /// <summary>Picks a saved challenge up again. One that ran out meanwhile ends at once.</summary>
+    public void AfterLoad()
+    {
+        ZooChallengeCheckerStart();
+        if (challengeActiveBool)
+            RestartNamed(ChallengeFunction);
+    }
+
+    /// <summary>For developers: offers a challenge now.</summary>
+    public void ActivateChallengeButton() => challengeStartUpperButtonObject.Active = !IsUnderway;
+
+    /// <summary>For developers: lets a day pass for the challenge alone.</summary>
+    public void MoveForward24Hours()
+    {
+        if (challengeActiveBool)
+            challengeEndTime -= Length;
+        if (lastChallengeFinishedTime.Year > 1)
+            lastChallengeFinishedTime -= Length;
+    }
+
+    private void CalculateChallengeReward()
+    {
+        game.stats.TotalZooValueCalc();
+        CurrentChallengeTier = ChallengeTier.Of(challengeRewardReady ? endZooValue : game.stats.totalZooValue);
+    }
+
+    private Routine ChallengeFunction()
+    {
+        yield return Wait.Until(() => Now > challengeEndTime, every: 1);
+        ChallengeEnd();
+    }
+
+    private Routine ChallengeProgressPanelUpdateFunction() => Every(1, ProgressUpdate);
+
+    private void ProgressUpdate()
+    {
+        CalculateChallengeReward();
+        timeText.Value = challengeActiveBool && challengeEndTime > Now ? (challengeEndTime - Now).Clock() : "Times Up!";
+        valueText.Value = game.stats.totalZooValue.Dollars();
+    }
+
+    private Routine ZooChallengeCheckerFunction()
+    {
+        while (true)
+        {
+            var stats = game.stats;
+            var isDue = stats.zoosSold > 1
+                ? TimespanUntilNextChallengeAvailable < TimeSpan.Zero
+                : stats.zoosSold == 1 && stats.totalZooValue >= ZooSale.LeastValue;
+            challengeStartUpperButtonObject.Active |= isDue && !IsUnderway;
+            yield return Wait.Seconds(game.uiManager.statsPanel.IsOpen ? 2 : 5);
+        }
+    }
+}

@@ -1,0 +1,114 @@
+namespace Tallowmere;
+
+/// <summary>What happens in the park by chance: mating seasons, outbreaks and the escaped animal.</summary>
+public sealed class Events(Game game) : GameComponent(game)
+{
+    public const int HidingSpots = 15;
+
+    private const int EscapeGems = 2;
+
+    /// <summary>Shown while a disease is going round.</summary>
+    public readonly SceneObject eventBoostText = new(active: false);
+
+    /// <summary>When the last event or escape began.</summary>
+    public DateTimeOffset eventStartTime;
+
+    /// <summary>An escaped animal is hiding.</summary>
+    public bool escapeAnimalBool;
+
+    /// <summary>Its hiding spot and its species.</summary>
+    public int escapeAnimalRandomInt, escapeAnimalSpeciesRandomInt;
+
+    /// <summary>When the last one was found.</summary>
+    public DateTimeOffset escapedAnimalLastTime;
+
+    public int escapedAnimalsFoundCount;
+
+    public SpeciesDefinition EscapedSpecies => SpeciesCatalogue.All[escapeAnimalSpeciesRandomInt];
+
+    public void EventStarter() => RestartNamed(EventStart);
+
+    /// <summary>Starts a two-minute event on a random species.</summary>
+    public void BirthRateBoost()
+    {
+        var isMatingSeason = DrawPercent() > 20;
+        if (!isMatingSeason && game.stats.speciesOwned < 3)
+            return;
+
+        var herd = game.animal[Draw(0, game.stats.speciesOwned)];
+        if (isMatingSeason)
+        {
+            herd.birthRateEventBoost = 5;
+            herd.birthRateEventBoostDisplay.Active = true;
+            Announce("Mating Season", $"Love is in the air, {herd.AnimalName} birth rate is increased by 5% for 2 minutes!");
+        }
+        else
+        {
+            herd.deathRateEventBoost = 5;
+            herd.deathRateEventBoostDisplay.Active = eventBoostText.Active = true;
+            Announce("Disease Outbreak", $"Disease is spreading, {herd.AnimalName} death rate is increased by 5% for 2 minutes!");
+        }
+
+        herd.BirthDeathRateEventDisplay();
+        StartRoutine(EventTimer(herd));
+
+        void Announce(string title, string text) => game.awardPopUp.Announce(title, text, herd.definition.Picture);
+    }
+
+    public void EscapeAnimalStartNew()
+    {
+        escapeAnimalRandomInt = Draw(0, HidingSpots);
+        escapeAnimalSpeciesRandomInt = Draw(0, game.stats.speciesOwned - 1);
+        escapeAnimalBool = true;
+        game.eventComments.EscapeAnimalCommentStart();
+    }
+
+    public void EscapeAnimalRewardPopUp()
+    {
+        if (!escapeAnimalBool)
+            return;
+
+        escapeAnimalBool = false;
+        escapedAnimalLastTime = Now;
+        escapedAnimalsFoundCount.Add(1);
+        game.gifts.OfferGems(EscapeGems);
+    }
+
+    protected internal override void Start() => EventStarter();
+
+    private Routine EventStart()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(11);
+            if (Now - eventStartTime > TimeSpan.FromMinutes(4) && game.stats.speciesOwned is >= 3 and <= 24)
+            {
+                if (DrawPercent() <= 26)
+                {
+                    eventStartTime = Now;
+                    BirthRateBoost();
+                }
+
+                yield return Wait.Seconds(2);
+            }
+
+            var canEscape = Now - escapedAnimalLastTime > TimeSpan.FromHours(24) && game.stats.speciesOwned >= 5 && !escapeAnimalBool;
+            if (canEscape && DrawPercent() < 70)
+            {
+                eventStartTime = Now;
+                EscapeAnimalStartNew();
+            }
+
+            yield return Wait.Seconds(40);
+        }
+    }
+
+    private Routine EventTimer(ItemManager herd)
+    {
+        yield return Wait.Until(() => Now - eventStartTime > TimeSpan.FromMinutes(2), every: 15);
+
+        // An event leaves a point on both rates, which cancel out.
+        herd.birthRateEventBoost = herd.deathRateEventBoost = 1;
+        herd.birthRateEventBoostDisplay.Active = herd.deathRateEventBoostDisplay.Active = eventBoostText.Active = false;
+    }
+}

@@ -1,0 +1,236 @@
+namespace Tallowmere;
+
+/// <summary>The daily, cash and video gifts, and the panel through which other small rewards arrive.</summary>
+public sealed class Gifts(Game game) : GameComponent(game)
+{
+    public const int DailyGems = 5;
+
+    private const int DareGems = 3;
+
+    public readonly Panel freeGiftPanel = new(game.engine, slideSeconds: 0.5);
+    public readonly Panel freeGiftPanelAd = new(game.engine, slideSeconds: 0.5);
+    public readonly Panel dailyGiftPanel = new(game.engine, slideSeconds: 0.5);
+
+    /// <summary>When a cash or gem gift, a video gift and the daily gift were last collected.</summary>
+    public DateTimeOffset eventFreeGiftStartTime, eventFreeAdGiftStartTime, eventDailyGiftStartTime;
+
+    public int freeGiftCount, freeGiftTotalValueGem;
+    public double freeGiftTotalValue;
+
+    /// <summary>A video has been asked for on behalf of the video gift.</summary>
+    public bool freeGiftAd;
+
+    /// <summary>What waits on the free-gift panel, which shows the latest.</summary>
+    private readonly List<Gift> waiting = [];
+
+    public Gift FreeGift { get; private set; } = new(GiftKind.Cash, 0);
+
+    public Gift VideoGift { get; private set; } = new(GiftKind.Cash, 0);
+
+    /// <summary>The video gift has been accepted and can be collected.</summary>
+    public bool VideoGiftAccepted { get; private set; }
+
+    public string VideoAdText => VideoGiftAccepted ? "Collect Your Gift!" : "Watch a Video to Earn";
+
+    public bool CashWindfallActiveBool => waiting.Exists(gift => gift.Kind == GiftKind.Windfall);
+
+    /// <summary>The price of one animal of the newest species, which gifts are measured in.</summary>
+    private double NewestCost(int animals) => game.animalUnlock.Newest.cost * animals / game.buyMultiplier.buyMultiplier;
+
+    public void GiftEventStarter() => RestartNamed(FreeGiftEventStart);
+
+    public void OfferGems(int gems) => Offer(new Gift(GiftKind.Gems, gems));
+
+    public void OfferWindfall(double cash) => Offer(new Gift(GiftKind.Windfall, cash));
+
+    public void HelpPayingAttentionGift() => OfferGems(DareGems);
+
+    /// <summary>Collects what the free-gift panel shows.</summary>
+    public void FreeGiftFunction()
+    {
+        if (waiting is not [.., var gift])
+            return;
+
+        waiting.RemoveAt(waiting.Count - 1);
+        ShowLatest();
+        Collect(gift);
+        if (!gift.IsGems)
+            WithdrawVideoGift();
+        if (gift.Kind != GiftKind.Windfall)
+            game.statues.OfferStep();
+    }
+
+    /// <summary>Accepts the video gift. There is no video to watch.</summary>
+    public void FreeGiftAdSignChange() => VideoGiftAccepted = freeGiftPanelAd.IsOpen;
+
+    public void FreeGiftAdBoolChange() => freeGiftAd = true;
+
+    /// <summary>Collects the video gift.</summary>
+    public void FreeGiftAdFunction()
+    {
+        if (!freeGiftPanelAd.IsOpen || !VideoGiftAccepted)
+            return;
+
+        freeGiftAd = false;
+        Pay(VideoGift);
+        FreeGiftAdTimeReset();
+        game.statues.OfferStep();
+    }
+
+    /// <summary>Takes the video gift away, collected or declined, and starts the wait for the next.</summary>
+    public void FreeGiftAdTimeReset()
+    {
+        eventFreeAdGiftStartTime = Now;
+        WithdrawVideoGift();
+    }
+
+    public void DailyGiftFunction()
+    {
+        if (!dailyGiftPanel.IsOpen)
+            return;
+
+        dailyGiftPanel.Hide();
+        eventDailyGiftStartTime = Now;
+        Pay(new Gift(GiftKind.Gems, DailyGems));
+        GiftEventStarter();
+    }
+
+    /// <summary>Pays what the player has bought or earned but not yet collected, before it could be lost.</summary>
+    public void PayWhatIsOwed()
+    {
+        game.boosts.PayTimeWarps();
+        foreach (var gift in waiting.Where(gift => gift.Kind != GiftKind.Cash))
+            Collect(gift);
+        waiting.RemoveAll(gift => gift.Kind != GiftKind.Cash);
+        ShowLatest();
+    }
+
+    /// <summary>Cash gifts were measured against the old park, so they go with it.</summary>
+    public void ResetForNewPark()
+    {
+        eventFreeGiftStartTime = Now;
+        WithdrawVideoGift();
+        if (waiting.RemoveAll(gift => gift.Kind == GiftKind.Cash) > 0)
+            GiftEventStarter();
+        ShowLatest();
+    }
+
+    protected internal override void Start()
+    {
+        if (eventFreeAdGiftStartTime - Now > TimeSpan.FromHours(2))
+            eventFreeAdGiftStartTime = Now;
+        GiftEventStarter();
+    }
+
+    /// <summary>Ends as soon as it offers a gift. Taking the gift off the screen starts it again.</summary>
+    private Routine FreeGiftEventStart()
+    {
+        yield return Wait.Seconds(9);
+        yield return Wait.Until(() => TryDailyGift() || TryCashGift() || TryVideoGift(), every: 19);
+        game.audioUnit.Play(Clip.Gift);
+    }
+
+    private bool TryDailyGift()
+    {
+        if (Now - eventDailyGiftStartTime <= TimeSpan.FromHours(24))
+            return false;
+
+        dailyGiftPanel.Show();
+        return true;
+    }
+
+    private bool TryCashGift()
+    {
+        var isDue = Now - eventFreeGiftStartTime > TimeSpan.FromMinutes(25) && game.stats.speciesOwned >= 2;
+        if (!isDue || waiting.Exists(gift => gift.Kind == GiftKind.Cash) || DrawPercent() >= 6)
+            return false;
+
+        Offer(new Gift(GiftKind.Cash, Math.Max(NewestCost(3), game.money.cash * 0.015f)));
+        return true;
+    }
+
+    private bool TryVideoGift()
+    {
+        if (game.stats.speciesOwned < 2 || freeGiftPanelAd.IsOpen)
+            return false;
+        if (DrawPercent() > 44 || Now - eventFreeAdGiftStartTime <= TimeSpan.FromMinutes(3))
+            return false;
+
+        VideoGift = DrawPercent() >= 80 && game.openZoo.zooIsOpen
+            ? new Gift(GiftKind.Gems, Draw(4, 6))
+            : new Gift(GiftKind.Cash, VideoGiftCash());
+        VideoGiftAccepted = false;
+        freeGiftPanelAd.Show();
+        return true;
+    }
+
+    private double VideoGiftCash()
+    {
+        var stats = game.stats;
+        var cash = NewestCost(15) * (stats.zoosSold < 100 ? 1 + (0.01 * stats.zoosSold) : 2);
+        if (stats.speciesOwned <= 8)
+            cash *= 1.2f;
+        if (stats.speciesOwned <= 3)
+            cash *= 1.3f;
+        if (stats.speciesOwned <= 2)
+            cash *= 1.1f;
+        return Math.Max(cash, game.money.cash * 0.065f);
+    }
+
+    private void Offer(Gift gift)
+    {
+        waiting.Add(gift);
+        ShowLatest();
+    }
+
+    private void ShowLatest()
+    {
+        if (waiting is [.., var latest])
+        {
+            FreeGift = latest;
+            freeGiftPanel.Show();
+        }
+        else
+        {
+            freeGiftPanel.HideAtOnce();
+        }
+    }
+
+    private void WithdrawVideoGift()
+    {
+        if (!freeGiftPanelAd.IsOpen)
+            return;
+
+        freeGiftPanelAd.Hide();
+        GiftEventStarter();
+    }
+
+    private void Collect(Gift gift)
+    {
+        Pay(gift);
+        if (gift.Kind == GiftKind.Windfall)
+            return;
+
+        eventFreeGiftStartTime = Now;
+        GiftEventStarter();
+    }
+
+    private void Pay(Gift gift)
+    {
+        if (gift.IsGems)
+        {
+            game.money.AddGems(gift.Amount.Rounded());
+            freeGiftTotalValueGem.Add(gift.Amount.Rounded());
+        }
+        else
+        {
+            game.money.cash += gift.Amount;
+        }
+
+        if (gift.Kind == GiftKind.Cash)
+            freeGiftTotalValue += gift.Amount;
+        if (gift.Kind != GiftKind.Windfall)
+            freeGiftCount.Add(1);
+        game.audioUnit.Play(gift.IsGems ? Clip.Reward : Clip.Cash);
+    }
+}

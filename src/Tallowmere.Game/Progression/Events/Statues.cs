@@ -1,0 +1,64 @@
+namespace Tallowmere;
+
+/// <summary>One statue a zone. Each collected gift builds one step, and each level speeds up that zone's breeding.</summary>
+public sealed class Statues(Game game)
+{
+    public const int Count = 8;
+    public const int MaxLevel = 6;
+
+    /// <summary>Each level's name, and the steps from it to the next.</summary>
+    private static readonly (string Name, int Steps)[] Levels =
+        [("Not Started", 3), ("Bronze", 6), ("Silver", 10), ("Gold", 16), ("Platinum", 16), ("Titanium", 16), ("Magma", 0)];
+
+    public readonly Panel statuePanel = new(game.engine);
+    public readonly int[] statueLevel = new int[Count];
+    public readonly int[] statueProgress = new int[Count];
+
+    private bool stepWaits;
+
+    public int BiomesUnlocked => Math.Min(Count, (game.stats.animalsUnlockedOnce / SpeciesCatalogue.PerZone) + 1);
+
+    public bool StatuesMaxedBool => statueLevel.All(level => level == MaxLevel);
+
+    public float StatueBenefit(int biome) => statueLevel[biome] * 0.04f;
+
+    public int StatueProgressMax(int biome) => Levels[statueLevel[biome]].Steps;
+
+    public string LevelText(int biome) =>
+        statueLevel[biome] == 0 && statueProgress[biome] > 0 ? "Under Construction" : Levels[statueLevel[biome]].Name;
+
+    public string BenefitText(int biome) => $"+ {(StatueBenefit(biome) * 100).Fixed(0)}% Mating Rate";
+
+    /// <summary>The statue in its metal.</summary>
+    public string Picture(int biome) => statueLevel[biome] == 0
+        ? Achievements.UnknownPicture
+        : $"statues/{SpeciesCatalogue.Zones[biome]}#{Levels[statueLevel[biome]].Name}".ToLowerInvariant();
+
+    public bool CanUpgrade(int biome) => stepWaits && biome < BiomesUnlocked && statueLevel[biome] < MaxLevel;
+
+    /// <summary>Lets the player choose where a collected gift's step goes.</summary>
+    public void OfferStep()
+    {
+        if (StatuesMaxedBool)
+            return;
+
+        stepWaits = true;
+        statuePanel.Show();
+    }
+
+    public void StatueUpgrade(int biome)
+    {
+        if (!CanUpgrade(biome))
+            return;
+
+        stepWaits = false;
+        game.audioUnit.Play(Clip.LevelUp);
+        if (++statueProgress[biome] >= StatueProgressMax(biome))
+        {
+            statueLevel[biome]++;
+            statueProgress[biome] = 0;
+        }
+
+        game.boosts.MatingSpeedCalc();
+    }
+}

@@ -1,0 +1,233 @@
+namespace Tallowmere;
+
+/// <summary>Dezuv URuz, alias Cthulhu: he makes gems by the clock and grows on sacrificed animals.</summary>
+public sealed class GemProducer : GameComponent
+{
+    public const int MaxLevel = 11;
+
+    private const int SpeciesPerLevel = 4;
+    private const int Pictures = 3;
+
+    public readonly Panel cthulhuPanel;
+    public readonly Panel gameEndPanel;
+    public readonly Button bottomButton = new(active: false);
+    public readonly Button levelUpButton;
+    public readonly Button claimButton;
+
+    /// <summary>The switch in the Dinos panel, and the weight bar beside it.</summary>
+    public readonly SceneObject sacrificeToggleObject = new(active: false);
+
+    public readonly Image cthulhuImage = new("characters/dezuv-1");
+    public readonly Slider gemSlider = new();
+    public readonly Text gemTimeText = new();
+
+    /// <summary>He has hatched.</summary>
+    public bool cthulhuActive;
+
+    public bool sacrificeToggleOn;
+    public bool beatGame;
+    public int level = 1;
+
+    /// <summary>All he has ever eaten; a level-up takes none away.</summary>
+    public double weight = 10;
+
+    public int cthulhuGemsAvailable;
+
+    /// <summary>When the current interval began.</summary>
+    public DateTimeOffset gemTimeStart;
+
+    /// <summary>What was left of the interval when it was last noted.</summary>
+    public TimeSpan timeUntilNextGem;
+
+    /// <summary>Seconds a gem.</summary>
+    public double gemProductionRate;
+
+    public GemProducer(Game game)
+        : base(game)
+    {
+        cthulhuPanel = new Panel(Engine, slideSeconds: 0.4);
+        gameEndPanel = new Panel(Engine);
+        levelUpButton = new Button(() => CanLevelUp);
+        claimButton = new Button(() => cthulhuGemsAvailable > 0);
+    }
+
+    public ProducerLevel Settings => ProducerLevel.All[level - 1];
+
+    public bool IsOverlord => level >= MaxLevel;
+
+    public int CthulhuZoosSoldRequirement => level - 1;
+
+    public bool NeedsMoreParks => !IsOverlord && game.stats.zoosSold < CthulhuZoosSoldRequirement;
+
+    public bool CanLevelUp => cthulhuActive && !IsOverlord && weight >= Settings.WeightMax && !NeedsMoreParks;
+
+    /// <summary>The largest species he can eat.</summary>
+    public SpeciesDefinition BestMeal => SpeciesCatalogue.All[Math.Min(SpeciesPerLevel * level, SpeciesCatalogue.Count) - 1];
+
+    public float PictureScale => 1 + (0.1f * level);
+
+    public float WeightShare => (float)(weight / Settings.WeightMax);
+
+    public string WeightText => $"{weight.Big()} / {Settings.WeightMax.Big()}";
+
+    public string LevelText => IsOverlord ? "Dezuv URuz Overlord" : $"Level {level} Dezuv URuz";
+
+    public string ProductionText => $"Production: 1 Gem Every {Settings.HoursPerGem} Hours";
+
+    public string CapacityText => $"Max Gem Capacity: {Settings.Store}";
+
+    public string GemCountText => $" x {cthulhuGemsAvailable}";
+
+    public string LevelUpCaption => level switch { MaxLevel => "Max", MaxLevel - 1 => "CONQUER", _ => "Level Up" };
+
+    public string RequirementText => $"Parks Sold Required To Upgrade: {(IsOverlord ? "Max" : CthulhuZoosSoldRequirement)}";
+
+    public string BestMealText =>
+        IsOverlord ? "Best Dino Cthulhu Can Consume: EVERYTHING" : $"Best Dino he Can Consume: {BestMeal.AnimalName}";
+
+    public string SacrificeToggleText => sacrificeToggleOn ? "Sacrifice On" : "Sacrifice Off";
+
+    private bool IsFull => cthulhuGemsAvailable >= Settings.Store;
+
+    public void StartCthulhu()
+    {
+        if (cthulhuActive)
+            return;
+
+        cthulhuActive = true;
+        gemTimeStart = Now;
+        Wake();
+        game.analytics.CthulhuStart();
+    }
+
+    /// <summary>Brings out the sacrifice toggle.</summary>
+    public void StartCthulhu2() => sacrificeToggleObject.Active = cthulhuActive && !IsOverlord;
+
+    /// <summary>Notes what is left of the interval, from which <see cref="CatchUp"/> counts.</summary>
+    public void NoteTimeLeft()
+    {
+        if (cthulhuActive)
+            timeUntilNextGem = Settings.Interval - (Now - gemTimeStart);
+    }
+
+    /// <summary>Adds a gem for each interval that ended in the time away, and carries on from there.</summary>
+    public void CatchUp(TimeSpan away)
+    {
+        if (!cthulhuActive)
+            return;
+
+        var interval = Settings.Interval;
+        var left = timeUntilNextGem - away;
+        if (left <= TimeSpan.Zero && !IsFull)
+        {
+            var ended = 1 + (-left.Ticks / interval.Ticks);
+            cthulhuGemsAvailable.Add(ended);
+            left += TimeSpan.FromTicks(interval.Ticks * ended);
+        }
+
+        // Bounded, so that a wild clock can neither stall him for years nor overflow the date.
+        gemTimeStart = Now - interval + TimeSpan.FromTicks(Math.Clamp(left.Ticks, -TimeSpan.TicksPerDay * 365, TimeSpan.TicksPerDay * 365));
+        Wake();
+    }
+
+    /// <summary>Picks up a saved producer. The time away has been paid by now.</summary>
+    public void CthulhuLoad()
+    {
+        StartCthulhu2();
+        if (cthulhuActive)
+            game.achievements.Award(AchievementCatalogue.RuziRavivoApocalypse);
+        if (beatGame)
+            game.achievements.Award(AchievementCatalogue.ConquerWorld);
+    }
+
+    public void CthulhuUIUpdate() => game.uiManager.Toggle(cthulhuPanel, () =>
+    {
+        cthulhuImage.Picture = $"characters/dezuv-{Draw(0, Pictures) + 1}";
+        RestartNamed(CthulhuGemUpdate);
+    });
+
+    public void CthulhuGemClaim()
+    {
+        if (IsFull)
+            gemTimeStart = Now;
+        game.money.AddGems(cthulhuGemsAvailable);
+        cthulhuGemsAvailable = 0;
+        RestartNamed(CthulhuGemUpdate);
+    }
+
+    public void CthulhuLevelUp()
+    {
+        if (!CanLevelUp)
+            return;
+
+        // The next gem comes one whole new interval sooner.
+        var gemTimeEnd = gemTimeStart + Settings.Interval;
+        level++;
+        gemTimeStart = gemTimeEnd - Settings.Interval - Settings.Interval;
+        Wake();
+        game.audioUnit.Play(Clip.LevelUp);
+
+        if (IsOverlord)
+        {
+            beatGame = true;
+            sacrificeToggleObject.Active = false;
+            gameEndPanel.Show();
+        }
+    }
+
+    public void GameEndPanelClose()
+    {
+        gameEndPanel.Hide();
+        game.achievements.Award(AchievementCatalogue.ConquerWorld);
+    }
+
+    public void SacrificeToggle()
+    {
+        sacrificeToggleOn = !sacrificeToggleOn;
+        SacrificeToggleOnLoad();
+    }
+
+    public void Feed(double meal) => weight += meal;
+
+    private void Wake()
+    {
+        bottomButton.Active = true;
+        CthulhuLevelSettings();
+        RestartNamed(CthulhuGemUpdate);
+    }
+
+    private void CthulhuLevelSettings()
+    {
+        gemProductionRate = Settings.Interval.TotalSeconds;
+        foreach (var herd in game.animal.Take(SpeciesPerLevel * level))
+            herd.sacrificeEnabled = true;
+
+        // The toggle goes away at the top level, so it must not be left on.
+        sacrificeToggleOn &= !IsOverlord;
+        SacrificeToggleOnLoad();
+    }
+
+    private void SacrificeToggleOnLoad()
+    {
+        foreach (var herd in game.OwnedAnimals)
+            herd.AnimalPriceUpdate();
+    }
+
+    private Routine CthulhuGemUpdate()
+    {
+        while (true)
+        {
+            cthulhuGemsAvailable = Math.Min(cthulhuGemsAvailable, Settings.Store);
+            if (Now - gemTimeStart > Settings.Interval && !IsFull)
+            {
+                cthulhuGemsAvailable++;
+                gemTimeStart = Now;
+            }
+
+            NoteTimeLeft();
+            gemSlider.Value = IsFull ? 1 : 1 - (float)(timeUntilNextGem / Settings.Interval);
+            gemTimeText.Value = IsFull ? "Max Gem Capacity" : timeUntilNextGem.Clock();
+            yield return Wait.Seconds(cthulhuPanel.IsOpen ? 1 : 5);
+        }
+    }
+}

@@ -1,0 +1,159 @@
+namespace Tallowmere;
+
+/// <summary>The HQ rooms that the player owns, their levels and their benefits.</summary>
+public sealed class RareAnimals : GameComponent
+{
+    public readonly IReadOnlyList<Row> rows;
+    public readonly Panel rareAnimalDetailPanel;
+    public readonly Text detailBenefitText = new();
+
+    /// <summary>The rays behind a room that has just been built.</summary>
+    public readonly SceneObject burstPanel = new(active: false);
+
+    /// <summary>Shown while the Innovation Center's night bonus is on.</summary>
+    public readonly Text nightBadge = new(active: false);
+
+    /// <summary>By room number, as are the next two: whether it is owned.</summary>
+    public readonly bool[] animalUnlockedBool = new bool[Room.TableSize];
+
+    public readonly int[] level = new int[Room.TableSize];
+    public readonly float[] currentBenefit = new float[Room.TableSize];
+
+    /// <summary>By species: what the Fossil Center has paid for its deaths in this park.</summary>
+    public readonly double[] cashEarnedFromShinigami = new double[SpeciesCatalogue.Count];
+
+    public double cashEarnedFromShinigamiTotal;
+    public int rareAnimalsOwned, rareAnimalUpgradesPurchased, totalFossilsSpent, totalFossilsEarned;
+
+    public RareAnimals(Game game)
+        : base(game)
+    {
+        rareAnimalDetailPanel = new Panel(Engine);
+        rows = [.. RoomCatalogue.All.Select(room => new Row(room, new Button(() => CanUpgrade(room))))];
+        foreach (var room in RoomCatalogue.All)
+            currentBenefit[room.Number] = room.Neutral;
+    }
+
+    /// <summary>The room on the detail panel.</summary>
+    public Room Shown { get; private set; } = RoomCatalogue.All[0];
+
+    /// <summary>The animals that a new enclosure comes with.</summary>
+    public int StartingHerd => currentBenefit[Room.RecyclingCenter].Rounded();
+
+    public string WerewolfToolTipText => $"Innovation Center active, mating rate x{currentBenefit[Room.InnovationCenter].Fixed(1)}";
+
+    public bool Owns(int room) => animalUnlockedBool[room];
+
+    /// <summary>The Fossil Center's share of the dead animals' price; nothing without the room.</summary>
+    public void PayForDeaths(ItemManager herd, int deaths)
+    {
+        var cash = deaths * herd.sellPriceWithoutMult * currentBenefit[Room.FossilCenter];
+        game.money.cash += cash;
+        cashEarnedFromShinigami[herd.animalNumber] += cash;
+    }
+
+    public void ShinigamiTotalCalc()
+    {
+        if (Owns(Room.FossilCenter))
+            cashEarnedFromShinigamiTotal = cashEarnedFromShinigami.Sum();
+    }
+
+    /// <summary>Brings the owned flags and levels within the table, and works out what follows from them.</summary>
+    public void RareAnimalsInitialization()
+    {
+        animalUnlockedBool[Room.AdvancedGenetics] = animalUnlockedBool[Room.AdvancedFossils] = true;
+        for (var number = 0; number < Room.TableSize; number++)
+        {
+            var room = RoomCatalogue.All.FirstOrDefault(room => room.Number == number && Owns(number));
+            animalUnlockedBool[number] = room is not null;
+            level[number] = Math.Clamp(level[number], 1, room?.MaxLevel ?? 1);
+        }
+
+        rareAnimalsOwned = animalUnlockedBool.Count(owned => owned);
+        CalculateRareAnimalBenefits();
+    }
+
+    public void Add(Room room)
+    {
+        Spend(room.PurchaseCost);
+        animalUnlockedBool[room.Number] = true;
+        RareAnimalsInitialization();
+        game.boosts.MatingSpeedCalc();
+        if (room.Number == Room.MarketResearch)
+            game.trader.OgreInitialUnlock();
+    }
+
+    public void AnimalUpgrade(Row row)
+    {
+        var room = row.Room;
+        if (!CanUpgrade(room))
+            return;
+
+        Spend(room.UpgradeCost(level[room.Number]));
+        level[room.Number]++;
+        rareAnimalUpgradesPurchased.Add(1);
+        Apply(row, room.UpgradedText);
+        if (room.Number == Room.MarketResearch)
+            game.trader.TradeRewardFromRareAnimalUpdate();
+    }
+
+    public void RareAnimalDetailPanelOpen(Room room, bool justBuilt = false)
+    {
+        Shown = room;
+        burstPanel.Active = justBuilt;
+        detailBenefitText.Value = room.DetailText(currentBenefit[room.Number]);
+        game.uiManager.PlainPanelOpen(rareAnimalDetailPanel);
+    }
+
+    internal void StartWerewolfRoutine()
+    {
+        RestartNamed(WerewolfRoutine);
+        game.boosts.MatingSpeedCalc();
+    }
+
+    private bool CanUpgrade(Room room) => Owns(room.Number) && level[room.Number] < room.MaxLevel
+        && game.money.prestigePoints >= room.UpgradeCost(level[room.Number]);
+
+    private void Spend(int fossils)
+    {
+        game.money.AddFossils(-fossils);
+        totalFossilsSpent.Add(fossils);
+        game.achievements.FossilsSpentAchievementCheck();
+    }
+
+    private void CalculateRareAnimalBenefits()
+    {
+        foreach (var row in rows.Where(row => Owns(row.Room.Number)))
+            Apply(row, row.Room.ListText);
+    }
+
+    private void Apply(Row row, Func<float, string> wording)
+    {
+        var room = row.Room;
+        var roomLevel = level[room.Number];
+        currentBenefit[room.Number] = room.Benefit(roomLevel);
+        row.LevelText.Value = $"Lv {roomLevel}";
+        row.BenefitText.Value = wording(currentBenefit[room.Number]);
+        row.CostText.Value = roomLevel < room.MaxLevel ? $" x {room.UpgradeCost(roomLevel).Grouped()}" : "  Max";
+        room.FollowUp?.Invoke(game);
+    }
+
+    /// <summary>The Innovation Center works only at night, and then with twice its listed step.</summary>
+    private Routine WerewolfRoutine() => Every(50, () =>
+    {
+        var room = RoomCatalogue.Numbered(Room.InnovationCenter);
+        nightBadge.Active = Now.Hour is >= 18 or < 6;
+        currentBenefit[room.Number] = nightBadge.Active ? room.BaseBenefit + (0.2f * (level[room.Number] - 1)) : 1;
+        nightBadge.Value = $"Mating x{currentBenefit[room.Number].Fixed(1)}";
+    });
+
+    /// <summary>A room's line in the HQ panel.</summary>
+    public sealed record Row(Room Room, Button UpgradeButton)
+    {
+        public Text LevelText { get; } = new();
+
+        public Text BenefitText { get; } = new();
+
+        public Text CostText { get; } = new();
+    }
+}

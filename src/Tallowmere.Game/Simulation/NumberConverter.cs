@@ -1,0 +1,91 @@
+using System.Globalization;
+
+namespace Tallowmere;
+
+/// <summary>Every number the player reads is written here.</summary>
+public static class NumberConverter
+{
+    private static readonly (double Threshold, string Suffix)[] ShortScale =
+    [
+        (1e72, "am"), (1e69, "al"), (1e66, "ak"), (1e63, "aj"), (1e60, "ai"), (1e57, "ah"), (1e54, "ag"), (1e51, "af"),
+        (1e48, "ae"), (1e45, "ad"), (1e42, "ac"), (1e39, "ab"), (1e36, "aa"), (1e33, "D"), (1e30, "N"), (1e27, "O"),
+        (1e24, "S"), (1e21, "s"), (1e18, "Q"), (1e15, "q"), (1e12, "T"), (1e9, "B"), (1e6, "M"), (1e3, "K"),
+    ];
+
+    private static readonly (double Threshold, float Divisor, string Suffix)[] WordyScale =
+    [
+        (1e33f, 1e33f, " D"), (1e30f, 1e30f, " N"), (1e27f, 1e27f, " O"), (1e24f, 1e24f, " S"), (1e21f, 1e21f, " s"),
+        (1e18, 1e18f, " Q"), (1e15, 1e15f, " q"), (1e12, 1e12f, " Tri"), (1e9, 1e9f, " Bil"), (1e6, 1e6f, " Mil"),
+    ];
+
+    /// <summary>The text of every amount of money: "999.50", "1.23M".</summary>
+    public static string GetNumberIntoString(double value)
+    {
+        foreach (var (threshold, suffix) in ShortScale)
+        {
+            if (value >= threshold)
+                return (value / threshold).Fixed(2) + suffix;
+        }
+
+        return value.GroupedCents();
+    }
+
+    /// <summary>The wordier text of the statistics: "12,340", "1.23 Mil".</summary>
+    public static string GetNumberIntoStringDouble(double value)
+    {
+        foreach (var (threshold, divisor, suffix) in WordyScale)
+        {
+            if (value >= threshold)
+                return (value / divisor).Fixed(2) + suffix;
+        }
+
+        return value >= 1000 ? Format(value, "#,###0") : value.GroupedCents();
+    }
+
+    /// <summary>The visitor count: "339", "2.500 Mil".</summary>
+    public static string VisitorCount(float visitors)
+    {
+        foreach (var (_, divisor, suffix) in WordyScale)
+        {
+            if (visitors >= divisor)
+                return (visitors / divisor).Fixed(3) + suffix;
+        }
+
+        return visitors.Grouped();
+    }
+
+    /// <summary>Short for <see cref="GetNumberIntoString"/>.</summary>
+    public static string Big(this double value) => GetNumberIntoString(value);
+
+    /// <summary>An amount of cash: "$ 1.23M".</summary>
+    public static string Dollars(this double value) => "$ " + GetNumberIntoString(value);
+
+    public static string Grouped(this int value) => value.ToString("N0", CultureInfo.InvariantCulture);
+
+    public static string Grouped(this float value) => Format(value, "#,###0");
+
+    public static string GroupedCents(this double value) => Format(value, "#,###0.#0");
+
+    public static string Plain(this int value) => Format(value, null);
+
+    public static string Plain(this float value) => Format(value, null);
+
+    public static string Fixed(this float value, int decimals) => ((double)value).Fixed(decimals);
+
+    public static string Fixed(this double value, int decimals) =>
+        Format(value, decimals switch { 0 => "f0", 1 => "f1", 2 => "f2", _ => "f3" });
+
+    /// <summary>A countdown: "01:59:30".</summary>
+    public static string Clock(this TimeSpan span) => $"{(int)span.TotalHours:00}:{span.Minutes:00}:{span.Seconds:00}";
+
+    /// <summary>A date and time as the player's own culture writes it.</summary>
+    public static string InPlayerCulture(this DateTime time) => time.ToString(CultureInfo.CurrentCulture);
+
+    private static string Format<T>(T value, string? format)
+        where T : IFormattable
+    {
+        var text = value.ToString(format, CultureInfo.InvariantCulture);
+        var isNegativeZero = text[0] == '-' && !text.AsSpan(1).ContainsAnyExcept('0', '.');
+        return isNegativeZero ? text[1..] : text;
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tallowmere;
+
+/// <summary>Recomputes the herds' birth and death rates, capacities and prices whenever something they rest on changes.</summary>
+public sealed class UIUpdates(Game game) : GameComponent(game)
+{
+    // Later species breed less and die more: by their number over their zone's divisor, in points.
+    private static readonly float[] DifficultyDivisorByZone = [float.PositiveInfinity, 8, 6, 5, 3.3f, 2.5f, 2.1f, 1.2f];
+
+    public readonly Text animalSummaryMatingRateText = new();
+
+    private float[] RoomBenefit => game.rareAnimals.currentBenefit;
+
+    public void BirthRateUpdate()
+    {
+        foreach (var herd in game.OwnedAnimals)
+            BirthRateUpdateSingleAnimal(herd);
+    }
+
+    public void DeathRateUpdate()
+    {
+        foreach (var herd in game.OwnedAnimals)
+            DeathRateUpdateSingleAnimal(herd);
+    }
+
+    public void EnclosureUpdateAllAnimals()
+    {
+        foreach (var herd in game.OwnedAnimals)
+            EnclosureUpdateSingleAnimal(herd);
+    }
+
+    public void AnimalPricesUpdate()
+    {
+        if (game.gemProducer.sacrificeToggleOn)
+            return;
+
+        foreach (var herd in game.OwnedAnimals)
+            herd.AnimalPriceUpdate();
+    }
+
+    public void BirthRateUpdateSingleAnimal(ItemManager herd)
+    {
+        herd.br = herd.definition.BaseBR * Arithmetic.Pow(0.9f, herd.brBoostLevel);
+        var rate = herd.count < 2
+            ? 0
+            : (herd.count / (herd.br + herd.count) * 100) + herd.birthRateEventBoost + RoomBenefit[Room.DinoHospital]
+                - DifficultyAdjuster(herd) + game.cards.Benefit(Card.BiomeCleaning, otherwise: 0);
+
+        (herd.birthRate, herd.birthRateDisplay.Value) = rate switch
+        {
+            _ when game.boosts.IsBoosted(herd) => (100, "100 %"),
+            <= 0 => (0, "0 %"),
+            > 100 => (100, "100 %"),
+            _ => (rate, $"{rate.Fixed(2)} %"),
+        };
+        herd.CountTextUpdate();
+    }
+
+    public void DeathRateUpdateSingleAnimal(ItemManager herd)
+    {
+        var fromCards = game.cards.Benefit(Card.DiseasePrevention, otherwise: 0);
+        if (game.cards.cardActive[Card.GeneticExperiments])
+            fromCards -= 30;
+
+        herd.dr = herd.definition.BaseDR * Arithmetic.Pow(1.1f, herd.drBoostLevel);
+        var rate = herd.deathRateEventBoost + (herd.count / (herd.dr + (2L * herd.count)) * 100)
+            + RoomBenefit[Room.DiseaseResearch] - fromCards;
+        rate = DifficultyAdjuster(herd) + rate;
+
+        (herd.deathRate, herd.deathRateDisplay.Value) = rate > 0 && herd.count >= 1 ? (rate, $"{rate.Fixed(2)} %") : (0, "0 %");
+        herd.CountTextUpdate();
+    }
+
+    public void EnclosureUpdateSingleAnimal(ItemManager herd)
+    {
+        var steps = herd.encBoostLevel * (herd.encBoostLevel + 1L) / 2;
+        var fromCards = game.cards.Benefit(Card.TerrainSculpting, otherwise: 1);
+        herd.maxCount = (RoomBenefit[Room.Engineering] * ((steps * 100) + 100) * fromCards).Rounded();
+        herd.CountTextUpdate();
+    }
+
+    protected internal override void Start() => StartRoutine(Every(2, AnimalSummaryMatingRateUpdate));
+
+    private static float DifficultyAdjuster(ItemManager herd) => herd.animalNumber / DifficultyDivisorByZone[herd.BiomeInt];
+
+    private void AnimalSummaryMatingRateUpdate()
+    {
+        var boostAndClinic = (game.boosts.matingBoost + 1) * (RoomBenefit[Room.FertilityClinic] + 1);
+        var speed = game.cards.Benefit(Card.GeneticExperiments, otherwise: 1)
+            * (RoomBenefit[Room.InnovationCenter] * boostAndClinic * (RoomBenefit[Room.AdvancedGenetics] + 1));
+        animalSummaryMatingRateText.Value = $"{(1 / (1 / speed)).Fixed(2)} / sec";
+        game.boosts.MatingSpeedCalc();
+    }
+}

@@ -1,0 +1,93 @@
+namespace Tallowmere;
+
+/// <summary>How every panel is closed, and in which order the back key closes them.</summary>
+public sealed class CloseChain(Game game)
+{
+    /// <summary>Cards that lie over everything else. Only the back key and their own controls close them.</summary>
+    private readonly Step[] overlays =
+    [
+        new(game.saveLoad.failedToSavePanel),
+        new(game.saveLoad.failedToLoadPanel),
+        new(game.saveLoad.restoreSaveConfirmPanel),
+        new(game.saveLoad.restoreAreYouSurePanel),
+        new(game.saveLoad.deleteAreYouSurePanel),
+        new(game.saveLoad.restoreSavePanel),
+        new(game.startUp.updateNotesPanel),
+        new(game.uiManager.noInternetPanel),
+        new(game.settings.betaRatePanel),
+        new(game.settings.betaRewardPanel),
+        new(game.gemProducer.gameEndPanel, game.gemProducer.GameEndPanelClose),
+        new(game.boosts.animalDonationPanel),
+        new(game.achievements.achievementRewardPanel),
+        new(game.zooSale.sellZooAreYouSurePanel),
+        new(game.zooSale.doubleFossilsAreYouSurePanel),
+        new(game.challenge.doubleFossilsPanel),
+        new(game.challenge.endEarlyAreYouSurePanel),
+        new(game.uiManager.developerPanel),
+        new(game.animalToolTips.toolTip, game.animalToolTips.ToolTipClose),
+    ];
+
+    private readonly Step[] chain =
+    [
+        new(game.statues.statuePanel),
+        new(game.cardShop.specialCarePanel),
+        new(game.cardShop.cardDetailPanel),
+        new(game.cardShop.cardPanel),
+        new(game.speciesDetail.speciesUnlockPanel),
+        new(game.speciesDetail.animalDetailPanel, game.speciesDetail.AnimalDetailPanelClose),
+        new(game.uiManager.improvementPanel),
+        new(game.uiManager.boostsPanel, game.boosts.BoostsClose),
+        new(game.uiManager.tradingPostPanel, game.trader.TraderClose),
+        new(game.uiManager.achievementPanel, game.achievementsWindow.AchievementsClose),
+        new(game.uiManager.statsPanel, game.statsPanel.StatsClose),
+        new(game.onlineServices.gamesServicePanel, game.onlineServices.GamesServicePanelClose),
+        new(game.uiManager.settingsHelpPanel),
+        new(game.uiManager.creditsPanel),
+        new(game.uiManager.changeLogPanel),
+        new(game.uiManager.settingsPanel, game.uiManager.settingsPanel.HideAtOnce),
+        new(game.upgradeManager2.upgradePanel, game.upgradeManager2.UpgradeManagerClose),
+        new(game.badges.challengeBadgePanel),
+        new(game.uiManager.animalSummaryPanel, game.uiManager.AnimalSummaryClose),
+        new(game.roomOffers.pickRareAnimalPanel),
+        new(game.zooSale.sellZooPanel),
+        new(game.rareAnimals.rareAnimalDetailPanel),
+        new(game.uiManager.permUpgradePanel),
+        new(game.uiManager.openZooPanel),
+        new(game.uiManager.openTradingPostPanel),
+        new(game.gemProducer.cthulhuPanel),
+        new(game.gameTime.idlePanel),
+        new(game.challenge.challengePrizeDetailPanel),
+        new(game.challenge.challengeStartAreYouSurePanel),
+        new(game.challenge.challengeProgressPanel, game.challenge.ChallengeProgressPanelClose),
+        new(game.challenge.challengeStartPanel),
+        new(game.boosts.matingBoostSpecificPanel),
+    ];
+
+    /// <summary>Every panel that the back key closes, first to last.</summary>
+    public IEnumerable<Panel> Panels => overlays.Concat(chain).Select(step => step.Panel);
+
+    /// <summary>Closes the first open panel of the chain, and only that one.</summary>
+    public void ClickOffFunction() => Run(Array.Find(chain, step => step.Panel.IsOpen));
+
+    /// <summary>A panel's own close control, and a click on the backdrop behind it.</summary>
+    public void Close(Panel panel) => Run(overlays.Concat(chain).Single(step => step.Panel == panel));
+
+    /// <summary>Closes one panel, or quits when none is open.</summary>
+    public void BackKey()
+    {
+        var step = overlays.Concat(chain).FirstOrDefault(step => step.Panel.IsOpen);
+        Run(step);
+        if (step is null && !game.settings.GDPRPanel.IsOpen)
+            game.engine.Quit();
+    }
+
+    private void Run(Step? step)
+    {
+        if (step is not null)
+            (step.Close ?? step.Panel.Hide)();
+        game.audioUnit.Play(Clip.Close);
+    }
+
+    /// <param name="Close">For a panel that does more than hide.</param>
+    private sealed record Step(Panel Panel, Action? Close = null);
+}
