@@ -23,7 +23,8 @@ public static class Artwork
     {
         var box = drawing.CullRect;
         var scale = size / Math.Max(box.Width, box.Height);
-        var bitmap = new SKBitmap(Math.Max(1, (int)MathF.Round(box.Width * scale)), Math.Max(1, (int)MathF.Round(box.Height * scale)));
+        var pixels = SKRectI.Round(SKRect.Create(Math.Max(1, box.Width * scale), Math.Max(1, box.Height * scale)));
+        var bitmap = new SKBitmap(pixels.Width, pixels.Height);
         using var canvas = new SKCanvas(bitmap);
         using var filter = finish.CreateFilter();
         using var paint = new SKPaint { ColorFilter = filter };

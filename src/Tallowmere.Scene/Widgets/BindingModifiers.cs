@@ -25,7 +25,8 @@ public static class BindingModifiers
         public T EnabledWhen(Func<bool> condition) => widget.With(() => widget.EnableWhen(condition));
 
         /// <summary>Records controls that it shows through a function, so that they count as placed.</summary>
-        public T Presents(params IEnumerable<SceneObject> controls) => widget.With(() => controls.ToList().ForEach(widget.Present));
+        public T Presents(params IEnumerable<SceneObject> controls) =>
+            widget.With(() => controls.ToList().ForEach(widget.Present));
 
         /// <summary>Makes any widget stand for one of the game's buttons.</summary>
         public T Clickable(Button control) => widget.With(() => widget.Bind(control));

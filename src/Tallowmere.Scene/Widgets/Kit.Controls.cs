@@ -30,9 +30,13 @@ public static partial class Kit
             .Icon(picture, MathF.Round(size * (picture.StartsWith("glyphs/", StringComparison.Ordinal) ? 0.42f : 0.66f)))
             .Style(Theme.Plain).Pad(0).Size(size).Named(name).Hint(name);
 
-    public static ToggleSwitch Switch(string caption, Toggle toggle, string? icon = null) => new(toggle, Label(caption), icon);
+    /// <summary>Shows a flag of the game's. Flipping the flag is up to its click handler.</summary>
+    public static ToggleSwitch Switch(Label caption, Func<bool> isOn, string? icon = null) => new(caption, isOn, icon);
 
-    public static ToggleSwitch Switch(Toggle toggle) => new(toggle, null, null);
+    public static ToggleSwitch Switch(string caption, Func<bool> isOn, string? icon = null) => new(Label(caption), isOn, icon);
+
+    public static ToggleSwitch Switch(string caption, Toggle toggle, string? icon = null) =>
+        Switch(caption, () => toggle.IsOn, icon).VisibleWhen(toggle).OnClick(toggle.Press);
 
     public static ProgressBar Bar(Func<double> share) => new(share);
 
@@ -49,7 +53,8 @@ public static partial class Kit
     {
         var chosen = 0;
         return Column(
-            Row(Each(tabs.Length, i => Tab(tabs[i].Caption, () => chosen == i).OnClick(() => chosen = i))).Gap(4).Pad(12, 10, 12, 2),
+            Row(Each(tabs.Length, i => Tab(tabs[i].Caption, () => chosen == i).OnClick(() => chosen = i)))
+                .Gap(4).Pad(12, 10, 12, 2),
             Stack(Each(tabs.Length, i => tabs[i].Page.VisibleWhen(() => chosen == i))).Grow()).Gap(0).Grow();
     }
 

@@ -30,7 +30,8 @@ public static partial class Kit
         Row(
             Picture(icon ?? "").Size(36).VisibleWhen(() => icon is not null),
             title.Title().OneLine().Grow(),
-            IconButton("glyphs/close", "Close", size: 38).Style(Theme.Red).OnClick(() => close?.Invoke()).VisibleWhen(() => close is not null))
+            IconButton("glyphs/close", "Close", size: 38).Style(Theme.Red)
+                .OnClick(() => close?.Invoke()).VisibleWhen(() => close is not null))
         .Gap(10).Pad(14, 6, 8, 6).MinHeight(54).Background(Theme.Header);
 
     /// <summary>A strip that stays below a panel's list.</summary>
@@ -38,7 +39,8 @@ public static partial class Kit
         Column(Stack().Height(2).Background(new Skin(Theme.DarkWood, 0)), Column(children).Gap(6).Pad(12, 7, 12, 8)).Gap(0);
 
     /// <summary>A row of buttons of equal width, for the foot of a dialog.</summary>
-    public static Line Buttons(params IEnumerable<Widget> buttons) => Row(buttons.Select(button => button.Grow())).Items(Align.Stretch);
+    public static Line Buttons(params IEnumerable<Widget> buttons) =>
+        Row(buttons.Select(button => button.Grow())).Items(Align.Stretch);
 
     /// <summary>Content that floats beside the widget of that name. It belongs in the shell's overlays.</summary>
     public static Anchored Beside(Func<string?> name, Side side, Widget content) =>

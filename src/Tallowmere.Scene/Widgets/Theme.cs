@@ -22,6 +22,8 @@ public static class Theme
     public static readonly SKColor Parchment = 0xfff5e6c4;
     public static readonly SKColor Sand = 0xffe8cf9a;
     public static readonly SKColor Leaf = 0xff5fa844;
+    public static readonly SKColor DeepLeaf = 0xff3f8a2c;
+    public static readonly SKColor Rust = 0xffb85c12;
     public static readonly SKColor Amber = 0xfff2a93b;
     public static readonly SKColor Clay = 0xffcf5b3f;
     public static readonly SKColor Teal = 0xff2f8f92;
@@ -44,7 +46,8 @@ public static class Theme
     public static readonly Skin Disabled = Raised(0xffddd2b9, 0xffc2b496, null, dark: false) with { Outline = 0xff94836a };
 
     /// <summary>A row or a box inside a panel.</summary>
-    public static readonly Skin Card = new(Cream, 14) { Outline = DarkWood, OutlineWidth = 2, Lip = 3, LipColor = 0xffefdcb0, Shadow = 2 };
+    public static readonly Skin Card =
+        new(Cream, 14) { Outline = DarkWood, OutlineWidth = 2, Lip = 3, LipColor = 0xffefdcb0, Shadow = 2 };
 
     /// <summary>A card that stands out from its neighbours: chosen, complete, or ready to claim.</summary>
     public static readonly Skin GoldCard = Card with { Fill = 0xffffe9ac, LipColor = 0xfff7cd70, Outline = 0xffa8620f };
@@ -53,7 +56,7 @@ public static class Theme
     public static readonly Skin DimCard = Card with { Fill = 0xffeadab4, LipColor = 0xffdcc799, Outline = 0xff9c8058 };
 
     /// <summary>A hollow in a card, for a picture or a figure.</summary>
-    public static readonly Skin Well = new(0xfff3e1b8, 10);
+    public static readonly Skin Well = new(0x38c8923f, 10);
 
     public static readonly Skin DarkWell = new(0xff16494f, 12) { IsDark = true };
 
@@ -73,6 +76,19 @@ public static class Theme
     public static readonly Skin Hint = new(Ink, 9) { IsDark = true, Outline = Sand, OutlineWidth = 1 };
     public static readonly Skin Field = new(SKColors.White, 10) { Outline = DarkWood, OutlineWidth = 2 };
     public static readonly Skin Track = new(0xff6b5440, 99) { OutlineWidth = 2, IsDark = true };
+
+    public static readonly Skin TopBar = new(0xff277b80, 0) { IsDark = true, Lip = 3, LipColor = Ink, Shadow = 3 };
+    public static readonly Skin BottomBar = new(Wood, 0) { IsDark = true, Shine = Ink, Lip = 3, LipColor = DarkWood };
+
+    private static readonly Skin[] PortraitsByType =
+    [
+        Portrait,
+        Portrait with { Fill = 0xfffbdcae, LipColor = 0xffeab470 },
+        Portrait with { Fill = 0xffb5e4f2, LipColor = 0xff6cbfe0 },
+        Portrait with { Fill = 0xffe4e4fa, LipColor = 0xffbdb8e6 },
+    ];
+
+    public static Skin PortraitOf(DinoType type) => PortraitsByType[(int)type];
 
     public static SKColor ColorOf(Tone tone, bool onDark) => (tone, onDark) switch
     {

@@ -6,7 +6,8 @@ namespace Tallowmere.Tests.Widgets;
 
 public sealed class LayoutTests
 {
-    private const string Long = "A herd <color=#ffa500ff>grows</color> for as long as more of its animals are born than die of old age.";
+    private const string Long =
+        "A herd <color=#ffa500ff>grows</color> for as long as more of its animals are born than die of old age.";
 
     [Fact]
     public void A_long_text_wraps_and_leaves_the_button_beside_it_whole()

@@ -64,6 +64,12 @@ public sealed class PushButton : Line
 
     public PushButton Price(Func<string> price, string? currency = null) => Price(Kit.Label(price), currency);
 
+    public PushButton CaptionSize(float size)
+    {
+        caption?.FontSize(size);
+        return this;
+    }
+
     /// <summary>Lower and tighter, with a small caption.</summary>
     public PushButton Compact()
     {

@@ -3,36 +3,25 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>A sliding switch at the end of whatever explains it. The whole row takes the click.</summary>
 public sealed class ToggleSwitch : Line
 {
-    private readonly Toggle toggle;
-    private readonly Label? caption;
+    private readonly Label caption;
+    private readonly Func<bool> isOn;
 
-    public ToggleSwitch(Toggle toggle, Label? caption, string? icon)
+    public ToggleSwitch(Label caption, Func<bool> isOn, string? icon)
         : base(vertical: false)
     {
-        (this.toggle, this.caption) = (toggle, caption);
+        (this.caption, this.isOn) = (caption, isOn);
         Padding = new Edges(4, 3, 4, 3);
-        Show(toggle);
-        AddClickHandlers([toggle.Press]);
         if (icon is not null)
             Add(Kit.Picture(icon).Size(30));
-        if (caption is not null)
-            Add(caption.Bold().Grow());
-        Add(new Lever(toggle).Size(54, 30));
+        Add(caption.Bold().Grow());
+        Add(new Lever(isOn).Size(54, 30));
     }
 
-    public override string? Caption => caption?.Caption;
+    public override string Caption => caption.Caption;
 
-    public bool IsOn => toggle.IsOn;
+    public bool IsOn => isOn();
 
-    /// <summary>Runs after the player has flipped it.</summary>
-    public ToggleSwitch OnChange(params Action[] handlers)
-    {
-        foreach (var handler in handlers)
-            toggle.Changed += () => Stage.Invoke(handler);
-        return this;
-    }
-
-    private sealed class Lever(Toggle toggle) : Widget
+    private sealed class Lever(Func<bool> isOn) : Widget
     {
         private static readonly Skin Off = Theme.Track with { Fill = 0xffb9a684 };
         private static readonly Skin On = Theme.Track with { Fill = Theme.Leaf };
@@ -40,11 +29,11 @@ public sealed class ToggleSwitch : Line
 
         private readonly Glide position = new(0.12);
 
-        protected override void OnAppear() => position.Value = toggle.IsOn ? 1 : 0;
+        protected override void OnAppear() => position.Value = isOn() ? 1 : 0;
 
         protected override void Poll()
         {
-            if (position.Follow(toggle.IsOn, Stage))
+            if (position.Follow(isOn(), Stage))
                 Repaint();
         }
 

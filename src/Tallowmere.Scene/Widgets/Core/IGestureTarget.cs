@@ -1,6 +1,6 @@
 namespace Tallowmere.Scene.Widgets;
 
-/// <summary>A widget that is dragged, wheeled or pinched, wherever over its children that begins. Points are layout units.</summary>
+/// <summary>A widget that is dragged, wheeled or pinched, through its children too. Points are layout units.</summary>
 public interface IGestureTarget
 {
     /// <summary>While false, gestures go to the next target around it.</summary>

@@ -10,7 +10,7 @@ public abstract partial class Widget
     /// <summary>The label shown while the pointer rests on it.</summary>
     public Func<string>? HintSource { get; internal set; }
 
-    /// <summary>A text of the game's that is shown beside it, after a click on it, for as long as the text is active.</summary>
+    /// <summary>A text of the game's that shows beside it after a click, for as long as the text is active.</summary>
     internal Text? Explanation { get; set; }
 
     internal (Action Down, Action Up)? Hold { get; set; }

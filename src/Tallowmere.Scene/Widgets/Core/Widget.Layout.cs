@@ -65,7 +65,8 @@ public abstract partial class Widget
     public void Place(SKRect slot, Align x = Align.Stretch, Align y = Align.Stretch)
     {
         (x, y) = (AlignX ?? x, AlignY ?? y);
-        var width = x == Align.Stretch ? Math.Min(slot.Width, (FixedWidth ?? MostWidth) + Margins.Width) : Measure(slot.Width).Width;
+        var widest = Math.Min(slot.Width, (FixedWidth ?? MostWidth) + Margins.Width);
+        var width = x == Align.Stretch ? widest : Measure(slot.Width).Width;
         var height = y == Align.Stretch && FixedHeight is null ? slot.Height : Math.Min(slot.Height, Measure(slot.Width).Height);
         var left = slot.Left + ((slot.Width - width) * Share(x));
         var top = slot.Top + ((slot.Height - height) * Share(y));

@@ -49,8 +49,8 @@ public sealed class Painter(PictureCache pictures) : IDisposable
         var box = Pixels(rect);
         box.Top += Whole(sunk);
         var radius = Math.Min(skin.Radius * Scale, Math.Min(box.Width, box.Height) / 2);
-        if (skin.Shadow > 0)
-            FillPixels(Foot(box, radius, Whole(skin.Shadow)), Theme.Shade, radius);
+        if (Whole(skin.Shadow) is > 0 and var drop)
+            FillPixels(Foot(box with { Bottom = box.Bottom + drop }, radius, drop), Theme.Shade, radius);
 
         if (skin.OutlineWidth > 0)
         {
@@ -62,14 +62,15 @@ public sealed class Painter(PictureCache pictures) : IDisposable
 
         if (skin.Lip > 0)
         {
-            FillPixels(Foot(box, radius, 0), skin.LipColor, skin.FlatBottom ? 0 : radius);
+            var corner = skin.FlatBottom ? 0 : radius;
+            FillPixels(Foot(box, corner, Whole(skin.Lip)), skin.LipColor, corner);
             box.Bottom -= Whole(skin.Lip) - Whole(sunk);
         }
 
         var face = Theme.Mix(skin.Fill, SKColors.White, light);
         if (skin.Shine is { } shine)
         {
-            FillPixels(box with { Bottom = Math.Min(box.Bottom, box.Top + (2 * radius)) }, shine, radius);
+            FillPixels(box with { Bottom = Math.Min(box.Bottom, box.Top + (2 * radius) + Whole(2)) }, shine, radius);
             box.Top += Whole(2);
         }
 
@@ -94,8 +95,8 @@ public sealed class Painter(PictureCache pictures) : IDisposable
     }
 
     // Only the bottom of a shadow or a lip shows, so the rest is not drawn.
-    private static SKRect Foot(SKRect box, float radius, float drop) =>
-        new(box.Left, Math.Max(box.Top, box.Bottom - MathF.Ceiling(2 * radius) - 16) + drop, box.Right, box.Bottom + drop);
+    private static SKRect Foot(SKRect box, float radius, float height) =>
+        box with { Top = Math.Max(box.Top, box.Bottom - MathF.Ceiling(2 * radius) - height) };
 
     private float Whole(float units) => MathF.Floor((units * Scale) + 0.5f);
 

@@ -46,7 +46,8 @@ internal sealed class TextBlock : IDisposable
         var firstBaseline = area.MidY - (Size.Height / 2) + ((lineHeight + (fontSize * CapHeight)) / 2);
         foreach (var (glyphs, line, indent, mark) in runs)
         {
-            var at = new SKPoint(area.Left + ((area.Width - lines[line].Width) * alignment) + indent, firstBaseline + (line * lineHeight));
+            var left = area.Left + ((area.Width - lines[line].Width) * alignment);
+            var at = new SKPoint(left + indent, firstBaseline + (line * lineHeight));
             if (painter.OnDark && bold)
                 painter.Text(glyphs, at + new SKPoint(0, 1), Theme.Ink.WithAlpha(150));
             painter.Text(glyphs, at, Theme.ColorOf(mark ?? tone, painter.OnDark));

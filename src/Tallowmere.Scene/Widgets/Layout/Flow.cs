@@ -17,9 +17,12 @@ public sealed class Flow(float? leastCellWidth, IEnumerable<Widget> children) : 
         var top = area.Top;
         foreach (var (cells, width, height) in Lines(area.Width))
         {
-            var left = area.Left + ((area.Width - width) * Share(Along));
-            foreach (var (child, cellWidth) in cells)
+            var spare = Math.Max(0, area.Width - width);
+            var weights = cells.Sum(cell => cell.Child.Weight);
+            var left = area.Left + (weights > 0 ? 0 : spare * Share(Along));
+            foreach (var (child, ownWidth) in cells)
             {
+                var cellWidth = ownWidth + (weights > 0 ? spare * child.Weight / weights : 0);
                 var across = Across ?? (leastCellWidth is null ? Align.Center : Align.Stretch);
                 child.Place(SKRect.Create(left, top, cellWidth, height), y: across);
                 left += cellWidth + Spacing;

@@ -1,6 +1,6 @@
 namespace Tallowmere.Scene.Widgets;
 
-/// <summary>Shows the hint of the widget on which the mouse has come to rest, or the explanation that a click asked for.</summary>
+/// <summary>Shows the hint of the widget under the resting mouse, or the explanation that a click asked for.</summary>
 internal sealed class HoverLabel : Box
 {
     private const double DelaySeconds = 0.4;

@@ -22,7 +22,7 @@ public sealed class ModalCard : PanelView, IGestureTarget
 
     protected override bool HasInk => true;
 
-    /// <summary>For a card that the game's back key does not know: Escape runs its close, or does nothing if it has none.</summary>
+    /// <summary>For a card that the game's back key does not know: Escape runs its close, if it has one.</summary>
     public ModalCard ClosesOnEscape()
     {
         Escape = () => close?.Invoke();

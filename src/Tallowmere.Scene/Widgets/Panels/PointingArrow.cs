@@ -8,7 +8,8 @@ public sealed class PointingArrow : Widget
         var side = Lineage().OfType<Anchored>().First().Side;
         var area = painter.Pixels(Bounds);
         using var restore = new SKAutoCanvasRestore(painter.Canvas);
-        painter.Canvas.RotateDegrees(side switch { Side.Below => 180, Side.Left => -90, Side.Right => 90, _ => 0 }, area.MidX, area.MidY);
+        var turn = side switch { Side.Below => 180, Side.Left => -90, Side.Right => 90, _ => 0 };
+        painter.Canvas.RotateDegrees(turn, area.MidX, area.MidY);
         painter.Picture("icons/arrow", Bounds);
     }
 }

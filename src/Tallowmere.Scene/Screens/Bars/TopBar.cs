@@ -1,0 +1,54 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The wallet, the visitors, and the buttons of the three panels that are not about running the park.</summary>
+internal static class TopBar
+{
+    public static Widget Build(Game game) =>
+        Stack(
+            Row(Cash(game).Width(200), Visitors(game), Gems(game), Fossils(game), Spacer(), Menu(game, size: 44))
+                .Pad(12, 7).WhenWide(),
+            Column(
+                Row(Cash(game).Grow(), Menu(game, size: 40)).Gap(6),
+                Row(Visitors(game).Grow(1.9f), Gems(game).Grow(), Fossils(game).Grow()).Gap(6).VisibleWhen(() => HasMore(game)))
+            .Gap(5).Pad(6, 5).WhenNarrow())
+        .Background(Theme.TopBar);
+
+    private static bool HasMore(Game game) =>
+        game.openZoo.zooIsOpen || game.money.scienceDisplay.Active || game.money.prestigePointsDisplay.Active;
+
+    private static Line Cash(Game game) =>
+        Counter("Cash", Stat("icons/cash", Label(game.money.cashDisplay).Title(), 34), game.toolTips.cash);
+
+    private static Line Visitors(Game game) =>
+        Counter(
+            "Visitors",
+            Row(
+                Stat("icons/visitors", Label(game.visitors.visitorsDisplay), 26),
+                Label(game.visitors.visitorsDisplay2).Small().Bold().OneLine().Toned(Tone.Good)),
+            game.toolTips.visitors)
+        .VisibleWhen(() => game.openZoo.zooIsOpen);
+
+    private static Line Gems(Game game) =>
+        Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay), 24), game.toolTips.gems)
+            .VisibleWhen(game.money.scienceDisplay);
+
+    private static Line Fossils(Game game) =>
+        Counter("Fossils", Stat("icons/fossil", Label(game.money.prestigePointsDisplay), 24), game.toolTips.fossils)
+            .VisibleWhen(game.money.prestigePointsDisplay);
+
+    private static Line Counter(string name, Line content, ToolTip tip) =>
+        content.Gap(6).Pad(7, 3, 10, 3).MinWidth(84).MinHeight(32).Background(Theme.DarkWell).Named(name).Explains(tip);
+
+    private static Line Menu(Game game, float size)
+    {
+        var (ui, buttons) = (game.uiManager, game.menuButtons);
+        return Row(
+            IconButton("icons/awards", "Achievements", buttons.achievementButtonObject, size)
+                .SelectedWhen(() => ui.achievementPanel.IsOpen).OnClick(ui.AchievementsOpen),
+            IconButton("icons/stats", "Statistics", buttons.statsButtonObject, size)
+                .SelectedWhen(() => ui.statsPanel.IsOpen).OnClick(ui.StatsOpen),
+            IconButton("icons/settings", "Settings", size: size)
+                .SelectedWhen(() => ui.settingsPanel.IsOpen).OnClick(ui.SettingsOpen))
+        .Gap(5);
+    }
+}

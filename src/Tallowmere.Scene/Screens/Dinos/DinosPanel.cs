@@ -1,0 +1,45 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The herds, the next species to unlock, and the size of a batch.</summary>
+internal static class DinosPanel
+{
+    public static Widget Build(Game game)
+    {
+        var (ui, herds) = (game.uiManager, game.animal);
+        return game.SidePanel(
+            ui.animalSummaryPanel, "icons/dinos", "Dinos",
+            ListOf(
+                herds.Count + 1,
+                row => row < herds.Count ? SpeciesRow.Build(game, herds[row]) : LockedRow.Build(game),
+                shown: row => row == herds.Count || herds[row].IsOwned,
+                ui.animalSummaryList),
+            Footer(Sacrifice(game), Wrap(MatingRate(game), Multipliers(game)).Gap(4).Justify(Align.End)));
+    }
+
+    private static Line Sacrifice(Game game)
+    {
+        var producer = game.gemProducer;
+        return Row(
+            Bar(() => producer.WeightShare).Colored(Theme.Plum).Captioned(Label(() => producer.WeightText))
+                .Grow().Named("Weight").Explains(game.toolTips.weight),
+            Switch(Label(() => producer.SacrificeToggleText), () => producer.sacrificeToggleOn, "icons/sacrifice")
+                .Width(204).Named("Sacrifice switch").OnClick(producer.SacrificeToggle))
+        .VisibleWhen(producer.sacrificeToggleObject);
+    }
+
+    private static Line MatingRate(Game game) =>
+        Row(
+            Picture("icons/heart").Size(22),
+            Column(Label("Mating rate").Small().Muted(), Label(game.uiUpdates.animalSummaryMatingRateText).Bold()).Gap(-2))
+        .Gap(4).Grow().Named("Mating rate").Explains(game.toolTips.matingRate);
+
+    private static Line Multipliers(Game game)
+    {
+        var batch = game.buyMultiplier;
+        return Row(BuyMultiplier.Sizes.Select(size =>
+            Button(size < 10_000 ? $"×{size}" : $"×{size / 1000}K").Style(Theme.Plain).Compact().Pad(5, 2).MinWidth(36).MinHeight(38)
+                .SelectedWhen(() => batch.buyMultiplier == size).VisibleWhen(() => batch.Offers(size))
+                .Hint($"Buy and sell {size.Grouped()} at a time").OnClick(() => batch.BuyMultiplierButton(size))))
+        .Gap(3).Named("Multiplier").VisibleWhen(() => game.tutorial.FeaturesUnlocked);
+    }
+}

@@ -1,0 +1,61 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>One herd in the Dinos panel.</summary>
+internal static class SpeciesRow
+{
+    public static Widget Build(Game game, ItemManager herd) =>
+        Card(Row(
+            Stack(Portrait(game, herd), Ribbon(game, herd)),
+            Column(Heading(herd), Rates(game, herd), Trading(game, herd)).Gap(4).Grow()).Gap(10))
+        .Pad(10, 8).Named($"{herd.AnimalName} row");
+
+    private static Box Portrait(Game game, ItemManager herd) =>
+        Kit.Portrait(Picture(() => game.species.Picture(herd)).Animated(() => herd.count > 0), 104)
+            .Background(Theme.PortraitOf(herd.definition.AnimalType)).Height(112)
+            .Named($"{herd.AnimalName} picture").OnClick(() => game.animalToolTips.AnimalStats(herd));
+
+    private static Line Ribbon(Game game, ItemManager herd) =>
+        Row(Picture("icons/badge").Size(32), Tag(Label(() => game.badges.SummaryText(herd)), Theme.Rust)).Gap(-5)
+            .AlignLeft().AlignTop().Margin(-8, -6, 0, 0)
+            .VisibleWhen(() => game.badges.animalBadges[herd.animalNumber] > 0)
+            .Named($"{herd.AnimalName} badge").Hint("Challenge badges").OnClick(game.badges.ChallengeBadgePanelOpen);
+
+    private static Line Heading(ItemManager herd) =>
+        Row(
+            Label(herd.AnimalName).Heading().OneLine().Grow(),
+            Bar(() => herd.count / (double)herd.maxCount).Colored(() => herd.count < herd.maxCount ? Theme.DeepLeaf : Theme.Rust)
+                .Captioned(Label(herd.countDisplay).Named($"{herd.AnimalName} count")).MinWidth(116))
+        .Gap(6);
+
+    private static Line Rates(Game game, ItemManager herd) =>
+        Row(
+            Rate("icons/birth", herd.birthRateDisplay, herd.birthRateEventBoostDisplay, Tone.Good)
+                .Named($"{herd.AnimalName} birth rate").Hint("Birth rate").Explains(game.toolTips.birthRate),
+            Rate("icons/death", herd.deathRateDisplay, herd.deathRateEventBoostDisplay, Tone.Bad)
+                .Named($"{herd.AnimalName} death rate").Hint("Death rate").Explains(game.toolTips.deathRate),
+            IconButton("icons/details", "Details and variants", size: 34).Named($"{herd.AnimalName} details")
+                .OnClick(() => game.speciesDetail.AnimalDetailPanelOpen(herd)))
+        .Gap(6);
+
+    private static Line Rate(string icon, Text rate, Text eventBoost, Tone tone) =>
+        Row(
+            Picture(icon).Size(20),
+            Column(Label(rate).Bold().OneLine().Toned(tone), Label(eventBoost).Small().Bold().Toned(Tone.Special)).Gap(-4))
+        .Gap(4).Pad(6, 0).Height(32).Background(Theme.Well).Grow();
+
+    private static Line Trading(Game game, ItemManager herd)
+    {
+        var trade = herd.buySell;
+        return Row(
+            Button("Buy", trade.buyButton).Price(herd.costDisplay).Pad(3, 4, 3, 2).Grow()
+                .Named($"Buy {herd.AnimalName}").OnClick(trade.Buy),
+            Button(() => trade.SellCaption, trade.sellButton).Price(herd.sellPriceDisplay).Pad(3, 4, 3, 2).Grow()
+                .Style(() => herd.IsBeingSacrificed ? Theme.Purple : Theme.Red)
+                .Named($"Sell {herd.AnimalName}").OnClick(trade.Sell),
+            Button("Upgrade").Icon("icons/upgrade", 20).Stacked().Width(72)
+                .Style(() => SpeciesUpgrade.AllMaxed(herd) ? Theme.Green : Theme.Gold)
+                .EnabledWhen(() => game.tutorial.UpgradesUnlocked)
+                .Named($"Upgrade {herd.AnimalName}").OnClick(() => game.upgradeManager2.UpgradeMenuOpen(herd)))
+        .Gap(6).Items(Align.Stretch);
+    }
+}

@@ -1,0 +1,29 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The kit's words that know the game.</summary>
+internal static class GameKit
+{
+    extension(Game game)
+    {
+        /// <summary>A main panel whose ✕ runs its step of the close chain.</summary>
+        public SidePanel SidePanel(Panel panel, string icon, string title, params IEnumerable<Widget> body) =>
+            Kit.SidePanel(panel, icon, title, game.Closing(panel), body);
+
+        /// <summary>A dialog whose ✕ and backdrop run its step of the close chain.</summary>
+        public ModalCard Dialog(Panel panel, string? icon, Label title, params IEnumerable<Widget> body) =>
+            Kit.Dialog(panel, icon, title, game.Closing(panel), body);
+
+        public ModalCard Dialog(Panel panel, string? icon, string title, params IEnumerable<Widget> body) =>
+            game.Dialog(panel, icon, Label(title), body);
+
+        public Action Closing(Panel panel) => () => game.closeChain.Close(panel);
+    }
+
+    /// <summary>A click on it brings up one of the timed tooltips beside it.</summary>
+    public static T Explains<T>(this T widget, ToolTip tip)
+        where T : Widget =>
+        widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = tip.text);
+
+    /// <summary>A figure of the game's as a line of a table.</summary>
+    public static Line AsFact(this StatLine line) => Fact(line.Label, Label(line.Display)).VisibleWhen(line.Display);
+}

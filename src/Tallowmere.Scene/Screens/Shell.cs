@@ -1,0 +1,69 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The whole window: every screen, in its layer, from the back to the front.</summary>
+internal sealed class Shell
+{
+    private readonly Game game;
+    private readonly PanelLayer cards;
+
+    public Shell(Game game)
+    {
+        this.game = game;
+        cards = new PanelLayer(Cards());
+        var betweenTheBars = Stack(
+            Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop(),
+            new PanelLayer(Columns()),
+            new BesideColumn(Column(Gifts()).Items(Align.End).Margin(10).AlignRight().AlignTop()));
+
+        Root = Stack(
+            Park(),
+            Column(TopBar.Build(game), betweenTheBars.Grow(), BottomBar.Build(game)).Gap(0),
+            cards,
+            Stack(Guide()),
+            Stack(PopUps()),
+            Stack(Overlays()));
+    }
+
+    public Widget Root { get; }
+
+    /// <summary>The back key.</summary>
+    public void Back() => ((cards.Top as ModalCard)?.Escape ?? game.closeChain.BackKey)();
+
+    private static Box Park() => Stack().Background(new Skin(Theme.Grass, 0));
+
+    /// <summary>What is going on in the park, down its left edge.</summary>
+    private static IEnumerable<Widget> Chips() =>
+    [
+    ];
+
+    /// <summary>The main panels.</summary>
+    private IEnumerable<Widget> Columns() =>
+    [
+        DinosPanel.Build(game),
+    ];
+
+    /// <summary>Small cards at the right edge of the park.</summary>
+    private static IEnumerable<Widget> Gifts() =>
+    [
+    ];
+
+    /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
+    private IEnumerable<Widget> Cards() =>
+    [
+        UpgradeCard.Build(game),
+    ];
+
+    private static IEnumerable<Widget> Guide() =>
+    [
+    ];
+
+    private static IEnumerable<Widget> PopUps() =>
+    [
+    ];
+
+    /// <summary>What floats beside another widget.</summary>
+    private IEnumerable<Widget> Overlays() =>
+    [
+        HerdFigures.Build(game),
+    ];
+}

@@ -1,0 +1,151 @@
+using System.Diagnostics.CodeAnalysis;
+using Tallowmere.Scene.Screens;
+using Tallowmere.Scene.Sound;
+
+namespace Tallowmere.Scene;
+
+/// <summary>One running game with its screens and its sound, for a window or a test to drive. Points are pixels.</summary>
+public sealed class Session : IDisposable
+{
+    private readonly Services services;
+    private readonly PictureCache pictures = new();
+    private GameLoop loop;
+    private Shell shell;
+    private (int Width, int Height, float Scale) window = (0, 0, 1);
+    private long lastFrame;
+    private bool hasDrawn;
+
+    public Session(Services services)
+    {
+        _ = Artwork.WarmUp();
+        this.services = services;
+        lastFrame = services.Clock.GetTimestamp();
+        Begin(fromBackup: false);
+    }
+
+    /// <summary>Another one after a backup has been restored.</summary>
+    public Game Game { get; private set; }
+
+    public Stage Stage { get; private set; }
+
+    public Mixer Mixer { get; } = new();
+
+    public bool HasQuit => Game.engine.HasQuit && !Game.saveLoad.RestoreRequested;
+
+    public int TargetFrameRate => Game.engine.TargetFrameRate;
+
+    /// <summary>Something slides, scrolls or is dragged. Otherwise 20 frames a second are enough.</summary>
+    public bool IsBusy => Stage.IsBusy;
+
+    public bool WantsTextInput => Stage.Focus is not null;
+
+    public static SKBitmap WindowIcon(int size)
+    {
+        using var drawing = Artwork.Load("icons/app");
+        return Artwork.Bake(drawing, size);
+    }
+
+    /// <param name="scale">Pixels per layout unit.</param>
+    public void Resize(int pixelWidth, int pixelHeight, float scale)
+    {
+        window = (pixelWidth, pixelHeight, scale);
+        Stage.Resize(pixelWidth, pixelHeight, scale);
+    }
+
+    /// <summary>Brings the game, then the screens, up to the present.</summary>
+    public void Advance()
+    {
+        AdvanceGame();
+        var now = services.Clock.GetTimestamp();
+        Stage.IsStill = Game.zooBackground.animationsDisabledBool;
+        Stage.Advance(services.Clock.GetElapsedTime(lastFrame, now).TotalSeconds);
+        lastFrame = now;
+    }
+
+    /// <summary>Brings only the game up to the present.</summary>
+    public void AdvanceGame()
+    {
+        if (Game.saveLoad.RestoreRequested)
+        {
+            Game.engine.Discard();
+            Stage.Dispose();
+            Begin(fromBackup: true);
+        }
+
+        loop.Advance();
+    }
+
+    /// <summary>Repaints what has changed since the last call on the same surface, and tells where.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
+    {
+        if (!hasDrawn)
+            pictures.Prefetch([.. Game.OwnedAnimals.Select(Game.species.Picture)]);
+        hasDrawn = true;
+        return Stage.Draw(canvas);
+    }
+
+    /// <summary>The surface was lost: the next draw repaints everything.</summary>
+    public void Invalidate() => Stage.RepaintAll();
+
+    public void PointerMove(SKPoint p) => Stage.Input.Move(InUnits(p));
+
+    public void PointerDown(SKPoint p) => Stage.Input.Down(InUnits(p));
+
+    public void PointerUp(SKPoint p) => Stage.Input.Up(InUnits(p));
+
+    public void PointerLeave() => Stage.Input.Leave();
+
+    public void Wheel(SKPoint p, float notches) => Stage.Input.Wheel(InUnits(p), notches);
+
+    public void TouchDown(long id, SKPoint p) => Stage.Input.TouchDown(id, InUnits(p));
+
+    public void TouchMove(long id, SKPoint p) => Stage.Input.TouchMove(id, InUnits(p));
+
+    public void TouchUp(long id, SKPoint p) => Stage.Input.TouchUp(id, InUnits(p));
+
+    public void KeyDown(Key key)
+    {
+        if (Stage.Focus is { } field)
+            field.Press(key);
+        else if (key == Key.Escape)
+            Stage.Invoke(shell.Back);
+        Stage.Refresh();
+    }
+
+    public void TextInput(string text) => Stage.Focus?.Type(text);
+
+    public void Pause()
+    {
+        Stage.Input.Cancel();
+        loop.Pause();
+    }
+
+    public void Resume() => loop.Resume();
+
+    public void Quit()
+    {
+        AdvanceGame();
+        loop.Quit();
+    }
+
+    public void Dispose()
+    {
+        Stage.Dispose();
+        pictures.Dispose();
+    }
+
+    [MemberNotNull(nameof(Game), nameof(Stage), nameof(loop), nameof(shell))]
+    private void Begin(bool fromBackup)
+    {
+        Game = new Game(services);
+        loop = new GameLoop(Game.engine);
+        Mixer.Attach(Game.audioUnit.audioSource, Game.audioUnit.musicSource);
+        Game.Start(fromBackup);
+
+        shell = new Shell(Game);
+        Stage = new Stage(Game.engine, pictures, shell.Root);
+        Stage.Resize(window.Width, window.Height, window.Scale);
+    }
+
+    private SKPoint InUnits(SKPoint pixel) => new(pixel.X / window.Scale, pixel.Y / window.Scale);
+}

@@ -1,0 +1,44 @@
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Harness;
+
+public sealed partial class Player
+{
+    /// <summary>Every text that is showing, or would be after scrolling, from the back layer to the front.</summary>
+    public IReadOnlyList<string> Texts => TextsIn(Look().Root);
+
+    /// <summary>All the texts in one string.</summary>
+    public string Screen => string.Join(" | ", Texts);
+
+    /// <summary>Whether a text that contains these words, or a widget of this name, is showing.</summary>
+    public bool Sees(string words) =>
+        Look().Root.Showing()
+            .Any(widget => widget.Name == words || widget.Caption?.Contains(words, StringComparison.Ordinal) == true);
+
+    /// <summary>The texts in the widget of this name, with " | " between them.</summary>
+    public string Read(string name) => string.Join(" | ", TextsIn(Find(name)));
+
+    /// <summary>The names of the pictures in the widget of this name.</summary>
+    public IReadOnlyList<string> PicturesIn(string name) =>
+        [.. Find(name).Showing().OfType<Picture>().Select(picture => picture.Source)];
+
+    /// <summary>The widget of this name or caption, scrolled into view.</summary>
+    public Widget Find(string name)
+    {
+        var widget = Matches(name).FirstOrDefault() ?? throw Missing($"There is no \"{name}\".");
+        widget.ScrollIntoView();
+        return widget;
+    }
+
+    private static List<string> TextsIn(Widget root) =>
+        [.. root.Showing().OfType<Label>().Select(label => label.Caption).Where(text => text.Length > 0)];
+
+    private List<Widget> Matches(string name) =>
+    [
+        .. Look().Root.Showing()
+            .Where(widget => widget.Name == name || widget.Caption == name)
+            .OrderBy(widget => widget.Name != name),
+    ];
+
+    private InvalidOperationException Missing(string problem) => new($"{problem} On screen: {Screen}");
+}

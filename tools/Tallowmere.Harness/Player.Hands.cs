@@ -1,0 +1,107 @@
+using Tallowmere.Scene;
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Harness;
+
+public sealed partial class Player
+{
+    // The middle of a control may be taken by a smaller one that lies on it.
+    private static readonly float[] Spots = [0.5f, 0.15f, 0.85f];
+
+    /// <summary>Whether the control is there, enabled and not covered.</summary>
+    public bool CanClick(string name) => Reach(name) is not null;
+
+    /// <summary>Scrolls to a control and clicks it. Fails if it is hidden, covered or disabled.</summary>
+    public void Click(string name, int times = 1)
+    {
+        for (var i = 0; i < times; i++)
+            ClickAt(Aim(name));
+    }
+
+    /// <param name="point">In layout units.</param>
+    public void ClickAt(SKPoint point)
+    {
+        Look();
+        Session.PointerDown(InPixels(point));
+        Session.PointerUp(InPixels(point));
+        Look();
+    }
+
+    /// <summary>Clicks beside the top card.</summary>
+    public void ClickBackdrop() => ClickAt(new SKPoint(2, 2));
+
+    public void Hold(string name, double seconds)
+    {
+        var point = InPixels(Aim(name));
+        Session.PointerDown(point);
+        Wait(seconds);
+        Session.PointerUp(point);
+        Look();
+    }
+
+    /// <summary>Rests the mouse on a widget for long enough to bring up its hover label.</summary>
+    public void Hover(string name)
+    {
+        var area = Find(name).VisibleBounds;
+        Session.PointerMove(InPixels(new SKPoint(area.MidX, area.MidY)));
+        Look().Advance(1);
+    }
+
+    public void Drag(SKPoint from, SKPoint to)
+    {
+        Look();
+        Session.PointerDown(InPixels(from));
+        Session.PointerMove(InPixels(to));
+        Session.PointerUp(InPixels(to));
+        Session.PointerLeave();
+        Look();
+    }
+
+    public void Wheel(SKPoint at, float notches)
+    {
+        Look();
+        Session.Wheel(InPixels(at), notches);
+        Look();
+    }
+
+    /// <summary>Clicks a text field and types into it.</summary>
+    public void Type(string field, string text)
+    {
+        Click(field);
+        Session.TextInput(text);
+    }
+
+    public void Press(Key key)
+    {
+        Look();
+        Session.KeyDown(key);
+        Look();
+    }
+
+    public void Escape() => Press(Key.Escape);
+
+    private static Widget? ClickableAround(Widget? widget) => widget?.Lineage().FirstOrDefault(each => each.IsClickable);
+
+    private SKPoint Aim(string name) =>
+        Reach(name)
+        ?? throw Missing(Matches(name).Count == 0 ? $"There is no \"{name}\"." : $"\"{name}\" is disabled or covered.");
+
+    private SKPoint? Reach(string name)
+    {
+        foreach (var control in Matches(name).Select(ClickableAround).OfType<Widget>().Distinct())
+        {
+            control.ScrollIntoView();
+            var area = control.VisibleBounds;
+            foreach (var (x, y) in Spots.SelectMany(y => Spots.Select(x => (x, y))))
+            {
+                var point = area.Location + new SKPoint(area.Width * x, area.Height * y);
+                if (control.IsEnabled && ClickableAround(Session.Stage.Root.HitTest(point)) == control)
+                    return point;
+            }
+        }
+
+        return null;
+    }
+
+    private SKPoint InPixels(SKPoint point) => new(point.X * window.Scale, point.Y * window.Scale);
+}

@@ -1,0 +1,139 @@
+using Tallowmere.Scene;
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Harness;
+
+/// <summary>
+/// Plays the assembled game as a person would. Controls are known by their name or their caption, and are pressed through
+/// real hit testing. The game's clock moves only in <see cref="Wait"/> and its kin; slides finish in no time at all.
+/// </summary>
+public sealed partial class Player : IDisposable
+{
+    private (int Width, int Height, float Scale) window = (1280, 800, 1);
+    private long stepsWaited;
+
+    public Player(World? world = null)
+    {
+        World = world ?? new World();
+        Session = Open();
+    }
+
+    public World World { get; }
+
+    public Session Session { get; private set; }
+
+    public Game Game => Session.Game;
+
+    /// <summary>Lets the game run step by step, without drawing.</summary>
+    public void Wait(double seconds)
+    {
+        for (var steps = Math.Round(seconds * Engine.StepsPerSecond); steps > 0; steps--)
+            Step();
+        Look();
+    }
+
+    /// <summary>Waits for something in the game, and fails if it does not come.</summary>
+    public void WaitUntil(Func<bool> condition, double mostSeconds = 600)
+    {
+        for (var steps = 0; !condition(); steps++)
+        {
+            if (steps > mostSeconds * Engine.StepsPerSecond)
+                throw new TimeoutException($"It has not happened in {mostSeconds} s. On screen: {Screen}");
+            Step();
+        }
+
+        Look();
+    }
+
+    /// <summary>Waits, a second at a time, for a text to be shown.</summary>
+    public void WaitFor(string text, double mostSeconds = 120)
+    {
+        for (var seconds = 0; !Sees(text); seconds++)
+        {
+            if (seconds > mostSeconds)
+                throw new TimeoutException($"\"{text}\" has not appeared in {mostSeconds} s. On screen: {Screen}");
+            Wait(1);
+        }
+    }
+
+    /// <summary>Minimises the window and comes back later.</summary>
+    public void Minimise(TimeSpan away)
+    {
+        Session.Pause();
+        World.Clock.Advance(away);
+        Session.Resume();
+        Look();
+    }
+
+    /// <summary>The machine sleeps with the game open.</summary>
+    public void Sleep(TimeSpan away)
+    {
+        World.Clock.Advance(away);
+        Look();
+    }
+
+    /// <summary>Quits, and starts the game again on the same folder.</summary>
+    /// <param name="whileClosed">Runs in between, to tamper with the files or the clock.</param>
+    public void Restart(TimeSpan away = default, Action? whileClosed = null)
+    {
+        Session.Quit();
+        Crash(away, whileClosed);
+    }
+
+    /// <summary>Like <see cref="Restart"/>, but the game gets no chance to save.</summary>
+    public void Crash(TimeSpan away = default, Action? whileClosed = null)
+    {
+        Session.Dispose();
+        World.Clock.Advance(away);
+        whileClosed?.Invoke();
+        Session = Open();
+    }
+
+    /// <param name="width">In layout units, as is the height.</param>
+    public void Resize(int width, int height, float scale = 1)
+    {
+        window = ((int)(width * scale), (int)(height * scale), scale);
+        Session.Resize(window.Width, window.Height, scale);
+        Look();
+    }
+
+    /// <summary>Writes the window as a PNG file.</summary>
+    public void Screenshot(string path)
+    {
+        Look();
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
+        Session.Invalidate();
+        Session.Draw(surface.Canvas);
+        using var image = surface.Snapshot();
+        using var png = image.Encode();
+        File.WriteAllBytes(path, png.ToArray());
+    }
+
+    /// <summary>Brings the screen up to date with the game and lets everything on it come to rest.</summary>
+    public Stage Look()
+    {
+        Session.Advance();
+        for (var i = 0; i < 10 && Session.IsBusy; i++)
+            Session.Stage.Advance(1);
+        return Session.Stage;
+    }
+
+    public void Dispose() => Session.Dispose();
+
+    private Session Open()
+    {
+        var session = new Session(World.Services);
+        session.Resize(window.Width, window.Height, window.Scale);
+        stepsWaited = 0;
+        return session;
+    }
+
+    // A step is not a whole number of ticks, so each one ends at the first tick that completes it.
+    private void Step()
+    {
+        World.Clock.Advance(TimeSpan.FromTicks(EndOf(stepsWaited + 1) - EndOf(stepsWaited++)));
+        Session.AdvanceGame();
+
+        static long EndOf(long step) => ((step * TimeSpan.TicksPerSecond) + Engine.StepsPerSecond - 1) / Engine.StepsPerSecond;
+    }
+}

@@ -1,0 +1,35 @@
+namespace Tallowmere.Tools.Gallery;
+
+internal sealed class DinosShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("dinos-new", () => Parks.New(), player =>
+        {
+            player.Click("Dinos");
+            player.Click("Buy Dodo", times: 12);
+            player.Wait(0.1);
+        }),
+        new("dinos-half-built", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Dinos");
+            player.Find("Unlock species");
+            player.Click("Mating rate");
+        }),
+        new("dinos-full", () => Parks.Full(), player =>
+        {
+            player.Click("Dinos");
+            player.Find("Quetzalcoatlus row");
+        }),
+        new("dinos-figures", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Dinos");
+            player.Click("Gallimimus picture");
+        }),
+        new("dinos-upgrades", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Dinos");
+            player.Click("Upgrade Gallimimus");
+        }),
+    ];
+}
