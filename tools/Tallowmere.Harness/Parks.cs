@@ -18,7 +18,7 @@ public static class Parks
     /// <summary>A second park, with twelve species, a trading post, two rooms and a few cards. Comments are off.</summary>
     public static Player HalfBuilt(World? world = null) => Grown(world, game =>
     {
-        Stock(game, species: 12, enclosureLevel: 4, improvements: 8);
+        Stock(game, species: 12, enclosureLevel: 5, improvements: 8);
         Equip(game, parksSold: 1, rooms: 2, cards: 5, statues: 2);
         (game.money.cash, game.money.science, game.money.prestigePoints) = (2_400_000, 140, 85);
     });
@@ -26,7 +26,7 @@ public static class Parks
     /// <summary>Every species, room, card, statue and improvement, and Dezuv. Comments are off.</summary>
     public static Player Full(World? world = null) => Grown(world, game =>
     {
-        Stock(game, SpeciesCatalogue.Count, enclosureLevel: 24, improvements: game.improvements.build.Count);
+        Stock(game, SpeciesCatalogue.Count, enclosureLevel: 36, improvements: game.improvements.build.Count);
         Equip(game, parksSold: 9, rooms: Room.TotalAvailable, cards: Card.All.Count, statues: Statues.Count);
         foreach (var herd in game.animal.Where(herd => herd.animalNumber % 2 == 1 && herd.definition.Variants.Length > 0))
             game.species.Grant(herd, herd.definition.Variants[^1]);
@@ -34,7 +34,8 @@ public static class Parks
         game.gemProducer.level = 6;
         game.gemProducer.weight = game.gemProducer.Settings.WeightMax * 0.6;
         game.gemProducer.StartCthulhu();
-        (game.money.cash, game.money.science, game.money.prestigePoints) = (game.animal[^1].definition.UnlockPrice, 1_250, 48_200);
+        game.money.cash = game.animal[^1].definition.UnlockPrice;
+        (game.money.science, game.money.prestigePoints) = (1_250, 48_200);
     });
 
     // The park is saved and loaded again, so that everything derived from it is as in a real game.
@@ -67,8 +68,8 @@ public static class Parks
         foreach (var herd in game.OwnedAnimals)
         {
             var age = species - herd.animalNumber;
-            herd.brBoostLevel = herd.drBoostLevel = herd.spBoostLevel = Math.Min(SpeciesUpgrade.MaxLevel, 2 * age);
-            herd.encBoostLevel = enclosureLevel * age / species;
+            herd.brBoostLevel = herd.drBoostLevel = herd.spBoostLevel = Math.Min(SpeciesUpgrade.MaxLevel, age + (species / 2));
+            herd.encBoostLevel = enclosureLevel * (age + species) / (2 * species);
             game.uiUpdates.EnclosureUpdateSingleAnimal(herd);
             herd.count = herd.maxCount * (35 + (herd.animalNumber * 37 % 60)) / 100;
             (herd.animalsBought, herd.animalsSold, herd.animalsDead) = (40, herd.count * 2, herd.count / 3);

@@ -29,10 +29,11 @@ internal static class BottomBar
             Entry("HQ", "hq", ui.permUpgradePanel, buttons.roomsButton).OnClick(ui.PermanentUpgradesOpen),
             Entry("Trade", "trade", ui.openTradingPostPanel, buttons.tradePostSignButton)
                 .VisibleWhen(() => !game.trader.tradePostOpen).OnClick(ui.TraderSignOpen),
-            Entry("Trade", "trade", ui.tradingPostPanel).VisibleWhen(() => game.trader.tradePostOpen).OnClick(ui.TraderOpen),
+            Entry("Trade", "trade", ui.tradingPostPanel).AlertWhen(() => game.trader.TradeAvailableBool)
+                .VisibleWhen(() => game.trader.tradePostOpen).OnClick(ui.TraderOpen),
             Entry("Cards", "cards", game.cardShop.cardPanel, buttons.cardsButton).OnClick(game.cardShop.CardPanelOpen),
             Entry("Dezuv", "dezuv", game.gemProducer.cthulhuPanel, game.gemProducer.bottomButton)
-                .OnClick(game.gemProducer.CthulhuUIUpdate),
+                .AlertWhen(() => game.gemProducer.cthulhuGemsAvailable > 0).OnClick(game.gemProducer.CthulhuUIUpdate),
             Entry("Sell Park", "sell-park", game.zooSale.sellZooPanel).OnClick(game.zooSale.SellZooPanelOpen),
         ];
 

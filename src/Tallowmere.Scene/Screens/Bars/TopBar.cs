@@ -9,7 +9,7 @@ internal static class TopBar
                 .Pad(12, 7).WhenWide(),
             Column(
                 Row(Cash(game).Grow(), Menu(game, size: 40)).Gap(6),
-                Row(Visitors(game).Grow(1.9f), Gems(game).Grow(), Fossils(game).Grow()).Gap(6).VisibleWhen(() => HasMore(game)))
+                Row(Visitors(game).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasMore(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
         .Background(Theme.TopBar);
 
@@ -44,6 +44,7 @@ internal static class TopBar
         var (ui, buttons) = (game.uiManager, game.menuButtons);
         return Row(
             IconButton("icons/awards", "Achievements", buttons.achievementButtonObject, size)
+                .AlertWhen(() => game.achievements.RewardAvailableCount > 0)
                 .SelectedWhen(() => ui.achievementPanel.IsOpen).OnClick(ui.AchievementsOpen),
             IconButton("icons/stats", "Statistics", buttons.statsButtonObject, size)
                 .SelectedWhen(() => ui.statsPanel.IsOpen).OnClick(ui.StatsOpen),

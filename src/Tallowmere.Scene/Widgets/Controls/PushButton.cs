@@ -7,6 +7,7 @@ public sealed class PushButton : Line
     private readonly Words words = new();
     private Func<Skin> style = () => Theme.Green;
     private Func<bool>? selected;
+    private Func<bool>? alert;
 
     public PushButton(Label? caption, Button? control)
         : base(vertical: false)
@@ -43,11 +44,17 @@ public sealed class PushButton : Line
         return this;
     }
 
-    public PushButton Icon(string picture, float size = 24) => Icon(Kit.Picture(picture).Size(size));
-
-    public PushButton Icon(Widget icon)
+    public PushButton Icon(string picture, float size = 24)
     {
-        Insert(0, icon);
+        var mark = Kit.Picture("icons/alert").Size(18).AlignRight().AlignTop().Margin(0, -5, -9, 0);
+        Insert(0, Stack(Kit.Picture(picture), mark.VisibleWhen(() => alert?.Invoke() == true)).Size(size));
+        return this;
+    }
+
+    /// <summary>Puts a red mark on its icon while something waits behind it.</summary>
+    public PushButton AlertWhen(Func<bool> condition)
+    {
+        alert = condition;
         return this;
     }
 
