@@ -22,7 +22,6 @@ public static class Theme
     public static readonly SKColor Parchment = 0xfff5e6c4;
     public static readonly SKColor Sand = 0xffe8cf9a;
     public static readonly SKColor Leaf = 0xff5fa844;
-    public static readonly SKColor DeepLeaf = 0xff3f8a2c;
     public static readonly SKColor Rust = 0xffb85c12;
     public static readonly SKColor Amber = 0xfff2a93b;
     public static readonly SKColor Clay = 0xffcf5b3f;

@@ -37,7 +37,8 @@ internal static class DinosPanel
     {
         var batch = game.buyMultiplier;
         return Row(BuyMultiplier.Sizes.Select(size =>
-            Button(size < 10_000 ? $"×{size}" : $"×{size / 1000}K").Style(Theme.Plain).Compact().Pad(5, 2).MinWidth(36).MinHeight(38)
+            Button(size < 10_000 ? $"×{size}" : $"×{size / 1000}K")
+                .Style(Theme.Plain).Compact().Pad(5, 2).MinWidth(36).MinHeight(38)
                 .SelectedWhen(() => batch.buyMultiplier == size).VisibleWhen(() => batch.Offers(size))
                 .Hint($"Buy and sell {size.Grouped()} at a time").OnClick(() => batch.BuyMultiplierButton(size))))
         .Gap(3).Named("Multiplier").VisibleWhen(() => game.tutorial.FeaturesUnlocked);

@@ -13,7 +13,7 @@ internal static class LockedRow
                 Picture("icons/lock").Size(30).AlignRight().AlignBottom().Margin(0, 0, -5, -3)),
             Column(
                 Label(() => unlock.AnimalUnlockName).Heading().OneLine(),
-                Bar(() => unlock.Newest.count / (double)unlock.PopRequirement).Colored(Theme.DeepLeaf)
+                Bar(() => unlock.Newest.count / (double)unlock.PopRequirement)
                     .Captioned(Label(() => Population(unlock))),
                 Button("Unlock", unlock.unlockButton).Price(() => unlock.Next?.definition.UnlockPrice.Dollars() ?? "")
                     .Named("Unlock species").OnClick(unlock.Unlock))

@@ -23,7 +23,7 @@ internal static class SpeciesRow
     private static Line Heading(ItemManager herd) =>
         Row(
             Label(herd.AnimalName).Heading().OneLine().Grow(),
-            Bar(() => herd.count / (double)herd.maxCount).Colored(() => herd.count < herd.maxCount ? Theme.DeepLeaf : Theme.Rust)
+            Bar(() => herd.count / (double)herd.maxCount).Colored(() => herd.count < herd.maxCount ? Theme.DeepTeal : Theme.Rust)
                 .Captioned(Label(herd.countDisplay).Named($"{herd.AnimalName} count")).MinWidth(116))
         .Gap(6);
 
