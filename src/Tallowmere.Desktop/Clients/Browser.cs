@@ -1,0 +1,12 @@
+using static SDL.SDL3;
+
+namespace Tallowmere.Desktop.Clients;
+
+internal sealed class Browser(ILogger log) : ILinkOpener
+{
+    public void Open(Uri page)
+    {
+        if (!SDL_OpenURL(page.AbsoluteUri))
+            log.LogWarning("Could not open {Page}: {Reason}", page, SDL_GetError());
+    }
+}

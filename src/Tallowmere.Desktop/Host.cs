@@ -1,0 +1,141 @@
+using System.Diagnostics;
+using SDL;
+using Tallowmere.Desktop.Clients;
+using Tallowmere.Desktop.Window;
+using Tallowmere.Scene;
+using static SDL.SDL_EventType;
+
+namespace Tallowmere.Desktop;
+
+/// <summary>Runs a session in the window until it quits, asleep whenever there is nothing to do.</summary>
+internal sealed class Host(Session session, GameWindow window, Reminders reminders, ILogger log) : IDisposable
+{
+    private const int IconSize = 128;
+    private const int EchoMilliseconds = 8;
+
+    // While nothing moves under the player's hand, one frame in three is enough.
+    private const int RestingFrameSkip = 3;
+
+    private readonly Presenter presenter = new(session, window);
+    private readonly InputRouter input = new(session, window);
+    private readonly TimeZoneWatch timeZone = new();
+    private Speaker? speaker;
+    private bool minimised;
+    private bool frameWanted;
+
+    public void Run()
+    {
+        try
+        {
+            Open();
+            while (!session.HasQuit)
+            {
+                if (minimised)
+                    HandleEvents(reminders.ShowDue());
+                else
+                    PlayFrame();
+            }
+        }
+        finally
+        {
+            // Also after a failure to draw: the park itself is sound, and quitting saves it.
+            session.Quit();
+        }
+    }
+
+    public void Dispose()
+    {
+        speaker?.Dispose();
+        presenter.Dispose();
+    }
+
+    private void Open()
+    {
+        using (var icon = Session.WindowIcon(IconSize))
+            window.Show(icon);
+        presenter.Frame();
+        log.LogInformation("Tallowmere {Version} is on screen", Options.Version);
+
+        // An audio device can be slow to open, so the picture comes first.
+        speaker = Speaker.Open(session.Mixer, log);
+    }
+
+    private void PlayFrame()
+    {
+        var began = Stopwatch.GetTimestamp();
+        frameWanted = false;
+        timeZone.Refresh();
+        presenter.Frame();
+        window.TakesText = session.WantsTextInput;
+
+        do
+        {
+            HandleEvents(FramePeriod - Stopwatch.GetElapsedTime(began));
+        }
+        while (Stopwatch.GetElapsedTime(began) < FramePeriod && !minimised && !session.HasQuit);
+    }
+
+    private TimeSpan FramePeriod =>
+        TimeSpan.FromSeconds(frameWanted || session.IsBusy ? 1 : RestingFrameSkip) / session.TargetFrameRate;
+
+    /// <summary>Sleeps until something happens or the time is up, then handles all that has happened.</summary>
+    private unsafe void HandleEvents(TimeSpan patience)
+    {
+        SDL_Event e;
+        var milliseconds = (int)Math.Max(0, Math.Ceiling(patience.TotalMilliseconds));
+        while (!session.HasQuit && SDL3.SDL_WaitEventTimeout(&e, milliseconds))
+        {
+            Handle(e);
+
+            // Events are dated when they are read, so a click's echo has to be read before a frame can delay it.
+            milliseconds = e.Type == SDL_EVENT_MOUSE_BUTTON_UP ? EchoMilliseconds : 0;
+        }
+    }
+
+    private void Handle(in SDL_Event e)
+    {
+        switch (e.Type)
+        {
+            case SDL_EVENT_QUIT:
+                session.Quit();
+                break;
+            case SDL_EVENT_WINDOW_MINIMIZED when !minimised:
+                Minimise();
+                break;
+            case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED when minimised:
+                Restore();
+                break;
+            case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
+                presenter.SurfaceLost();
+                frameWanted = true;
+                break;
+            case SDL_EVENT_WINDOW_EXPOSED:
+                presenter.Exposed();
+                frameWanted = true;
+                break;
+            default:
+                frameWanted |= !minimised && input.Route(e);
+                break;
+        }
+    }
+
+    private void Minimise()
+    {
+        minimised = true;
+        session.PointerLeave();
+        session.Pause();
+
+        // A device that is merely paused goes on waking the machine to play silence.
+        speaker?.Dispose();
+        speaker = null;
+    }
+
+    private void Restore()
+    {
+        minimised = false;
+        timeZone.Refresh();
+        session.Resume();
+        presenter.Exposed();
+        speaker = Speaker.Open(session.Mixer, log);
+    }
+}

@@ -1,0 +1,69 @@
+using Tallowmere.Desktop.Clients;
+using Tallowmere.Desktop.Files;
+using Tallowmere.Desktop.Window;
+using Tallowmere.Scene;
+
+namespace Tallowmere.Desktop;
+
+internal static class Program
+{
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+
+    /// <returns>The exit code.</returns>
+    internal static int Run(string[] args, TextWriter output, TextWriter errors)
+    {
+        try
+        {
+            if (Options.Parse(args, output) is { } options)
+                Play(options);
+            return 0;
+        }
+        catch (FatalException error)
+        {
+            errors.WriteLine($"Tallowmere: {error.Message.ReplaceLineEndings(" ")}");
+            return 1;
+        }
+    }
+
+    private static void Play(Options options)
+    {
+        // The folder comes first: a second copy must leave before it has logged a line or shown a window.
+        using var folder = DataFolder.Open(options.DataFolder);
+        var log = new FileLog(folder.Location, TimeProvider.System);
+        using var window = new GameWindow();
+        using var signals = new QuitSignals();
+        var reminders = new Reminders(TimeProvider.System, new DesktopNotifier(log).Show);
+        try
+        {
+            using var session = new Session(MakeServices(options, folder, log, reminders));
+            using var host = new Host(session, window, reminders, log);
+            host.Run();
+        }
+        catch (Exception error) when (error is not FatalException)
+        {
+            log.LogCritical(error, "The game stopped");
+            throw new FatalException($"the game stopped ({error.Message}); the details are in {log.Location}");
+        }
+    }
+
+    private static Services MakeServices(Options options, DataFolder folder, ILogger log, Reminders reminders) => new()
+    {
+        Clock = TimeProvider.System,
+        Random = new Random(),
+        Log = log,
+        OnError = error => log.LogError(error, "A handler or routine failed"),
+        Files = folder,
+        Notifications = reminders,
+        Links = new Browser(log),
+        Analytics = new LoggedAnalytics(log),
+        Ads = new OfflineAds(),
+        OfferWall = new OfflineOfferWall(),
+        Backend = new OfflineBackend(),
+        Attribution = new OfflineAttribution(),
+        GamesService = new OfflineGamesService(),
+        Deployment = Deployment.From(Environment.GetEnvironmentVariable),
+        DeviceId = Environment.MachineName,
+        Version = Options.Version,
+        Development = options.Development,
+    };
+}

@@ -1,0 +1,89 @@
+using SDL;
+using Tallowmere.Scene.Sound;
+using static SDL.SDL3;
+
+namespace Tallowmere.Desktop.Window;
+
+/// <summary>
+/// Plays the mixer on the audio device, fading in when opened and out when disposed. A thread of its own keeps a little
+/// sound queued, and the device's thread never enters managed code, so neither a slow frame nor a collection leaves a gap.
+/// </summary>
+internal sealed unsafe class Speaker : IDisposable
+{
+    private const int BytesPerFrame = 2 * sizeof(float);
+    private const int ChunkFrames = Mixer.SampleRate / 100;
+    private const int ReserveFrames = Mixer.SampleRate / 25;
+    private const int RefillMilliseconds = 14;
+
+    private readonly float[] chunk = new float[2 * ChunkFrames];
+    private readonly Mixer mixer;
+    private readonly SDL_AudioStream* stream;
+    private readonly Thread feeder;
+    private volatile bool closing;
+
+    private Speaker(Mixer mixer, SDL_AudioStream* stream)
+    {
+        this.mixer = mixer;
+        this.stream = stream;
+        feeder = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder.Start();
+    }
+
+    /// <returns>Null when there is no audio device; the game is then silent.</returns>
+    public static Speaker? Open(Mixer mixer, ILogger log)
+    {
+        var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
+        var ready = SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        var stream = ready ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
+        if (stream is not null)
+            return new Speaker(mixer, stream);
+
+        log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
+        return null;
+    }
+
+    public void Dispose()
+    {
+        closing = true;
+        feeder.Join();
+        SDL_DestroyAudioStream(stream);
+    }
+
+    private void Feed()
+    {
+        Queue(fromVolume: 0, toVolume: 1);
+        var wanted = ReserveFrames + FramesTakenAtOnce();
+        while (!closing)
+        {
+            while (SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes && bytes < wanted * BytesPerFrame)
+                Queue(fromVolume: 1, toVolume: 1);
+
+            // The device starts paused, so that it first asks for sound when there is some.
+            if (SDL_AudioStreamDevicePaused(stream))
+                SDL_ResumeAudioStreamDevice(stream);
+            Thread.Sleep(RefillMilliseconds);
+        }
+
+        Queue(fromVolume: 1, toVolume: 0);
+        Thread.Sleep(TimeSpan.FromSeconds((wanted + ChunkFrames) / (double)Mixer.SampleRate));
+    }
+
+    private int FramesTakenAtOnce()
+    {
+        SDL_AudioSpec format;
+        int frames;
+        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames)
+            ? (int)((long)frames * Mixer.SampleRate / format.freq)
+            : ReserveFrames;
+    }
+
+    private void Queue(float fromVolume, float toVolume)
+    {
+        mixer.Render(chunk);
+        for (var i = 0; i < chunk.Length; i++)
+            chunk[i] *= float.Lerp(fromVolume, toVolume, i / (float)chunk.Length);
+
+        fixed (float* samples = chunk)
+            SDL_PutAudioStreamData(stream, (nint)samples, ChunkFrames * BytesPerFrame);
+    }
+}

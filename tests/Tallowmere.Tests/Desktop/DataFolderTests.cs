@@ -1,0 +1,80 @@
+using Tallowmere.Desktop;
+using Tallowmere.Desktop.Files;
+
+namespace Tallowmere.Tests.Desktop;
+
+public sealed class DataFolderTests : IDisposable
+{
+    private readonly TemporaryFolder disk = new();
+
+    public void Dispose() => disk.Dispose();
+
+    [Fact]
+    public void A_write_replaces_the_file_and_whatever_a_kill_left_behind()
+    {
+        File.WriteAllText(disk["park"], "old park");
+        File.WriteAllText(disk["park.tmp"], "half of a much longer park");
+        using var folder = DataFolder.Open(disk.Location);
+        Assert.Equal("old park"u8, folder.Read("park", 8));
+
+        folder.Write("park", "new"u8);
+
+        Assert.Equal("new"u8, folder.Read("park", 8));
+        Assert.Equal(["park", FolderLock.FileName], disk.Files.Select(file => file.Name));
+    }
+
+    [Fact]
+    public void Every_failure_is_an_IOException_and_leaves_the_files_as_they_were()
+    {
+        using var folder = DataFolder.Open(disk.Location);
+        folder.Write("park", "old"u8);
+        folder.Write("backup", "older"u8);
+        Directory.CreateDirectory(disk["park.tmp"]);
+
+        Action[] failures =
+        [
+            () => folder.Write("park", "new"u8),
+            () => folder.Read("park", maxBytes: 2),
+            () => folder.Read("missing", 8),
+            () => folder.Read("park.tmp", 8),
+            () => folder.Rename("park", "backup"),
+            () => folder.Delete("park.tmp"),
+        ];
+
+        Assert.All(failures, failure => Assert.ThrowsAny<IOException>(failure));
+        Assert.Equal("old"u8, folder.Read("park", 8));
+        Assert.Equal("older"u8, folder.Read("backup", 8));
+    }
+
+    [Fact]
+    public void A_folder_removed_under_the_running_game_is_made_and_locked_again()
+    {
+        using var folder = DataFolder.Open(disk["a/b"]);
+        Directory.Delete(disk["a"], recursive: true);
+        Assert.False(folder.Exists("park"));
+        folder.Delete("park");
+
+        folder.Write("park", "new"u8);
+
+        Assert.True(folder.Exists("park"));
+        Assert.Throws<FatalException>(() => DataFolder.Open(disk["a/b"]));
+    }
+
+    [Fact]
+    public void A_folder_that_cannot_be_written_still_opens_and_never_writes_beside_another_copy()
+    {
+        // Permissions do not stop a test run as root; a folder in the lock's place stops anyone.
+        Directory.CreateDirectory(disk[FolderLock.FileName]);
+        File.WriteAllText(disk["park"], "old");
+        using var folder = DataFolder.Open(disk.Location);
+        Assert.Equal("old"u8, folder.Read("park", 8));
+        Assert.ThrowsAny<IOException>(() => folder.Write("park", "new"u8));
+
+        Directory.Delete(disk[FolderLock.FileName]);
+        using (DataFolder.Open(disk.Location))
+            Assert.ThrowsAny<IOException>(() => folder.Write("park", "new"u8));
+
+        folder.Write("park", "new"u8);
+        Assert.Equal("new"u8, folder.Read("park", 8));
+    }
+}
