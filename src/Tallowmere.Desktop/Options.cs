@@ -14,12 +14,6 @@ internal sealed record Options(string DataFolder, bool Development)
     /// <returns>Null when the line only asked for the help or the version, which has then been written.</returns>
     public static Options? Parse(string[] args, TextWriter output)
     {
-        // Most starts have no options, and setting up the parser would hold up their first frame.
-        return args is [] ? new Options(UsualDataFolder, Development: false) : ParseOptions(args, output);
-    }
-
-    private static Options? ParseOptions(string[] args, TextWriter output)
-    {
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "The folder that holds the saved park, the settings and the log",

@@ -80,11 +80,12 @@ public sealed partial class Player
 
     public void Escape() => Press(Key.Escape);
 
-    private static Widget? ClickableAround(Widget? widget) => widget?.Lineage().FirstOrDefault(each => each.IsClickable);
-
-    private SKPoint Aim(string name) =>
+    /// <summary>Where a click would press the control, in layout units.</summary>
+    public SKPoint Aim(string name) =>
         Reach(name)
         ?? throw Missing(Matches(name).Count == 0 ? $"There is no \"{name}\"." : $"\"{name}\" is disabled or covered.");
+
+    private static Widget? ClickableAround(Widget? widget) => widget?.Lineage().FirstOrDefault(each => each.IsClickable);
 
     private SKPoint? Reach(string name)
     {

@@ -128,7 +128,7 @@ internal sealed class DataFolder : IDataFolder, IDisposable
             folderLock = null;
         }
 
-        folderLock ??= FolderLock.TryTake(Location) ?? throw new IOException("Another copy of the game is using the data folder.");
+        folderLock ??= FolderLock.TryTake(Location) ?? throw new IOException("Another copy of the game has the folder.");
     }
 
     private string PathOf(string name) => Path.Combine(Location, name);

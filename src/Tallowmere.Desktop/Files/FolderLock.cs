@@ -13,7 +13,8 @@ internal sealed class FolderLock(FileStream file) : IDisposable
     {
         try
         {
-            return new FolderLock(File.Open(Path.Combine(folder, FileName), FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
+            var path = Path.Combine(folder, FileName);
+            return new FolderLock(File.Open(path, FileMode.OpenOrCreate, FileAccess.Read, FileShare.None));
         }
         catch (IOException error) when (error.HResult == HeldByAnother)
         {

@@ -24,8 +24,8 @@ internal sealed unsafe class GameWindow : IDisposable
 
         var first = Fit(FirstSize, scale, room);
         var least = Fit(LeastSize, scale, room);
-        const SDL_WindowFlags Flags =
-            SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
+        const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
+            | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, first.Width, first.Height, Flags);
         if (Handle is null)
             throw new FatalException($"the window could not be opened: {SDL_GetError()}");

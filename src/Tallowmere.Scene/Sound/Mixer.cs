@@ -17,7 +17,7 @@ public sealed class Mixer
         musicChannel.Follow(music);
     }
 
-    /// <summary>Fills the buffer with the next samples. It neither allocates nor locks, so the audio thread may call it.</summary>
+    /// <summary>Writes the next samples. It neither allocates nor locks, so the audio thread may call it.</summary>
     public void Render(Span<float> interleavedStereo)
     {
         while (!interleavedStereo.IsEmpty)

@@ -8,9 +8,13 @@ internal static class Pitch
     public static float Frequency(int pitch) => ConcertA * MathF.Pow(2, (pitch - 69) / 12f);
 
     /// <summary>Reads a note such as <c>F#4</c>.</summary>
-    public static int Parse(string name) => ParseClass(name, out var rest) is var semitone && rest is [>= '0' and <= '8' and var octave]
-        ? semitone + 12 * (octave - '0' + 1)
-        : throw new FormatException($"'{name}' has no octave");
+    public static int Parse(string name)
+    {
+        var semitone = ParseClass(name, out var rest);
+        return rest is [>= '0' and <= '8' and var octave]
+            ? semitone + 12 * (octave - '0' + 1)
+            : throw new FormatException($"'{name}' has no octave");
+    }
 
     /// <summary>Reads the letter and its sharp or flat, as semitones above C.</summary>
     public static int ParseClass(string name, out string rest)

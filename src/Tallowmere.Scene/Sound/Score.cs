@@ -5,7 +5,7 @@ namespace Tallowmere.Scene.Sound;
 /// <param name="Pan">From -1 (left) to 1 (right).</param>
 internal readonly record struct Note(double Start, double Seconds, Instrument Instrument, int Pitch, float Level, float Pan);
 
-/// <summary>A tune or an effect, as notes in the order they start. <c>assets/sound/README.md</c> describes the notation.</summary>
+/// <summary>A tune or an effect, as notes in the order they start. <c>assets/sound/README.md</c> has the notation.</summary>
 public sealed class Score
 {
     private const string Folder = "sound/";

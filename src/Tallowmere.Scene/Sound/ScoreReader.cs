@@ -47,7 +47,8 @@ internal sealed class ScoreReader
             case ["bar", var steps, "beat", var beat]:
                 (arranger.StepsPerBar, arranger.StepsPerBeat) = ((int)Number(steps), (int)Number(beat));
                 break;
-            case ["part", var name, var instrument, "level", var level, "pan", var pan, .. var range] when range is [] or ["from", _]:
+            case ["part", var name, var instrument, "level", var level, "pan", var pan, .. var range]
+                when range is [] or ["from", _]:
                 var floor = Pitch.Parse(range is [_, var lowest] ? lowest : "C4");
                 parts[name] = new Part(Instrument.Named(instrument), Number(level), Number(pan), floor);
                 break;

@@ -32,8 +32,9 @@ internal sealed class Voice
         waveCount = 0;
         foreach (var (ratio, level, halfLife) in note.Instrument.Overtones)
         {
-            if (frequency * ratio < HighestFrequency)
-                waves[waveCount++] = new Wave(frequency * ratio / Mixer.SampleRate, level * note.Level, Block.Fade(halfLife * ring));
+            var hertz = frequency * ratio;
+            if (hertz < HighestFrequency)
+                waves[waveCount++] = new Wave(hertz / Mixer.SampleRate, level * note.Level, Block.Fade(halfLife * ring));
         }
     }
 
@@ -46,7 +47,8 @@ internal sealed class Voice
         var rise = MathF.Min(1, age / note.Instrument.Attack);
         var attack = rise * rise * (3 - 2 * rise);
         var release = age > heldSeconds ? releaseFade : 1;
-        var bend = 1 + note.Instrument.Vibrato * MathF.Min(1, age / VibratoOnsetSeconds) * MathF.Sin(MathF.Tau * VibratoRate * age);
+        var vibrato = note.Instrument.Vibrato * MathF.Min(1, age / VibratoOnsetSeconds);
+        var bend = 1 + vibrato * MathF.Sin(MathF.Tau * VibratoRate * age);
 
         Span<Vector<float>> tone = stackalloc Vector<float>[Block.Frames / Vector<float>.Count];
         for (var i = waveCount - 1; i >= 0; i--)

@@ -43,5 +43,6 @@ public sealed class ReminderTests
         Assert.Contains("No notification service took the reminder 'lonely'", File.ReadAllText(log.Location));
     }
 
-    private Notification In(TimeSpan delay, string text) => new("Title", text, clock.GetLocalNow() + delay, "channel", "icon", "group");
+    private Notification In(TimeSpan delay, string text) =>
+        new("Title", text, clock.GetLocalNow() + delay, "channel", "icon", "group");
 }

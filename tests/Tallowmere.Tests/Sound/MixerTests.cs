@@ -12,7 +12,8 @@ public sealed class MixerTests
 
     public MixerTests() => mixer.Attach(effects, music);
 
-    public static TheoryData<string> Effects => [.. Score.Clips.Where(clip => clip.StartsWith("effects/", StringComparison.Ordinal))];
+    public static TheoryData<string> Effects =>
+        [.. Score.Clips.Where(clip => clip.StartsWith("effects/", StringComparison.Ordinal))];
 
     [Theory]
     [MemberData(nameof(Effects))]

@@ -1,11 +1,13 @@
+using Tallowmere.Scene.Sound;
+
 namespace Tallowmere.Tools.Gallery;
 
-/// <summary>Writes a picture of every screen, in the usual window and in the smallest.</summary>
+/// <summary>Writes a picture of every screen, in the usual window and in the smallest, and a WAV of every sound.</summary>
 internal static class GalleryCommand
 {
     private static readonly (int Width, int Height)[] Windows = [(1280, 800), (420, 700)];
 
-    /// <param name="filter">Only the shots whose names contain this.</param>
+    /// <param name="filter">Only the shots and sounds whose names contain this.</param>
     public static int Run(string folder, string filter)
     {
         var shots = typeof(IShots).Assembly.GetTypes()
@@ -13,9 +15,10 @@ internal static class GalleryCommand
             .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots)
             .Where(shot => shot.Name.Contains(filter, StringComparison.Ordinal))
             .ToList();
-        if (shots.Count == 0)
+        var clips = Score.Clips.Where(clip => clip.Contains(filter, StringComparison.Ordinal)).ToList();
+        if (shots.Count + clips.Count == 0)
         {
-            Console.Error.WriteLine($"No shot's name contains \"{filter}\".");
+            Console.Error.WriteLine($"No name of a shot or a sound contains \"{filter}\".");
             return 1;
         }
 
@@ -31,6 +34,13 @@ internal static class GalleryCommand
                 shot.Pose(player);
                 player.Screenshot(path);
             }
+        }
+
+        foreach (var clip in clips)
+        {
+            var path = Path.Combine(folder, $"{clip.Replace('/', '-')}.wav");
+            Console.WriteLine(path);
+            Recording.Write(clip, path);
         }
 
         return 0;
