@@ -19,7 +19,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
     private readonly TimeZoneWatch timeZone = new();
-    private Speaker? speaker;
+    private AudioDevice? audio;
     private bool minimised;
     private bool frameWanted;
 
@@ -45,7 +45,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
 
     public void Dispose()
     {
-        speaker?.Dispose();
+        audio?.Dispose();
         presenter.Dispose();
     }
 
@@ -57,7 +57,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         log.LogInformation("Tallowmere {Version} is on screen", Options.Version);
 
         // An audio device can be slow to open, so the picture comes first.
-        speaker = Speaker.Open(session.Mixer, log);
+        audio = AudioDevice.Open(session.Mixer, log);
     }
 
     private void PlayFrame()
@@ -126,8 +126,8 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         session.Pause();
 
         // A device that is merely paused goes on waking the machine to play silence.
-        speaker?.Dispose();
-        speaker = null;
+        audio?.Dispose();
+        audio = null;
     }
 
     private void Restore()
@@ -136,6 +136,6 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         timeZone.Refresh();
         session.Resume();
         presenter.Exposed();
-        speaker = Speaker.Open(session.Mixer, log);
+        audio = AudioDevice.Open(session.Mixer, log);
     }
 }

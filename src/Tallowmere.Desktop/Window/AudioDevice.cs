@@ -8,7 +8,7 @@ namespace Tallowmere.Desktop.Window;
 /// Plays the mixer on the audio device, fading in when opened and out when disposed. A thread of its own keeps a little
 /// sound queued, and the device's thread never enters managed code, so neither a slow frame nor a collection leaves a gap.
 /// </summary>
-internal sealed unsafe class Speaker : IDisposable
+internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
@@ -21,22 +21,22 @@ internal sealed unsafe class Speaker : IDisposable
     private readonly Thread feeder;
     private volatile bool closing;
 
-    private Speaker(Mixer mixer, SDL_AudioStream* stream)
+    private AudioDevice(Mixer mixer, SDL_AudioStream* stream)
     {
         this.mixer = mixer;
         this.stream = stream;
-        feeder = new Thread(Feed) { Name = "Speaker", IsBackground = true, Priority = ThreadPriority.Highest };
+        feeder = new Thread(Feed) { Name = "Mixer", IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
     }
 
     /// <returns>Null when there is no audio device; the game is then silent.</returns>
-    public static Speaker? Open(Mixer mixer, ILogger log)
+    public static AudioDevice? Open(Mixer mixer, ILogger log)
     {
         var format = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = 2, freq = Mixer.SampleRate };
         var ready = SDL_WasInit(SDL_InitFlags.SDL_INIT_AUDIO) != 0 || SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         var stream = ready ? SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, null, 0) : null;
         if (stream is not null)
-            return new Speaker(mixer, stream);
+            return new AudioDevice(mixer, stream);
 
         log.LogInformation("Playing without sound: {Reason}", SDL_GetError());
         return null;
