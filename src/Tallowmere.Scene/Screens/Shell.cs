@@ -57,8 +57,9 @@ internal sealed class Shell
     [
     ];
 
-    private static IEnumerable<Widget> PopUps() =>
+    private IEnumerable<Widget> PopUps() =>
     [
+        ConsentCard.Build(game),
     ];
 
     /// <summary>What floats beside another widget.</summary>

@@ -1,0 +1,27 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The first thing a player sees: what is kept about them, and a box to tick.</summary>
+internal static class ConsentCard
+{
+    public static Widget Build(Game game)
+    {
+        var (settings, pages) = (game.settings, game.services.Deployment);
+        return Dialog(
+            settings.GDPRPanel, "icons/app", "Welcome to Tallowmere", close: null,
+            Row(
+                Picture("species/dodo").Animated().Size(96),
+                Label("Before the gates open, a word about your data.").Heading().Grow())
+            .Gap(12).Pad(6, 0),
+            Card(
+                Point("icons/backup", "Your park, your settings and a small log are kept in a folder on this computer."),
+                Point("icons/privacy", "This build sends nothing anywhere. It has no account, no adverts and no tracking.")),
+            Buttons(
+                Link.To(game, "Privacy Policy", pages.PrivacyPage),
+                Link.To(game, "Licence Agreement", pages.LicencePage))
+            .VisibleWhen(() => (pages.PrivacyPage ?? pages.LicencePage) is not null),
+            Card(Switch("I agree", settings.GDPRCheckMark)).Pad(10, 6),
+            Button("Play", settings.GDPRPlayButton).OnClick(settings.GDPRAgree));
+    }
+
+    private static Line Point(string icon, string text) => Row(Picture(icon).Size(40), Label(text).Grow()).Gap(12);
+}
