@@ -1,0 +1,164 @@
+namespace Tallowmere.Scene.Park;
+
+/// <summary>The lie of the land: eight zones around a lawn. Regions overlap and run out to sea; a later one lies on top.</summary>
+internal static class Biomes
+{
+    /// <summary>In the order of <see cref="SpeciesCatalogue.Zones"/>, clockwise from the gate.</summary>
+    public static readonly IReadOnlyList<Biome> Zones =
+    [
+        new() // Forest
+        {
+            Region = Border(
+                new(1150, 1990), new(1500, 2020), new(1900, 2070), new(2250, 2080), new(2560, 2200), new(2600, 2600),
+                new(2640, 3300), new(1800, 3400), new(1000, 3300), new(1100, 2600)),
+            Ground = 0xff8cc657,
+            Shade = 0xff62a343,
+            Floor = 0xffc3dc7c,
+            Ponds = [Pond(2430, 2900, 95, 50)],
+            Wooded = 0.95f,
+            Trees = [("oak", 135), ("oak", 120), ("pine", 140), ("pine", 120), ("birch", 120), ("oak#autumn", 125)],
+            Undergrowth =
+                [("bush", 52), ("bush#blossom", 48), ("mushrooms", 32), ("log", 50), ("flowers", 32), ("flowers#blue", 32), ("rock#moss", 44)],
+        },
+        new() // Swamp
+        {
+            Region = Border(
+                new(-100, 1700), new(500, 1690), new(900, 1680), new(1260, 1750), new(1195, 2000), new(1185, 2300),
+                new(1130, 2550), new(1060, 2850), new(900, 3300), new(-100, 3000)),
+            Ground = 0xff6f9160,
+            Shade = 0xff4f7350,
+            Floor = 0xff9aa86a,
+            Shore = 0xffa89a6c,
+            Water = 0xff5fa596,
+            Fence = 0xffa08a6c,
+            Mark = "M-12 0h14M8 0h4M-4-4v-8M1-4l3-6",
+            Ponds = [Pond(470, 2500, 110, 62), Pond(900, 2730, 105, 58), Pond(235, 2110, 60, 80), Pond(660, 2720, 70, 38)],
+            Wooded = 0.75f,
+            Trees = [("willow", 145), ("willow", 125), ("dead-tree", 110)],
+            Undergrowth =
+                [("reeds", 54), ("reeds", 44), ("mushrooms#swamp", 34), ("log", 50), ("rock#moss", 44), ("grass", 40)],
+        },
+        new() // Outback
+        {
+            Region = Border(
+                new(-100, 500), new(500, 300), new(880, 420), new(980, 720), new(1230, 960), new(1290, 1250),
+                new(1240, 1600), new(900, 1740), new(500, 1740), new(-100, 1760)),
+            Ground = 0xffe0935a,
+            Shade = 0xffbd6c3e,
+            Floor = 0xfff0bc84,
+            Shore = 0xfff0c58c,
+            Fence = 0xffe8cf9a,
+            Mark = "M-13 0l8-3l7 4l10-3M-5-3l1-6M2 1l-2 6",
+            Crag = "crag#red",
+            Thicket = "thicket#dry",
+            Afloat = "reeds",
+            Wooded = 0.45f,
+            Trees = [("gum-tree", 135), ("gum-tree", 115), ("cactus", 80), ("termite-mound", 75)],
+            Undergrowth = [("rock#red", 50), ("rock#red", 36), ("grass#dry", 38), ("bush#dry", 46), ("cactus", 48)],
+        },
+        new() // Jungle
+        {
+            Region = Border(
+                new(800, -100), new(2200, -100), new(2140, 400), new(2070, 700), new(2020, 980), new(1750, 1110),
+                new(1400, 1110), new(1150, 930), new(930, 700), new(840, 400)),
+            Ground = 0xff4a9c58,
+            Shade = 0xff2f7c48,
+            Floor = 0xff8fc868,
+            Fence = 0xffd9cf6a,
+            Mark = "M0 0q-2-8-10-9M0 0q2-8 10-9M0 0v-11",
+            Wooded = 1,
+            Trees = [("kapok", 160), ("palm", 140), ("palm", 120), ("kapok", 135)],
+            Undergrowth = [("fern", 62), ("fern", 48), ("orchid", 44), ("rock#moss", 46)],
+        },
+        new() // Arctic
+        {
+            Region = Border(
+                new(2180, -100), new(3600, -100), new(3500, 480), new(3330, 740), new(3120, 1020), new(2750, 1090),
+                new(2350, 1040), new(2050, 950), new(2060, 700), new(2130, 400)),
+            Ground = 0xffeef6fb,
+            Shade = 0xffbcd8ea,
+            Floor = 0xffd5e9f5,
+            Shore = 0xffcfe8f5,
+            Water = 0xff8fd3ec,
+            Fence = 0xff9db4cc,
+            Mark = "M-14 0q7-7 14-1q6-4 12 1",
+            Crag = "crag#snow",
+            Thicket = "thicket#snow",
+            Afloat = "floe",
+            Ponds = [Pond(2730, 1010, 100, 42)],
+            Wooded = 0.6f,
+            Trees = [("snow-pine", 135), ("snow-pine", 105)],
+            Undergrowth = [("ice", 52), ("rock#snow", 48), ("rock#snow", 34), ("snow-pine", 62)],
+        },
+        new() // Safari
+        {
+            Region = Border(
+                new(3450, 100), new(4700, 300), new(4700, 1480), new(4100, 1490), new(3650, 1520), new(3250, 1440),
+                new(3090, 1150), new(3190, 860), new(3420, 560)),
+            Ground = 0xffc2c468,
+            Shade = 0xff999f48,
+            Floor = 0xffe3d592,
+            Fence = 0xffa9713f,
+            Crag = "crag#sand",
+            Thicket = "thicket#dry",
+            Afloat = "reeds",
+            Ponds = [Pond(3270, 1290, 90, 48)],
+            Wooded = 0.5f,
+            Trees = [("acacia", 150), ("acacia", 120)],
+            Undergrowth = [("grass#dry", 44), ("grass", 40), ("rock#sand", 54), ("bush#dry", 48)],
+        },
+        new() // Sea
+        {
+            Region = Border(
+                new(3280, 1560), new(3650, 1480), new(4100, 1460), new(4700, 1450), new(4700, 2900), new(3850, 3000),
+                new(3650, 2480), new(3330, 2200), new(3230, 1880)),
+            Ground = 0xfff6e4b0,
+            Shade = 0xffdfc488,
+            Floor = 0xfffff2cf,
+            Shore = 0xfffff2cf,
+            Water = 0xff5fd0d0,
+            Fence = 0xfffff6e0,
+            Mark = "M-12 0q4-4 8 0t8 0t8 0",
+            Afloat = "coral",
+            Wooded = 0.4f,
+            Trees = [("palm#beach", 135), ("palm#beach", 115), ("palm#beach", 125), ("parasol", 78), ("parasol#teal", 78)],
+            Undergrowth = [("starfish", 36), ("coral", 42), ("rock", 40), ("grass", 34)],
+        },
+        new() // Savannah
+        {
+            Region = Border(
+                new(2580, 2120), new(2900, 1990), new(3250, 2080), new(3480, 2280), new(3720, 2480), new(3900, 2900),
+                new(3400, 3400), new(2600, 3300), new(2600, 2800), new(2560, 2450)),
+            Ground = 0xffecc05c,
+            Shade = 0xffcc9838,
+            Floor = 0xfff7dd94,
+            Fence = 0xffcf6f4a,
+            Crag = "crag#red",
+            Thicket = "thicket#dry",
+            Afloat = "reeds",
+            Wooded = 0.55f,
+            Trees = [("baobab", 155), ("acacia#flame", 130), ("baobab", 125)],
+            Undergrowth =
+                [("grass#gold", 48), ("grass#gold", 38), ("rock#red", 44), ("termite-mound", 52), ("flowers#gold", 32)],
+        },
+    ];
+
+    /// <summary>Whatever no zone covers.</summary>
+    public static readonly Biome Lawn = new()
+    {
+        Region = ParkMap.Coast,
+        Ground = 0xffa9d66e,
+        Shade = 0xff83bb54,
+        Ponds = [Pond(1610, 1330, 215, 125)],
+        Wooded = 0.4f,
+        Trees = [("oak#blossom", 120), ("birch", 115), ("oak", 120)],
+        Undergrowth = [("flowers", 32), ("flowers#blue", 32), ("flowers#gold", 32), ("bush#blossom", 48)],
+    };
+
+    /// <summary>Bottom to top.</summary>
+    public static readonly IReadOnlyList<Biome> All = [Lawn, .. Zones];
+
+    private static SKPath Border(params SKPoint[] points) => Curves.Ring(points).Roughened(70, 20);
+
+    private static SKRect Pond(float x, float y, float radiusX, float radiusY) => Curves.Around(new(x, y), radiusX, radiusY);
+}

@@ -1,0 +1,103 @@
+namespace Tallowmere.Scene.Park;
+
+/// <summary>Fills the free ground with each biome's plants and rocks, the same way in every game.</summary>
+internal static class Planting
+{
+    private const float ThicketSize = 104;
+
+    private static readonly SKColor Solid = SKColors.Black;
+
+    /// <summary>Everything that stands on the island whatever the player has built.</summary>
+    public static List<Prop> Grow()
+    {
+        var random = new Random(7);
+        List<Prop> props = [.. Sites.Landmarks, .. Sites.Signboards, .. Sites.HidingSpots.Select(Thicket)];
+        var taken = new Area(canvas => Reserve(canvas, props));
+        var wet = new Area(Flood);
+
+        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 66, random))
+        {
+            if (!wet.Contains(foot) && BiomeAt(foot) is var biome && random.NextSingle() < biome.Wooded * Clumping(foot))
+                Plant(biome.Trees, foot);
+        }
+
+        var shaded = new Area(canvas => props.ForEach(prop => Cover(canvas, prop.Body)));
+        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 62, random))
+        {
+            if (!wet.Contains(foot) && !shaded.Contains(foot) && random.NextSingle() < 0.6f)
+                Plant(BiomeAt(foot).Undergrowth, foot);
+        }
+
+        props.AddRange(Biomes.All.SelectMany(biome => biome.Ponds.SelectMany(pond => Afloat(biome, pond))));
+        return props;
+
+        void Plant((string Name, float Size)[] kinds, SKPoint foot)
+        {
+            var (name, size) = kinds[random.Next(kinds.Length)];
+            var prop = Prop.Of(name, foot.X, foot.Y, size * (1 + random.Spread(0.12f)));
+            if (!taken.Touches(SKRect.Inflate(prop.Body, -size * 0.1f, 0)))
+                props.Add(prop);
+        }
+    }
+
+    /// <summary>The thicket at a hiding spot.</summary>
+    public static Prop Thicket(SKPoint spot) => Prop.Of(BiomeAt(spot).Thicket, spot.X, spot.Y, ThicketSize);
+
+    /// <summary>Points about this far apart, in no visible order.</summary>
+    public static IEnumerable<SKPoint> Scatter(SKRect area, float spacing, Random random)
+    {
+        for (var row = 0; row * spacing < area.Height; row++)
+        {
+            for (var x = area.Left + (row % 2 * spacing / 2); x < area.Right; x += spacing)
+                yield return new SKPoint(x + random.Spread(spacing * 0.3f), area.Top + (row * spacing) + random.Spread(spacing * 0.3f));
+        }
+    }
+
+    private static Biome BiomeAt(SKPoint point) =>
+        Biomes.Zones.LastOrDefault(zone => zone.Region.Contains(point.X, point.Y), Biomes.Lawn);
+
+    // Trees gather in copses and leave glades.
+    private static float Clumping(SKPoint at) => 0.85f + (0.6f * MathF.Sin((at.X / 130) + MathF.Sin(at.Y / 170)) * MathF.Cos(at.Y / 110));
+
+    private static IEnumerable<Prop> Afloat(Biome biome, SKRect pond) =>
+    [
+        Prop.Of(biome.Afloat, pond.MidX - (pond.Width * 0.26f), pond.MidY + (pond.Height * 0.1f), 40),
+        Prop.Of(biome.Afloat, pond.MidX + (pond.Width * 0.2f), pond.MidY + (pond.Height * 0.22f), 34),
+    ];
+
+    // What no plant may hide.
+    private static void Reserve(SKCanvas canvas, List<Prop> props)
+    {
+        foreach (var trail in ParkMap.Trails)
+            canvas.Stroke(trail, Solid, ParkMap.TrailWidth);
+        foreach (var paved in Sites.Enclosures.Select(enclosure => enclosure.Outline).Append(ParkMap.Plaza).Append(ParkMap.Forecourt))
+        {
+            canvas.Fill(paved, Solid);
+            canvas.Stroke(paved, Solid, 10);
+        }
+
+        foreach (var prop in props.Concat(Sites.Statues).Concat(Sites.Buildings.Select(building => building.Prop)))
+            Cover(canvas, prop.Size > 225 ? prop.Body with { Top = prop.Body.MidY } : prop.Body);
+        foreach (var pond in Biomes.All.SelectMany(biome => biome.Ponds))
+            canvas.Oval(new SKPoint(pond.MidX, pond.MidY), pond.Width * 0.45f, pond.Height * 0.4f, Solid);
+        Cover(canvas, Curves.Around(Sites.Entertainer, 40, 60));
+    }
+
+    // Where nothing takes root.
+    private static void Flood(SKCanvas canvas)
+    {
+        using var sea = new SKPath(ParkMap.Coast) { FillType = SKPathFillType.InverseWinding };
+        canvas.Fill(sea, Solid);
+        canvas.Stroke(ParkMap.Coast, Solid, 40);
+        foreach (var river in ParkMap.Rivers)
+            canvas.Stroke(river, Solid, ParkMap.RiverWidth + 44);
+        foreach (var pond in Biomes.All.SelectMany(biome => biome.Ponds))
+            canvas.Oval(new SKPoint(pond.MidX, pond.MidY), (pond.Width * 0.56f) + 10, (pond.Height * 0.56f) + 10, Solid);
+    }
+
+    private static void Cover(SKCanvas canvas, SKRect rect)
+    {
+        using var paint = new SKPaint();
+        canvas.DrawRect(rect, paint);
+    }
+}
