@@ -7,6 +7,16 @@ internal readonly record struct Development(int Enclosures, int Buildings, int S
 {
     private static readonly string[] Metals = ["bronze", "silver", "gold", "platinum", "titanium", "magma"];
 
+    public static Development Of(Game game)
+    {
+        var (buildings, statues) = (0, 0);
+        foreach (var (row, picture) in game.zooBackground.buildingImage)
+            buildings |= (picture.Active ? 1 : 0) << row;
+        for (var zone = 0; zone < Sites.Statues.Count; zone++)
+            statues |= Math.Clamp(game.statues.statueLevel[zone], 0, Metals.Length) << (4 * zone);
+        return new Development(game.stats.speciesOwned, buildings, statues);
+    }
+
     /// <summary>The buildings and statues, with a flower bed on every site still empty.</summary>
     public IEnumerable<Prop> Props()
     {

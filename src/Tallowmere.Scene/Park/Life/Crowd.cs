@@ -1,0 +1,46 @@
+namespace Tallowmere.Scene.Park;
+
+/// <summary>The visitors strolling along the trails.</summary>
+internal static class Crowd
+{
+    private const float Stride = 3.2f;
+    private const int Most = 64;
+
+    private static readonly (string Name, float Size)[] People =
+    [
+        ("visitor-hat", 60), ("visitor-dress", 58), ("visitor-balloon", 52),
+        ("visitor-dress#other", 58), ("visitor-hat#other", 60), ("visitor-balloon#other", 52),
+    ];
+
+    private static readonly SKPoint[] Ring = ParkMap.RingTrail.Every(Stride);
+    private static readonly SKPoint[] Avenue = ThereAndBack(ParkMap.Avenue.Every(Stride));
+    private static readonly SKPoint[] Promenade = ParkMap.Promenade.Every(Stride);
+
+    // The first to come stay near the gate, where a new player is looking.
+    private static readonly SKPoint[] ByTheGate = ThereAndBack([.. Ring[^110..], .. Ring[..170]]);
+
+    private static readonly SKPoint[][] Routes = [Avenue, Ring, Promenade, Ring, Ring, Ring, Ring, Ring];
+
+    /// <summary>In the order in which they join the crowd.</summary>
+    public static IEnumerable<Figure> Visitors => Enumerable.Range(0, Most).Select(Visitor);
+
+    /// <summary>More species draw more people.</summary>
+    public static int SizeFor(int speciesOwned) => Math.Min(Most, 4 + (speciesOwned * 3 / 2));
+
+    private static SKPoint[] ThereAndBack(SKPoint[] steps) => [.. steps, .. steps.Reverse()];
+
+    private static Figure Visitor(int number)
+    {
+        var route = number < 4 ? ByTheGate : Routes[number % Routes.Length];
+        var (name, size) = People[number % People.Length];
+        var direction = number % 3 == 0 ? route.Length - 1 : 1;
+
+        // Steps of the golden ratio spread any number of people evenly.
+        var start = (int)(number * 0.618f % 1 * route.Length);
+        var lane = new SKPoint((number % 5 * 6) - 12, (number % 4 * 6) - 4);
+        return new Figure(
+            beat => new Prop($"park/{name}", StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);
+
+        SKPoint StepAt(long beat) => route[(start + (beat * direction)) % route.Length];
+    }
+}
