@@ -42,10 +42,10 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
 
     public void LookAt(SKPoint mapPoint) => Focus = mapPoint;
 
-    public void Pinch(SKPoint centre, float factor)
+    public void Pinch(SKPoint centre, float distanceBefore, float distance)
     {
         zooming = null;
-        ZoomAbout(centre, camera.Scale * factor);
+        ZoomAbout(centre, () => camera.PinchZoom(distanceBefore, distance));
     }
 
     public void Wheel(SKPoint at, float notches)
@@ -62,7 +62,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
 
         var left = (zoom - camera.Scale) * MathF.Exp(-ZoomEasing * stage.Elapsed);
         var arrived = Math.Abs(left) < zoom * 0.004f;
-        ZoomAbout(about, arrived ? zoom : zoom - left);
+        ZoomAbout(about, () => camera.Scale = arrived ? zoom : zoom - left);
         zooming = arrived ? null : zooming;
         stage.KeepBusy();
     }
@@ -77,10 +77,10 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         return reach <= 1 ? point : centre + Times(point - centre, 1 / reach);
     }
 
-    private void ZoomAbout(SKPoint point, float zoom)
+    private void ZoomAbout(SKPoint point, Action zoom)
     {
         var held = Focus + Times(point - Anchor, 1 / Units);
-        camera.Scale = zoom;
+        zoom();
         Focus = held - Times(point - Anchor, 1 / Units);
     }
 }

@@ -37,7 +37,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
     public void Wheel(SKPoint at, float notches) => Navigator.Wheel(at, notches);
 
-    public void Pinch(SKPoint centre, float factor) => Navigator.Pinch(centre, factor);
+    public void Pinch(SKPoint centre, float distanceBefore, float distance) => Navigator.Pinch(centre, distanceBefore, distance);
 
     public void Reveal(Widget child)
     {
@@ -49,6 +49,12 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     {
         ground.Dispose();
         figures.Dispose();
+    }
+
+    protected internal override void Release()
+    {
+        base.Release();
+        Dispose();
     }
 
     protected override void Poll()

@@ -30,9 +30,11 @@ public sealed class Statues(Game game)
     public string BenefitText(int biome) => $"+ {(StatueBenefit(biome) * 100).Fixed(0)}% Mating Rate";
 
     /// <summary>The statue in its metal.</summary>
-    public string Picture(int biome) => statueLevel[biome] == 0
-        ? Achievements.UnknownPicture
-        : $"statues/{SpeciesCatalogue.Zones[biome]}#{Levels[statueLevel[biome]].Name}".ToLowerInvariant();
+    public string Picture(int biome) => Picture(biome, statueLevel[biome]);
+
+    public static string Picture(int biome, int level) =>
+        level == 0 ? Achievements.UnknownPicture
+        : $"statues/{SpeciesCatalogue.Zones[biome]}#{Levels[level].Name}".ToLowerInvariant();
 
     public bool CanUpgrade(int biome) => stepWaits && biome < BiomesUnlocked && statueLevel[biome] < MaxLevel;
 

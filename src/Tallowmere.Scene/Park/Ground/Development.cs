@@ -2,18 +2,16 @@ namespace Tallowmere.Scene.Park;
 
 /// <summary>What the player has built so far: all that the still picture of the park depends on.</summary>
 /// <param name="Buildings">A bit for each improvement row.</param>
-/// <param name="Statues">Four bits for each zone, holding its statue's level.</param>
-internal readonly record struct Development(int Enclosures, int Buildings, int Statues)
+/// <param name="StatueLevels">Four bits for each zone, holding its statue's level.</param>
+internal readonly record struct Development(int Enclosures, int Buildings, int StatueLevels)
 {
-    private static readonly string[] Metals = ["bronze", "silver", "gold", "platinum", "titanium", "magma"];
-
     public static Development Of(Game game)
     {
         var (buildings, statues) = (0, 0);
         foreach (var (row, picture) in game.zooBackground.buildingImage)
             buildings |= (picture.Active ? 1 : 0) << row;
         for (var zone = 0; zone < Sites.Statues.Count; zone++)
-            statues |= Math.Clamp(game.statues.statueLevel[zone], 0, Metals.Length) << (4 * zone);
+            statues |= game.statues.statueLevel[zone] << (4 * zone);
         return new Development(game.stats.speciesOwned, buildings, statues);
     }
 
@@ -25,8 +23,8 @@ internal readonly record struct Development(int Enclosures, int Buildings, int S
 
         foreach (var (zone, statue) in Sites.Statues.Index())
         {
-            var level = Statues >> (4 * zone) & 0xf;
-            yield return level > 0 ? statue with { Picture = $"{statue.Picture}#{Metals[level - 1]}" } : FlowerBed(statue);
+            var level = StatueLevels >> (4 * zone) & 0xf;
+            yield return level > 0 ? statue with { Picture = Statues.Picture(zone, level) } : FlowerBed(statue);
         }
 
         foreach (var enclosure in Sites.Enclosures)

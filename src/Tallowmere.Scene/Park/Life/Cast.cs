@@ -14,7 +14,7 @@ internal sealed class Cast(Game game)
 
     /// <summary>The escaped animal, looking over the thicket that it hides behind.</summary>
     public Prop? Fugitive => game.events.escapeAnimalBool
-        ? new Prop(SpeciesCatalogue.All[game.events.escapeAnimalSpeciesRandomInt].Picture, HidingSpot + new SKPoint(0, -16), FugitiveSize)
+        ? new Prop(game.events.EscapedSpecies.Picture, HidingSpot + new SKPoint(0, -16), FugitiveSize)
         : null;
 
     private SKPoint HidingSpot => Sites.HidingSpots[game.events.escapeAnimalRandomInt];

@@ -31,8 +31,8 @@ internal sealed record Biome
 
     public string Thicket { get; init; } = "thicket";
 
-    /// <summary>The share of the free ground that trees take.</summary>
-    public required float Wooded { get; init; }
+    /// <summary>How far apart its trees stand.</summary>
+    public required float TreeSpacing { get; init; }
 
     /// <summary>Listing one twice makes it twice as common.</summary>
     public required (string Name, float Size)[] Trees { get; init; }

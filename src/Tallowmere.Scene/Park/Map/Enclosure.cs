@@ -32,7 +32,7 @@ internal sealed class Enclosure(int species, SKPoint centre)
 
     public SKRect Bounds => Curves.Around(centre, RadiusX, RadiusY);
 
-    public SKPath Outline { get; } = Curves.Blob(centre, RadiusX, RadiusY, unevenness: 0.07f);
+    public SKPath Outline { get; } = Curves.Blob(centre, RadiusX, RadiusY, unevenness: 0.09f);
 
     public bool HasPool => Definition.AnimalType == DinoType.Water;
 

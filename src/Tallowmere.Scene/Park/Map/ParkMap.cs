@@ -18,8 +18,8 @@ internal static class ParkMap
         new(1890, 3040), new(1500, 3070), new(1150, 2990), new(800, 2930), new(430, 2760), new(200, 2450), new(90, 2080),
         new(150, 1720), new(90, 1350), new(160, 950), new(340, 600), new(680, 400), new(1000, 210), new(1450, 130),
         new(1850, 190), new(2160, 200), new(2500, 90), new(2950, 80), new(3400, 220), new(3800, 400), new(4180, 640),
-        new(4380, 1000), new(4400, 1400), new(4370, 1700), new(4400, 2050), new(4270, 2420), new(3980, 2600),
-        new(3780, 2740), new(3560, 2960), new(3100, 3090), new(2700, 3050), new(2300, 3090)).Roughened(130, 20);
+        new(4380, 1000), new(4400, 1400), new(4370, 1700), new(4400, 2050), new(4310, 2380), new(4080, 2620),
+        new(3790, 2760), new(3560, 2960), new(3100, 3090), new(2700, 3050), new(2300, 3090)).Roughened(140, 34);
 
     public static readonly SKPoint PlazaCentre = new(2300, 1620);
 
@@ -55,7 +55,7 @@ internal static class ParkMap
 
     public static readonly IReadOnlyList<SKPath> Rivers =
     [
-        Curves.Line(new(2170, 140), new(2140, 400), new(2090, 700), new(2040, 960), new(1880, 1130), new(1700, 1290)),
+        Curves.Line(new(2172, 120), new(2140, 400), new(2090, 700), new(2040, 960), new(1880, 1130), new(1700, 1290)),
         Curves.Line(
             new(1520, 1360), new(1340, 1490), new(1250, 1750), new(1185, 2000), new(1175, 2300), new(1130, 2550),
             new(1130, 2800), new(1060, 3040)),

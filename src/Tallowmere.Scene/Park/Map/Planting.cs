@@ -15,14 +15,20 @@ internal static class Planting
         var taken = new Area(canvas => Reserve(canvas, props));
         var wet = new Area(Flood);
 
-        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 66, random))
+        // Far more places are tried than can be used, so that trees find the narrow gaps between the enclosures too.
+        List<SKPoint> trunks = [];
+        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 24, random))
         {
-            if (!wet.Contains(foot) && BiomeAt(foot) is var biome && random.NextSingle() < biome.Wooded * Clumping(foot))
-                Plant(biome.Trees, foot);
+            if (wet.Contains(foot) || taken.Touches(Curves.Around(foot - new SKPoint(0, 30), 24, 34)))
+                continue;
+
+            var biome = BiomeAt(foot);
+            if (IsClearOf(trunks, foot, biome.TreeSpacing * Clumping(foot)) && Plant(biome.Trees, foot))
+                trunks.Add(foot);
         }
 
         var shaded = new Area(canvas => props.ForEach(prop => Cover(canvas, prop.Body)));
-        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 62, random))
+        foreach (var foot in Scatter(ParkMap.Coast.Bounds, 54, random))
         {
             if (!wet.Contains(foot) && !shaded.Contains(foot) && random.NextSingle() < 0.6f)
                 Plant(BiomeAt(foot).Undergrowth, foot);
@@ -31,12 +37,14 @@ internal static class Planting
         props.AddRange(Biomes.All.SelectMany(biome => biome.Ponds.SelectMany(pond => Afloat(biome, pond))));
         return props;
 
-        void Plant((string Name, float Size)[] kinds, SKPoint foot)
+        bool Plant((string Name, float Size)[] kinds, SKPoint foot)
         {
             var (name, size) = kinds[random.Next(kinds.Length)];
             var prop = Prop.Of(name, foot.X, foot.Y, size * (1 + random.Spread(0.12f)));
-            if (!taken.Touches(SKRect.Inflate(prop.Body, -size * 0.1f, 0)))
+            var fits = !taken.Touches(SKRect.Inflate(prop.Body, -size * 0.1f, 0));
+            if (fits)
                 props.Add(prop);
+            return fits;
         }
     }
 
@@ -56,8 +64,20 @@ internal static class Planting
     private static Biome BiomeAt(SKPoint point) =>
         Biomes.Zones.LastOrDefault(zone => zone.Region.Contains(point.X, point.Y), Biomes.Lawn);
 
+    // The trunks were planted from north to south, so only the last ones can be near.
+    private static bool IsClearOf(List<SKPoint> trunks, SKPoint foot, float distance)
+    {
+        for (var i = trunks.Count - 1; i >= 0 && trunks[i].Y > foot.Y - distance - 20; i--)
+        {
+            if (SKPoint.Distance(trunks[i], foot) < distance)
+                return false;
+        }
+
+        return true;
+    }
+
     // Trees gather in copses and leave glades.
-    private static float Clumping(SKPoint at) => 0.85f + (0.6f * MathF.Sin((at.X / 130) + MathF.Sin(at.Y / 170)) * MathF.Cos(at.Y / 110));
+    private static float Clumping(SKPoint at) => 1 + (0.3f * MathF.Sin(at.X / 130) * MathF.Cos(at.Y / 110));
 
     private static IEnumerable<Prop> Afloat(Biome biome, SKRect pond) =>
     [
@@ -77,7 +97,7 @@ internal static class Planting
         }
 
         foreach (var prop in props.Concat(Sites.Statues).Concat(Sites.Buildings.Select(building => building.Prop)))
-            Cover(canvas, prop.Size > 225 ? prop.Body with { Top = prop.Body.MidY } : prop.Body);
+            Cover(canvas, prop.Body);
         foreach (var pond in Biomes.All.SelectMany(biome => biome.Ponds))
             canvas.Oval(new SKPoint(pond.MidX, pond.MidY), pond.Width * 0.45f, pond.Height * 0.4f, Solid);
         Cover(canvas, Curves.Around(Sites.Entertainer, 40, 60));

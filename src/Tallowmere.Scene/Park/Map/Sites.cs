@@ -37,16 +37,16 @@ internal static class Sites
         Building("RuziRavivo 3000", 2010, 1985, 200),
     ];
 
-    /// <summary>By zone, before they are given their metal.</summary>
+    /// <summary>By zone, in their first metal.</summary>
     public static readonly IReadOnlyList<Prop> Statues = [.. new SKPoint[]
     {
-        new(2060, 2235), new(570, 1750), new(850, 1560), new(1200, 900), new(2390, 1010), new(3690, 1130), new(3700, 1990),
+        new(2110, 2215), new(605, 2075), new(850, 1560), new(1200, 900), new(2390, 1010), new(3690, 1130), new(3735, 1990),
         new(2720, 2860)
-    }.Select((foot, zone) => new Prop($"statues/{SpeciesCatalogue.Zones[zone].ToLowerInvariant()}", foot, 125))];
+    }.Select((foot, zone) => new Prop(Tallowmere.Statues.Picture(zone, level: 1), foot, 125))];
 
     public static readonly IReadOnlyList<Prop> Signboards = [.. new SKPoint[]
     {
-        new(1370, 2725), new(960, 2560), new(590, 1350), new(1330, 650), new(2390, 750), new(3560, 860), new(3930, 1810),
+        new(1370, 2725), new(960, 2560), new(590, 1350), new(1330, 650), new(2170, 810), new(3560, 860), new(3930, 1810),
         new(2940, 2625)
     }.Select((foot, zone) => new Prop("park/signboard", foot, 100, Words: SpeciesCatalogue.Zones[zone]))];
 
@@ -70,13 +70,14 @@ internal static class Sites
         Prop.Of("lamp", 1965, 1580, 70), Prop.Of("lamp", 2640, 1570, 70),
         Prop.Of("bench", 2030, 1620, 56), Prop.Of("bench", 2570, 1620, 56), Prop.Of("bench", 2200, 2745, 56),
         Prop.Of("bench", 1800, 1550, 56),
-        Prop.Of("sailboat", 1570, 1350, 85), Prop.Of("sailboat", 4230, 2700, 130), Prop.Of("sailboat", 500, 3040, 120),
+        Prop.Of("oak", 1960, 2365, 130), Prop.Of("pine", 1715, 2425, 100), Prop.Of("pine", 1730, 2985, 130),
+        Prop.Of("sailboat", 1640, 1330, 85), Prop.Of("sailboat", 4230, 2700, 130), Prop.Of("sailboat", 500, 3040, 120),
         Prop.Of("sailboat", 4560, 1250, 120), Prop.Of("sailboat", 330, 380, 120),
-        Prop.Of("mesa", 420, 860, 230), Prop.Of("mesa", 730, 600, 190), Prop.Of("mesa", 240, 1130, 150),
+        Prop.Of("mesa", 350, 900, 220), Prop.Of("mesa", 730, 600, 190), Prop.Of("mesa", 215, 1180, 130),
         Prop.Of("bones", 280, 1660, 90),
-        Prop.Of("volcano", 1330, 370, 330), Prop.Of("ruin", 1730, 350, 170),
+        Prop.Of("volcano", 1330, 355, 330), Prop.Of("ruin", 1730, 350, 170),
         Prop.Of("mountain", 2640, 280, 300), Prop.Of("mountain", 2900, 250, 340), Prop.Of("mountain", 3130, 330, 250),
-        Prop.Of("igloo", 3400, 480, 110), Prop.Of("snowman", 3130, 760, 64),
+        Prop.Of("igloo", 3350, 370, 110), Prop.Of("snowman", 3130, 760, 64),
         Prop.Of("floe", 2300, 60, 90), Prop.Of("floe", 3420, 110, 100),
         Prop.Of("tent", 3990, 740, 105), Prop.Of("tent", 4110, 810, 90), Prop.Of("tent", 4260, 1150, 95),
         Prop.Of("lighthouse", 4270, 2230, 230),
