@@ -1,0 +1,163 @@
+using SkiaSharp;
+
+namespace Tallowmere.Tests.Park;
+
+public sealed class ParkTests
+{
+    private static readonly SKRect Window = SKRect.Create(1280, 800);
+    private static readonly SKPoint Middle = new(640, 400);
+
+    [Fact]
+    public void A_herd_gains_an_animal_at_1_100_and_1000_head_and_wears_its_look()
+    {
+        using var player = Parks.New();
+        var dodo = player.Game.animal[0];
+        int[] counts = [0, 1, 99, 100, 999, 1_000];
+        var pictures = counts.Select(count =>
+        {
+            dodo.count = count;
+            player.Game.zooBackground.AnimalImagesUpdate();
+            return PixelsOf(player, "Dodo enclosure");
+        }).ToList();
+
+        Assert.Equal([0, 1, 1, 3, 3, 5], pictures.Select(picture => pictures.FindIndex(picture.SequenceEqual)));
+
+        player.Game.species.Grant(dodo, Look.Rare);
+        player.Game.species.Wear(dodo, Look.Rare);
+        Assert.NotEqual(pictures[^1], PixelsOf(player, "Dodo enclosure"));
+    }
+
+    [Fact]
+    public void Only_what_the_player_owns_can_be_clicked_and_it_leads_to_its_panel()
+    {
+        using var player = Parks.HalfBuilt();
+        var ui = player.Game.uiManager;
+        Assert.False(player.Sees("Dilophosaurus enclosure") || player.Sees("Viewing Platforms building"));
+
+        player.Hover("Liopleurodon enclosure");
+        Assert.Contains("Liopleurodon", player.Texts);
+        player.Click("Liopleurodon enclosure");
+        Assert.True(ui.animalSummaryPanel.IsOpen);
+        Assert.Contains(player.Look().Root.Showing(), row => row.Name == "Liopleurodon row" && !row.VisibleBounds.IsEmpty);
+
+        player.Click("Fossil Museum building");
+        Assert.True(ui.improvementPanel.IsOpen);
+    }
+
+    [Fact]
+    public void A_building_rises_when_it_is_bought()
+    {
+        using var player = Parks.HalfBuilt();
+        var before = PixelsOf(player, "Park");
+        player.Game.money.cash = 1e9;
+        player.Game.improvements.build[8].Purchase();
+
+        Assert.NotEqual(before, PixelsOf(player, "Park"));
+        Assert.True(player.CanClick("Viewing Platforms building"));
+    }
+
+    [Fact]
+    public void Every_enclosure_building_and_hiding_spot_is_within_reach()
+    {
+        using var player = Parks.Full();
+        Assert.All(SpeciesCatalogue.All, species => Assert.True(player.CanClick($"{species.AnimalName} enclosure")));
+        Assert.All(ImprovementCatalogue.All, row => Assert.Equal(row.IsBuilding, player.CanClick($"{row.Name} building")));
+
+        var events = player.Game.events;
+        events.EscapeAnimalStartNew();
+        for (var spot = 0; spot < Events.HidingSpots; spot++)
+        {
+            events.escapeAnimalRandomInt = spot;
+            Assert.True(player.CanClick("Hiding dino"));
+        }
+
+        player.Click("Hiding dino");
+        Assert.Equal(1, events.escapedAnimalsFoundCount);
+        Assert.False(player.Sees("Hiding dino"));
+    }
+
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(-1, 1)]
+    [InlineData(-1, -1)]
+    [InlineData(0, 1)]
+    public void The_map_follows_a_drag_but_cannot_be_dragged_out_of_sight(int x, int y)
+    {
+        using var player = Parks.Full();
+        var dodo = player.Find("Dodo enclosure");
+        var start = dodo.Bounds.Location;
+        player.Drag(Middle, Middle + new SKPoint(60 * x, 60 * y));
+        Assert.InRange(SKPoint.Distance(start + new SKPoint(60 * x, 60 * y), dodo.Bounds.Location), 0, 1.5);
+
+        for (var i = 0; i < 30; i++)
+            player.Drag(Middle, Middle + new SKPoint(300 * x, 300 * y));
+        Assert.Contains(player.Find("Park").Children, place => place.Bounds.IntersectsWith(Window));
+        Assert.False(player.Game.uiManager.animalSummaryPanel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(30, ZooCamera.MaxScale)]
+    [InlineData(-30, ZooCamera.MinScale)]
+    public void Wheel_and_pinch_zoom_about_the_pointer_up_to_a_limit(int notches, float limit)
+    {
+        using var player = Parks.New();
+        var dodo = player.Find("Dodo enclosure");
+        var corner = dodo.Bounds.Location;
+        player.Wheel(corner, notches);
+        Assert.Equal(limit, player.Game.zooCamera.Scale);
+        Assert.InRange(SKPoint.Distance(corner, dodo.Bounds.Location), 0, 3);
+
+        player.Game.zooCamera.Scale = 1;
+        player.Session.TouchDown(1, new SKPoint(300, 400));
+        player.Session.TouchDown(2, new SKPoint(750, 400));
+        player.Session.TouchMove(2, new SKPoint(750 + (notches * 14), 400));
+        Assert.Equal(limit, player.Game.zooCamera.Scale);
+    }
+
+    [Theory]
+    [InlineData(ZooCamera.MinScale)]
+    [InlineData(ZooCamera.MaxScale)]
+    public void The_dinos_button_brings_the_first_zone_beside_the_column(float zoom)
+    {
+        using var player = Parks.HalfBuilt();
+        var dodo = player.Find("Dodo enclosure");
+        player.Game.zooCamera.Scale = zoom;
+        player.Drag(new SKPoint(1200, 100), new SKPoint(10, 700));
+        player.Click("Dinos");
+        player.Wait(1);
+
+        Assert.Same(dodo, player.Look().Root.HitTest(new SKPoint(dodo.Bounds.MidX, dodo.Bounds.MidY)));
+    }
+
+    [Fact]
+    public void Only_what_moves_is_repainted_and_the_battery_saver_stops_it()
+    {
+        using var player = Parks.Full();
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 800));
+        Assert.Equal(1280 * 800, Repainted());
+        Assert.InRange(Repainted(), 1, 1280 * 800 / 2);
+
+        player.Game.zooBackground.animationsDisabledBool = true;
+        Repainted();
+        Assert.Equal(0, Repainted());
+
+        // Only the screen's time passes, so that the figures in the bars hold still.
+        int Repainted()
+        {
+            player.Look().Advance(1);
+            return player.Session.Draw(surface.Canvas).Sum(area => area.Width * area.Height);
+        }
+    }
+
+    private static byte[] PixelsOf(Player player, string name)
+    {
+        player.Game.zooBackground.animationsDisabledBool = true;
+        var area = SKRectI.Round(SKRect.Intersect(player.Find(name).Bounds, SKRect.Inflate(Window, 0, -100)));
+        using var bitmap = new SKBitmap(area.Width, area.Height);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Translate(-area.Left, -area.Top);
+        player.Look().RepaintAll();
+        player.Session.Draw(canvas);
+        return bitmap.Bytes;
+    }
+}
