@@ -18,6 +18,7 @@ public sealed class Session : IDisposable
     public Session(Services services)
     {
         _ = Artwork.WarmUp();
+        _ = Park.Scenery.WarmUp();
         this.services = services;
         lastFrame = services.Clock.GetTimestamp();
         Begin(fromBackup: false);
@@ -142,7 +143,7 @@ public sealed class Session : IDisposable
         Mixer.Attach(Game.audioUnit.audioSource, Game.audioUnit.musicSource);
         Game.Start(fromBackup);
 
-        shell = new Shell(Game);
+        shell = new Shell(Game, pictures.Drawings);
         Stage = new Stage(Game.engine, pictures, shell.Root);
         Stage.Resize(window.Width, window.Height, window.Scale);
     }

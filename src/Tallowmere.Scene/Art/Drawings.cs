@@ -2,7 +2,7 @@ using System.Collections.Concurrent;
 
 namespace Tallowmere.Scene.Art;
 
-/// <summary>Pictures as vectors, each read once. Any thread may ask.</summary>
+/// <summary>Pictures as vectors, each read once. Any thread may ask, so they are left to the collector to free.</summary>
 public sealed class Drawings
 {
     private readonly ConcurrentDictionary<(string Name, int Frame), Lazy<SKPicture>> loaded = new();

@@ -11,10 +11,12 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
     private readonly Dictionary<Key, Entry> baked = [];
     private readonly HashSet<Key> ordered = [];
     private readonly ConcurrentQueue<(Key Key, SKImage Image)> delivered = new();
-    private readonly ConcurrentDictionary<(string Name, int Frame), Lazy<SKPicture>> drawings = new();
     private Task baker = Task.CompletedTask;
     private volatile bool disposed;
     private long uses;
+
+    /// <summary>The vectors that it bakes from.</summary>
+    public Drawings Drawings { get; } = new();
 
     public long Bytes { get; private set; }
 
@@ -46,7 +48,7 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
 
     /// <summary>Reads pictures on the idle cores before they are needed: a species takes most of a frame.</summary>
     public void Prefetch(IReadOnlyList<string> names) =>
-        baker = baker.ContinueWith(_ => Parallel.ForEach(names, name => Drawing(name, 0)), TaskScheduler.Default);
+        baker = baker.ContinueWith(_ => Parallel.ForEach(names, name => Drawings.Get(name)), TaskScheduler.Default);
 
     public void Dispose()
     {
@@ -54,8 +56,6 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
         baker.Wait();
         foreach (var image in baked.Values.Select(entry => entry.Image).Concat(delivered.Select(delivery => delivery.Image)))
             image.Dispose();
-        foreach (var drawing in drawings.Values.Where(drawing => drawing.IsValueCreated))
-            drawing.Value.Dispose();
     }
 
     private void OrderLoop(Key wanted)
@@ -74,12 +74,9 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
             delivered.Enqueue((key, Bake(key)));
     }
 
-    private SKPicture Drawing(string name, int frame) =>
-        drawings.GetOrAdd((name, frame), pose => new(() => Artwork.Load(pose.Name, pose.Frame))).Value;
-
     private SKImage Bake(Key key)
     {
-        using var bitmap = Artwork.Bake(Drawing(key.Name, key.Frame), key.Size, key.Finish);
+        using var bitmap = Artwork.Bake(Drawings.Get(key.Name, key.Frame), key.Size, key.Finish);
         return SKImage.FromBitmap(bitmap);
     }
 

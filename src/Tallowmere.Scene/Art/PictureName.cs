@@ -7,6 +7,11 @@ public sealed record PictureName(string File, string? Look, PictureName? Emblem)
 {
     private static readonly FrozenSet<string> Resources = typeof(PictureName).Assembly.GetManifestResourceNames().ToFrozenSet();
 
+    /// <summary>The name of every picture file, in order.</summary>
+    public static IEnumerable<string> Files =>
+        Resources.Where(resource => resource.StartsWith("art/", StringComparison.Ordinal))
+            .Select(resource => resource["art/".Length..^".svg".Length]).Order(StringComparer.Ordinal);
+
     private string Resource => $"art/{File}.svg";
 
     /// <exception cref="ArgumentException">There is no such picture.</exception>

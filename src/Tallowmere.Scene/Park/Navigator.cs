@@ -34,7 +34,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     // The point of the map that the camera is on.
     private SKPoint Focus
     {
-        get => ParkMap.Home + (camera.Position - ZooCamera.ZooMoveDestination);
+        get => ParkMap.Home + (SKPoint)(camera.Position - ZooCamera.ZooMoveDestination);
         set => camera.MoveTo(ZooCamera.ZooMoveDestination + (Vector2)(WithinRange(value) - ParkMap.Home));
     }
 

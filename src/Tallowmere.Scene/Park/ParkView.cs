@@ -18,9 +18,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
     private bool prepared, isRough;
 
-    public ParkView(Game game)
+    public ParkView(Game game, Drawings drawings)
     {
-        var drawings = new Drawings();
         (this.game, cast, ground, figures) = (game, new Cast(game), new GroundLayer(drawings), new FigureLayer(drawings));
         AddRange(Hotspot.All(game, cast));
         this.Named("Park").Presents(game.zooBackground.entertainerImage);
@@ -39,9 +38,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
     public void Pinch(SKPoint centre, float distanceBefore, float distance) => Navigator.Pinch(centre, distanceBefore, distance);
 
-    public void Reveal(Widget child)
+    public void Reveal(Widget widget)
     {
-        if (child is Hotspot { Area: var area } && Stage.Root.HitTest(new SKPoint(child.Bounds.MidX, child.Bounds.MidY)) != child)
+        if (widget is Hotspot { Area: var area, Bounds: var at } && Stage.Root.HitTest(new SKPoint(at.MidX, at.MidY)) != widget)
             Navigator.LookAt(new SKPoint(area.MidX, area.MidY));
     }
 

@@ -1,3 +1,5 @@
+using Tallowmere.Scene.Park;
+
 namespace Tallowmere.Scene.Screens;
 
 /// <summary>The whole window: every screen, in its layer, from the back to the front.</summary>
@@ -6,17 +8,18 @@ internal sealed class Shell
     private readonly Game game;
     private readonly PanelLayer cards;
 
-    public Shell(Game game)
+    public Shell(Game game, Drawings drawings)
     {
         this.game = game;
         cards = new PanelLayer(Cards());
         var betweenTheBars = Stack(
             Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop(),
+            ZoomButtons.Build(game),
             new PanelLayer(Columns()),
             new BesideColumn(Column(Gifts()).Items(Align.End).Margin(10).AlignRight().AlignTop()));
 
         Root = Stack(
-            Park(),
+            new ParkView(game, drawings),
             Column(TopBar.Build(game), betweenTheBars.Grow(), BottomBar.Build(game)).Gap(0),
             cards,
             Stack(Guide()),
@@ -28,8 +31,6 @@ internal sealed class Shell
 
     /// <summary>The back key.</summary>
     public void Back() => ((cards.Top as ModalCard)?.Escape ?? game.closeChain.BackKey)();
-
-    private static Box Park() => Stack().Background(new Skin(Theme.Grass, 0));
 
     /// <summary>What is going on in the park, down its left edge.</summary>
     private static IEnumerable<Widget> Chips() =>

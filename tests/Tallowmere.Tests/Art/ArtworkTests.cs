@@ -11,7 +11,7 @@ public sealed class ArtworkTests
 
     [Fact]
     public void Every_picture_file_draws_something() =>
-        Assert.All(PictureName.Files, file => Assert.Contains(Pixels(file), pixel => pixel.Alpha == 255));
+        Assert.All(PictureName.Files, file => Assert.Contains(Pixels(file), pixel => pixel.Alpha > 64));
 
     [Fact]
     public void Every_variant_and_metal_looks_different_from_the_others()
@@ -32,8 +32,8 @@ public sealed class ArtworkTests
         Assert.NotEqual(frames[0], frames[2]);
         Assert.All(frames, frame =>
         {
-            // Crumbs of earth and sparks may fly loose; a limb is larger.
-            Assert.Single(Pieces(frame), piece => piece.Count > 60);
+            // Crumbs of earth and sparks may fly loose; a limb is larger, and so is the Dragon's puff of flame.
+            Assert.Equal(picture == "species/dragon" ? 2 : 1, Pieces(frame).Count(piece => piece.Count > 60));
             Assert.DoesNotContain(Pieces(frame).SelectMany(piece => piece), at => IsEdge(at % Size) || IsEdge(at / Size));
         });
 

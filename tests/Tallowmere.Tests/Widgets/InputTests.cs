@@ -91,7 +91,7 @@ public sealed class InputTests
 
         public int Taps { get; private set; }
 
-        public void Pinch(SKPoint centre, float factor) => Zoom *= factor;
+        public void Pinch(SKPoint centre, float distanceBefore, float distance) => Zoom *= distance / distanceBefore;
 
         public void Tap(SKPoint at) => Taps++;
 

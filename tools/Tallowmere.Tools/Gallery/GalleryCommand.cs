@@ -1,48 +1,52 @@
-using Tallowmere.Scene.Sound;
-
 namespace Tallowmere.Tools.Gallery;
 
-/// <summary>Writes a picture of every screen, in the usual window and in the smallest, and a WAV of every sound.</summary>
+/// <summary>Writes a picture of every screen, in the usual window and in the smallest, and the plates.</summary>
 internal static class GalleryCommand
 {
     private static readonly (int Width, int Height)[] Windows = [(1280, 800), (420, 700)];
 
-    /// <param name="filter">Only the shots and sounds whose names contain this.</param>
+    /// <param name="filter">Only the files whose names contain this.</param>
     public static int Run(string folder, string filter)
     {
-        var shots = typeof(IShots).Assembly.GetTypes()
-            .Where(type => type.IsClass && type.IsAssignableTo(typeof(IShots)))
-            .SelectMany(type => ((IShots)Activator.CreateInstance(type)!).Shots)
-            .Where(shot => shot.Name.Contains(filter, StringComparison.Ordinal))
+        var files = All<IShots>().SelectMany(area => area.Shots).SelectMany(InEachWindow)
+            .Concat(All<IPlates>().SelectMany(area => area.Plates))
+            .Where(plate => plate.File.Contains(filter, StringComparison.Ordinal))
             .ToList();
-        var clips = Score.Clips.Where(clip => clip.Contains(filter, StringComparison.Ordinal)).ToList();
-        if (shots.Count + clips.Count == 0)
+        if (files.Count == 0)
         {
-            Console.Error.WriteLine($"No name of a shot or a sound contains \"{filter}\".");
+            Console.Error.WriteLine($"No file's name contains \"{filter}\".");
             return 1;
         }
 
         Directory.CreateDirectory(folder);
-        foreach (var shot in shots)
+        foreach (var (file, write) in files)
         {
-            foreach (var (width, height) in Windows)
+            var path = Path.Combine(folder, file);
+            Console.WriteLine(path);
+            write(path);
+        }
+
+        return 0;
+    }
+
+    private static IEnumerable<T> All<T>() =>
+        typeof(T).Assembly.GetTypes()
+            .Where(type => type.IsClass && type.IsAssignableTo(typeof(T)))
+            .Select(type => (T)Activator.CreateInstance(type)!);
+
+    private static IEnumerable<(string File, Action<string> Write)> InEachWindow(Shot shot)
+    {
+        foreach (var (width, height) in Windows)
+        {
+            yield return ($"{shot.Name}-{width}x{height}.png", Write);
+
+            void Write(string path)
             {
-                var path = Path.Combine(folder, $"{shot.Name}-{width}x{height}.png");
-                Console.WriteLine(path);
                 using var player = shot.Park();
                 player.Resize(width, height);
                 shot.Pose(player);
                 player.Screenshot(path);
             }
         }
-
-        foreach (var clip in clips)
-        {
-            var path = Path.Combine(folder, $"{clip.Replace('/', '-')}.wav");
-            Console.WriteLine(path);
-            Recording.Write(clip, path);
-        }
-
-        return 0;
     }
 }

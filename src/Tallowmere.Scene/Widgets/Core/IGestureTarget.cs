@@ -15,8 +15,11 @@ public interface IGestureTarget
     /// <param name="notches">Positive is away from the player: up, or closer.</param>
     void Wheel(SKPoint at, float notches);
 
-    /// <param name="factor">How many times further apart the fingers are than at the last call.</param>
-    void Pinch(SKPoint centre, float factor) { }
+    /// <param name="distanceBefore">How far apart the fingers were at the last call.</param>
+    void Pinch(SKPoint centre, float distanceBefore, float distance) { }
+
+    /// <summary>Moves until a widget inside it can be seen.</summary>
+    void Reveal(Widget widget) { }
 
     /// <summary>A click on it that no clickable child took.</summary>
     void Tap(SKPoint at) { }

@@ -101,7 +101,7 @@ public sealed class PointerInput(Stage stage)
         var (was, now) = (SKPoint.Distance(before, other), SKPoint.Distance(point, other));
         dragged?.Drag(new SKPoint((point.X - before.X) / 2, (point.Y - before.Y) / 2));
         if (was > 0 && now > 0)
-            dragged?.Pinch(new SKPoint((point.X + other.X) / 2, (point.Y + other.Y) / 2), now / was);
+            dragged?.Pinch(new SKPoint((point.X + other.X) / 2, (point.Y + other.Y) / 2), was, now);
     }
 
     public void TouchUp(long id, SKPoint point)

@@ -111,6 +111,7 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
+        Root.Release();
         painter.Dispose();
         Fonts.Dispose();
     }

@@ -43,9 +43,9 @@ public abstract partial class Widget
     /// <summary>Scrolls every area around it until it can be seen.</summary>
     public void ScrollIntoView()
     {
-        foreach (var scroller in Lineage().Skip(1).OfType<Scroller>())
+        foreach (var area in Lineage().Skip(1).OfType<IGestureTarget>())
         {
-            scroller.Reveal(this);
+            area.Reveal(this);
             Stage.Refresh();
         }
     }

@@ -15,6 +15,9 @@ public abstract partial class Widget
     /// <summary>Whether it paints anything itself. A bare container that moves damages only what its children cover.</summary>
     protected virtual bool HasInk => true;
 
+    /// <summary>Whether its bounds light up under the pointer when it is clickable and has no skin.</summary>
+    protected virtual bool GlowsWhenHovered => true;
+
     private SKRect OwnExtent => Bounds.IsEmpty ? default : SKRect.Intersect(
         Clip, new Edges(-Overhang, -Overhang, -Overhang, -Overhang - (skin?.Shadow ?? 0)).Inside(Bounds));
 
@@ -76,7 +79,7 @@ public abstract partial class Widget
             painter.Surface(skin, Bounds, skin.Lip > 0 ? sunk : 0, hovered && !pressed ? 0.16f : 0);
             painter.OnDark = skin.IsDark;
         }
-        else if (hovered)
+        else if (hovered && GlowsWhenHovered)
         {
             painter.Fill(Bounds, painter.OnDark ? SKColors.White.WithAlpha(36) : Theme.Amber.WithAlpha(56), 10);
         }

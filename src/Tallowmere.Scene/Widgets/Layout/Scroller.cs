@@ -72,7 +72,7 @@ public abstract class Scroller : Widget, IGestureTarget
             target = Math.Clamp((at.Y - Inner.Top) / Inner.Height, 0, 1) * Range;
     }
 
-    internal virtual void Reveal(Widget widget)
+    public virtual void Reveal(Widget widget)
     {
         var below = Math.Max(0, widget.Bounds.Bottom - Inner.Bottom);
         JumpTo(Offset + Math.Min(below, widget.Bounds.Top - Inner.Top));

@@ -10,7 +10,7 @@ public sealed class VirtualList(int count, Func<int, Widget> build, Func<int, bo
     private readonly float?[] heights = new float?[count];
     private float? usualHeight;
 
-    internal override void Reveal(Widget widget)
+    public override void Reveal(Widget widget)
     {
         var row = widget.Lineage().First(ancestor => ancestor.Parent == this);
         if (!Children.Contains(row))
