@@ -19,7 +19,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         get
         {
             var origin = Anchor - Times(Focus, Units);
-            var pixels = new SKSizeI((int)MathF.Round(stage.Size.Width * stage.Scale), (int)MathF.Round(stage.Size.Height * stage.Scale));
+            var pixels = SKRectI.Round(Viewport.Scaled(SKRect.Create(stage.Size), stage.Scale)).Size;
             return new Viewport(SKPointI.Round(Times(origin, stage.Scale)), Units * stage.Scale, pixels);
         }
     }

@@ -28,7 +28,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private Navigator Navigator => field ??= new Navigator(game.zooCamera, Stage);
 
     private Pace Pace =>
-        Stage.Time - zoomedAt < ZoomRestSeconds ? Pace.Zooming : Stage.Time - changedAt < SettleSeconds ? Pace.Moving : Pace.Settled;
+        Stage.Time - zoomedAt < ZoomRestSeconds ? Pace.Zooming
+        : Stage.Time - changedAt < SettleSeconds ? Pace.Moving
+        : Pace.Settled;
 
     public void DragStart(SKPoint from) { }
 

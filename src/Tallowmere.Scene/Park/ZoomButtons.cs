@@ -7,7 +7,8 @@ internal static class ZoomButtons
     {
         var camera = game.zooCamera;
         return new BesideColumn(Column(
-                IconButton("glyphs/plus", "Zoom in").EnabledWhen(() => camera.Scale < ZooCamera.MaxScale).OnClick(camera.ZoomInEditor),
+                IconButton("glyphs/plus", "Zoom in")
+                    .EnabledWhen(() => camera.Scale < ZooCamera.MaxScale).OnClick(camera.ZoomInEditor),
                 IconButton("glyphs/minus", "Zoom out")
                     .EnabledWhen(() => camera.Scale > ZooCamera.MinScale).OnClick(camera.ZoomOutEditor))
             .Gap(6).Margin(10).AlignRight().AlignBottom());

@@ -20,7 +20,8 @@ public sealed class ArtworkTests
         var metals = Enumerable.Range(0, Statues.Count)
             .Select(zone => Enumerable.Range(1, Statues.MaxLevel).Select(level => Statues.Picture(zone, level)));
 
-        Assert.All(variants.Concat(metals), looks => Assert.Distinct(looks.Select(look => string.Concat(Pixels(look, size: 24)))));
+        Assert.All(variants.Concat(metals), looks =>
+            Assert.Distinct(looks.Select(look => string.Concat(Pixels(look, size: 24)))));
     }
 
     [Theory]

@@ -1,6 +1,6 @@
 namespace Tallowmere.Tools.Gallery;
 
-/// <summary>Files of the gallery that are not taken once for each window size. It finds every class that implements this.</summary>
+/// <summary>Files that are not made once for each window size. The gallery finds every class that implements this.</summary>
 internal interface IPlates
 {
     /// <summary>Each file's name, and what writes it to a path.</summary>

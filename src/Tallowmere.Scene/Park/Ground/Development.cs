@@ -34,5 +34,6 @@ internal readonly record struct Development(int Enclosures, int Buildings, int S
         }
     }
 
-    private static Prop FlowerBed(Prop site) => Prop.Of("flower-bed", site.Foot.X, site.Foot.Y - (site.Size * 0.12f), site.Size * 0.6f);
+    private static Prop FlowerBed(Prop site) =>
+        Prop.Of("flower-bed", site.Foot.X, site.Foot.Y - (site.Size * 0.12f), site.Size * 0.6f);
 }

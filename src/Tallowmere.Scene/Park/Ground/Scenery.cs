@@ -9,7 +9,8 @@ internal sealed class Scenery(Development development, Drawings drawings)
     private static readonly Lazy<SKPicture> Island = new(() => Brush.Record(ParkMap.Bounds, Terrain.PaintIsland));
     private static readonly Lazy<List<Prop>> Wilds = new(Planting.Grow);
 
-    private readonly Lazy<Prop[]> backToFront = new(() => [.. Wilds.Value.Concat(development.Props()).OrderBy(prop => prop.Foot.Y)]);
+    private readonly Lazy<Prop[]> backToFront =
+        new(() => [.. Wilds.Value.Concat(development.Props()).OrderBy(prop => prop.Foot.Y)]);
 
     public Development Development => development;
 

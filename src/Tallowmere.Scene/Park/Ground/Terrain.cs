@@ -124,7 +124,7 @@ internal static class Terrain
 
     private static void PaintTrails(SKCanvas canvas, Random random)
     {
-        SKPath[] squares = [ParkMap.Plaza, ParkMap.Forecourt];
+        var squares = ParkMap.Squares;
         foreach (var (color, extra) in new[] { (Verge, 8), (Gravel, 0) })
         {
             foreach (var trail in ParkMap.Trails.Concat(squares))
@@ -136,7 +136,7 @@ internal static class Terrain
 
         foreach (var square in squares)
             canvas.Fill(square, Gravel);
-        foreach (var point in Planting.Scatter(SKRect.Inflate(ParkMap.Forecourt.Bounds, -30, -30), 30, random))
+        foreach (var point in Planting.Scatter(SKRect.Inflate(ParkMap.Forecourt.Bounds, -44, -36), 28, random))
             canvas.Oval(point, 9 + random.Spread(2), 5, Paving);
 
         foreach (var (radius, color) in new[] { (300, Paving), (288, Gravel), (170, 0xffec8d6b), (158, Paving) })

@@ -28,7 +28,10 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         }
 
         foreach (var cell in Each(Cells(area)).Concat(Each(wanted)).Where(cell => !tiles.ContainsKey(cell)))
-            tiles[cell] = new Bake(Bake.Soon, () => scenery.Bake(SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side), scale));
+        {
+            var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
+            tiles[cell] = new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
+        }
     }
 
     public bool IsReady(SKRect area) => Each(Cells(area)).All(cell => tiles.GetValueOrDefault(cell)?.Image is not null);

@@ -14,7 +14,7 @@ internal sealed class Cast(Game game)
 
     /// <summary>The escaped animal, looking over the thicket that it hides behind.</summary>
     public Prop? Fugitive => game.events.escapeAnimalBool
-        ? new Prop(game.events.EscapedSpecies.Picture, HidingSpot + new SKPoint(0, -16), FugitiveSize)
+        ? new Prop(game.events.EscapedSpecies.Picture, HidingSpot + new SKPoint(0, -8), FugitiveSize)
         : null;
 
     private SKPoint HidingSpot => Sites.HidingSpots[game.events.escapeAnimalRandomInt];
@@ -57,7 +57,8 @@ internal sealed class Cast(Game game)
         from animal in enclosure.Animals.Take(herd.Animals).Index()
         orderby animal.Item.Foot.Y
         select new Figure(
-            animal.Item with { Picture = enclosure.Definition.PictureOf(herd.Look) }, (enclosure.Species * 5) + (animal.Index * 3));
+            animal.Item with { Picture = enclosure.Definition.PictureOf(herd.Look) },
+            phase: (enclosure.Species * 5) + (animal.Index * 3));
 
     private IEnumerable<Figure> Others()
     {
@@ -68,7 +69,7 @@ internal sealed class Cast(Game game)
         {
             yield return new Figure(beat => fugitive with { Mirrored = beat / 12 % 2 == 1 });
             yield return new Figure(Planting.Thicket(HidingSpot));
-            yield return new Figure(beat => new Prop("icons/alert", HidingSpot + new SKPoint(0, -112 - (beat / 3 % 2 * 6)), 40));
+            yield return new Figure(beat => new Prop("icons/alert", HidingSpot + new SKPoint(0, -104 - (beat / 3 % 2 * 6)), 40));
         }
 
         foreach (var visitor in Crowd.Visitors.Take(others.Visitors))

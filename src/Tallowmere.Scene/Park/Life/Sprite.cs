@@ -19,7 +19,8 @@ internal sealed class Sprite(Drawings drawings, string picture, bool mirrored) :
 
         Drop(next);
         size = pixels;
-        next = [.. Enumerable.Range(0, frames).Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels)))];
+        next = [.. Enumerable.Range(0, frames)
+            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels)))];
     }
 
     public void Paint(SKCanvas canvas, SKRect pixels, int frame)

@@ -1,6 +1,6 @@
 namespace Tallowmere.Scene.Park;
 
-/// <summary>The lie of the land: eight zones around a lawn. Regions overlap and run out to sea; a later one lies on top.</summary>
+/// <summary>The lie of the land: eight zones around a lawn. Where regions overlap, the later one lies on top.</summary>
 internal static class Biomes
 {
     /// <summary>In the order of <see cref="SpeciesCatalogue.Zones"/>, clockwise from the gate.</summary>
@@ -18,7 +18,7 @@ internal static class Biomes
             TreeSpacing = 66,
             Trees = [("oak", 135), ("oak", 105), ("pine", 135), ("birch", 110), ("oak#autumn", 115), ("pine", 95)],
             Undergrowth =
-                [("bush", 52), ("bush#blossom", 48), ("mushrooms", 32), ("log", 50), ("flowers", 32), ("flowers#blue", 32), ("rock#moss", 44)],
+                [("bush", 52), ("bush#blossom", 48), ("mushrooms", 32), ("log", 50), ("flowers", 32), ("flowers#blue", 32)],
         },
         new() // Swamp
         {
@@ -34,7 +34,7 @@ internal static class Biomes
             Mark = "M-12 0h14M8 0h4M-4-4v-8M1-4l3-6",
             Ponds = [Pond(470, 2500, 110, 62), Pond(900, 2730, 105, 58), Pond(235, 2110, 60, 80), Pond(660, 2720, 70, 38)],
             TreeSpacing = 98,
-            Trees = [("willow", 145), ("willow", 125), ("dead-tree", 110)],
+            Trees = [("willow", 145), ("willow", 125), ("willow", 105), ("dead-tree", 105)],
             Undergrowth =
                 [("reeds", 54), ("reeds", 44), ("mushrooms#swamp", 34), ("log", 50), ("rock#moss", 44), ("grass", 40)],
         },
@@ -53,7 +53,7 @@ internal static class Biomes
             Thicket = "thicket#dry",
             Afloat = "reeds",
             TreeSpacing = 135,
-            Trees = [("gum-tree", 135), ("gum-tree", 115), ("cactus", 80), ("termite-mound", 75)],
+            Trees = [("gum-tree", 135), ("gum-tree", 110), ("cactus", 80), ("termite-mound", 75)],
             Undergrowth = [("rock#red", 50), ("rock#red", 36), ("grass#dry", 38), ("bush#dry", 46), ("cactus", 48)],
         },
         new() // Jungle
@@ -103,7 +103,7 @@ internal static class Biomes
             Thicket = "thicket#dry",
             Afloat = "reeds",
             Ponds = [Pond(3270, 1290, 90, 48)],
-            TreeSpacing = 165,
+            TreeSpacing = 150,
             Trees = [("acacia", 150), ("acacia", 120)],
             Undergrowth = [("grass#dry", 44), ("grass", 40), ("rock#sand", 54), ("bush#dry", 48)],
         },
@@ -121,7 +121,7 @@ internal static class Biomes
             Mark = "M-12 0q4-4 8 0t8 0t8 0",
             Afloat = "coral",
             Ponds = [Pond(3395, 1900, 62, 40), Pond(3880, 2560, 120, 58)],
-            TreeSpacing = 140,
+            TreeSpacing = 125,
             Trees = [("palm#beach", 135), ("palm#beach", 115), ("palm#beach", 125), ("parasol", 78), ("parasol#teal", 78)],
             Undergrowth = [("starfish", 36), ("coral", 42), ("rock", 40), ("grass", 34)],
         },

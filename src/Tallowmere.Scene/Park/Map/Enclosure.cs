@@ -6,21 +6,21 @@ internal sealed class Enclosure(int species, SKPoint centre)
     public const float RadiusX = 156;
     public const float RadiusY = 112;
 
-    private const float UsualSize = 124;
+    private const float UsualSize = 130;
 
     // Not to scale, or the Dodo would be a speck; but the giants should look like giants.
     private static readonly (float Size, string[] Names)[] Sizes =
     [
-        (104, ["Dodo", "Archaeopteryx", "Oviraptor", "Troodon", "Oryctodromeus", "Aconthostega"]),
-        (114, ["Velociraptor", "Eryops", "Stygimoloch", "Tapejara", "Pterosaur", "Pterodaustro", "Deinonychus"]),
-        (142, ["Triceratops", "Parasaur", "Stegosaurus", "Allosaurus", "Carnotaurus", "Mosasaurus", "Elasmosaurus"]),
+        (114, ["Dodo", "Archaeopteryx", "Oviraptor", "Troodon", "Oryctodromeus", "Aconthostega"]),
+        (122, ["Velociraptor", "Eryops", "Stygimoloch", "Tapejara", "Pterosaur", "Pterodaustro", "Deinonychus"]),
+        (146, ["Triceratops", "Parasaur", "Stegosaurus", "Allosaurus", "Carnotaurus", "Mosasaurus", "Elasmosaurus"]),
         (156, ["Spinosaurus", "Quetzalcoatlus", "Amargasaurus", "Tyrannosaurus"]),
         (172, ["Brachiosaurus", "Brontosaurus", "Dragon"]),
     ];
 
     // The first animal, its mate further back, and their young.
     private static readonly (float X, float Y, float Scale, bool Mirrored)[] Herd =
-        [(-44, 58, 1, false), (68, -4, 0.9f, true), (62, 74, 0.58f, true)];
+        [(-46, 60, 1, false), (68, -4, 0.9f, true), (64, 72, 0.58f, true)];
 
     public int Species => species;
 
@@ -37,26 +37,27 @@ internal sealed class Enclosure(int species, SKPoint centre)
     public bool HasPool => Definition.AnimalType == DinoType.Water;
 
     public IEnumerable<Prop> Animals => Herd.Select(place =>
-        new Prop(Definition.Picture, At(place.X, place.Y + (HasPool ? 8 : 0)), AnimalSize * place.Scale, place.Mirrored != Flipped));
+        new Prop(Definition.Picture, At(place.X, place.Y), AnimalSize * place.Scale, place.Mirrored != Flipped));
 
     /// <summary>What stands in it once it is built.</summary>
     public IEnumerable<Prop> Furniture => Definition.AnimalType switch
     {
         DinoType.Water => [Put(Biome.Afloat, -62, -42, 40), Put(Biome.Undergrowth[0].Name, -122, -48, 46)],
-        DinoType.Air => [Put(Biome.Crag, -52, -48, 112), Plant(-116, -6), Plant(24, -72)],
-        DinoType.Carnivore => [Put("bones", -52, -52, 62), Plant(-112, -14), Plant(20, -72)],
-        _ => [Put("trough", -20, -62, 54), Put("nest", -92, -36, 40), Plant(62, -66)],
+        DinoType.Air => [Put(Biome.Crag, -52, -48, 112), Plant(-116, -6), Plant(8, -78)],
+        DinoType.Carnivore => [Put("bones", -52, -52, 62), Plant(-112, -14), Plant(-4, -76)],
+        _ => [Put("trough", -20, -62, 54), Put("nest", -92, -36, 40), Plant(-124, 12)],
     };
 
     /// <summary>What stands in it until then.</summary>
     public IEnumerable<Prop> Vacancy =>
-        HasPool ? [Put("plot-sign", -112, 62, 70), Put(Biome.Afloat, 30, 10, 44)]
+        HasPool ? [Put("plot-sign", -116, -48, 70), Put(Biome.Afloat, 30, 10, 44)]
         : [Put("plot-sign", 0, 26, 76), Plant(-84, -20), Plant(76, 48), Plant(62, -44)];
 
     // Neighbours face different ways.
     private bool Flipped => species % 2 == 1;
 
-    private float AnimalSize => Sizes.FirstOrDefault(row => row.Names.Contains(Definition.AnimalName), (Size: UsualSize, [])).Size;
+    private float AnimalSize =>
+        Sizes.FirstOrDefault(row => row.Names.Contains(Definition.AnimalName), (Size: UsualSize, [])).Size;
 
     private SKPoint At(float x, float y) => centre + new SKPoint(Flipped ? -x : x, y);
 

@@ -12,7 +12,7 @@ internal static class ParkMap
     public static readonly SKRect Bounds = new(-200, -200, 4800, 3500);
 
     /// <summary>Between the gate and the first enclosure: the point that a new game looks at.</summary>
-    public static readonly SKPoint Home = new(1880, 2575);
+    public static readonly SKPoint Home = new(1885, 2590);
 
     public static readonly SKPath Coast = Curves.Ring(
         new(1890, 3040), new(1500, 3070), new(1150, 2990), new(800, 2930), new(430, 2760), new(200, 2450), new(90, 2080),
@@ -25,7 +25,9 @@ internal static class ParkMap
 
     public static readonly SKPath Plaza = Curves.Blob(PlazaCentre, 330, 190, unevenness: 0);
 
-    public static readonly SKPath Forecourt = Curves.Blob(new(1890, 2780), 120, 130, unevenness: 0.03f);
+    public static readonly SKPath Forecourt = Curves.Blob(new(1890, 2810), 150, 135, unevenness: 0.03f);
+
+    public static readonly IReadOnlyList<SKPath> Squares = [Plaza, Forecourt];
 
     public static readonly SKRect Pier = new(1850, 3000, 1930, 3210);
 

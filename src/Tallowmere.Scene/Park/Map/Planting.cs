@@ -39,7 +39,8 @@ internal static class Planting
 
         bool Plant((string Name, float Size)[] kinds, SKPoint foot)
         {
-            var (name, size) = kinds[random.Next(kinds.Length)];
+            // The kind goes with the neighbourhood; drawn afresh at each try, the smallest would take every gap.
+            var (name, size) = kinds[(((int)(foot.X / 53) * 7) + ((int)(foot.Y / 47) * 11)) % kinds.Length];
             var prop = Prop.Of(name, foot.X, foot.Y, size * (1 + random.Spread(0.12f)));
             var fits = !taken.Touches(SKRect.Inflate(prop.Body, -size * 0.1f, 0));
             if (fits)
@@ -54,10 +55,11 @@ internal static class Planting
     /// <summary>Points about this far apart, in no visible order.</summary>
     public static IEnumerable<SKPoint> Scatter(SKRect area, float spacing, Random random)
     {
+        var jitter = spacing * 0.3f;
         for (var row = 0; row * spacing < area.Height; row++)
         {
             for (var x = area.Left + (row % 2 * spacing / 2); x < area.Right; x += spacing)
-                yield return new SKPoint(x + random.Spread(spacing * 0.3f), area.Top + (row * spacing) + random.Spread(spacing * 0.3f));
+                yield return new SKPoint(x + random.Spread(jitter), area.Top + (row * spacing) + random.Spread(jitter));
         }
     }
 
@@ -90,17 +92,21 @@ internal static class Planting
     {
         foreach (var trail in ParkMap.Trails)
             canvas.Stroke(trail, Solid, ParkMap.TrailWidth);
-        foreach (var paved in Sites.Enclosures.Select(enclosure => enclosure.Outline).Append(ParkMap.Plaza).Append(ParkMap.Forecourt))
+        foreach (var paved in Sites.Enclosures.Select(enclosure => enclosure.Outline).Concat(ParkMap.Squares))
         {
             canvas.Fill(paved, Solid);
             canvas.Stroke(paved, Solid, 10);
         }
 
-        foreach (var prop in props.Concat(Sites.Statues).Concat(Sites.Buildings.Select(building => building.Prop)))
+        foreach (var prop in props)
             Cover(canvas, prop.Body);
+        foreach (var site in Sites.Statues.Concat(Sites.Buildings.Select(building => building.Prop)))
+            Cover(canvas, site.Bounds);
         foreach (var pond in Biomes.All.SelectMany(biome => biome.Ponds))
             canvas.Oval(new SKPoint(pond.MidX, pond.MidY), pond.Width * 0.45f, pond.Height * 0.4f, Solid);
-        Cover(canvas, Curves.Around(Sites.Entertainer, 40, 60));
+        Cover(canvas, Curves.Around(Sites.Entertainer, 40, 80));
+        foreach (var spot in Sites.HidingSpots)
+            Cover(canvas, Curves.Around(spot - new SKPoint(0, 40), 60, 55));
     }
 
     // Where nothing takes root.

@@ -6,7 +6,7 @@ internal static class Sites
     /// <summary>By species, a zone to a line.</summary>
     public static readonly IReadOnlyList<Enclosure> Enclosures = [.. new SKPoint[]
     {
-        new(1880, 2500), new(1545, 2490), new(1560, 2830), new(1735, 2225), new(1395, 2235),
+        new(1880, 2500), new(1545, 2490), new(1550, 2830), new(1735, 2225), new(1395, 2235),
         new(975, 2130), new(950, 1850), new(760, 2500), new(490, 2230), new(440, 1910),
         new(985, 1385), new(430, 1490), new(440, 1160), new(1050, 1085), new(630, 840),
         new(1170, 530), new(1450, 900), new(1530, 460), new(1810, 880), new(1890, 500),
@@ -18,7 +18,7 @@ internal static class Sites
 
     public static readonly IReadOnlyList<(int Row, Prop Prop)> Buildings =
     [
-        Building("Bathrooms", 2115, 2870, 150),
+        Building("Bathrooms", 2130, 2870, 150),
         Building("Drinks Stand", 2145, 2625, 135),
         Building("Burger Truck", 2140, 2420, 150),
         Building("Information Kiosk", 2405, 2635, 155),
@@ -55,7 +55,7 @@ internal static class Sites
     /// <summary>The thickets that an escaped animal may hide behind.</summary>
     public static readonly IReadOnlyList<SKPoint> HidingSpots =
     [
-        new(1290, 2880), new(2290, 2850), new(2440, 2190), new(1540, 1850), new(1010, 2330), new(560, 2660), new(260, 1370),
+        new(1290, 2880), new(2310, 2850), new(2440, 2190), new(1540, 1850), new(1010, 2330), new(560, 2660), new(260, 1370),
         new(1230, 1340), new(1630, 1120), new(2190, 570), new(3090, 1200), new(3960, 1490), new(3350, 1830),
         new(3380, 2330), new(2790, 1830),
     ];
@@ -65,10 +65,10 @@ internal static class Sites
         Prop.Of("gate", 1890, 2905, 270),
         Prop.Of("ferry", 2040, 3215, 200),
         Prop.Of("fountain", 2300, 1675, 210),
-        Prop.Of("lamp", 1745, 2735, 70), Prop.Of("lamp", 2035, 2735, 70), Prop.Of("lamp", 2345, 2500, 70),
+        Prop.Of("lamp", 1735, 2750, 70), Prop.Of("lamp", 2045, 2750, 70), Prop.Of("lamp", 2345, 2500, 70),
         Prop.Of("lamp", 2215, 2200, 70), Prop.Of("lamp", 2230, 1860, 70), Prop.Of("lamp", 2375, 1860, 70),
         Prop.Of("lamp", 1965, 1580, 70), Prop.Of("lamp", 2640, 1570, 70),
-        Prop.Of("bench", 2030, 1620, 56), Prop.Of("bench", 2570, 1620, 56), Prop.Of("bench", 2200, 2745, 56),
+        Prop.Of("bench", 2030, 1620, 56), Prop.Of("bench", 2570, 1620, 56), Prop.Of("bench", 2240, 2755, 56),
         Prop.Of("bench", 1800, 1550, 56),
         Prop.Of("oak", 1960, 2365, 130), Prop.Of("pine", 1715, 2425, 100), Prop.Of("pine", 1730, 2985, 130),
         Prop.Of("sailboat", 1640, 1330, 85), Prop.Of("sailboat", 4230, 2700, 130), Prop.Of("sailboat", 500, 3040, 120),
