@@ -7,8 +7,6 @@ public sealed class Questions(Game game) : GameComponent(game)
 {
     public const string FirstCostume = "Deer";
 
-    private static readonly Answer RateYes = new("Yes"), RateNo = new("No");
-
     /// <summary>The chosen drink and Vizo in his costume, as the improvement rows show them.</summary>
     public readonly Image drinkImage = new("drinks/pink", active: false), entertainerImage = new(CostumePicture(FirstCostume));
 
@@ -83,9 +81,9 @@ public sealed class Questions(Game game) : GameComponent(game)
         using var talk = game.help.Conversation();
         yield return talk.Claim(settle: 8);
         yield return talk.Ask(
-            VevHappy.Says("Are you enjoying Tallowmere? Tell us what you love about it") with { Answers = [RateYes, RateNo] });
+            VevHappy.Says("Are you enjoying Tallowmere? Tell us what you love about it") with { Answers = [Answer.Yes, Answer.No] });
 
-        if (talk.Answered == RateYes)
+        if (talk.Answered == Answer.Yes)
         {
             game.settings.Open(game.services.Deployment.StorePage);
             userRated = true;

@@ -31,5 +31,5 @@ public sealed record Speech(Speaker Speaker, string Text)
 /// <summary>A button under a speech.</summary>
 public sealed record Answer(string Caption, string? Picture = null)
 {
-    public static readonly Answer Ok = new("OK");
+    public static readonly Answer Ok = new("OK"), Yes = new("Yes"), No = new("No");
 }

@@ -51,11 +51,14 @@ internal sealed class Shell
     /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
     private IEnumerable<Widget> Cards() =>
     [
+        WelcomeCard.Build(game),
         UpgradeCard.Build(game),
     ];
 
-    private static IEnumerable<Widget> Guide() =>
+    private IEnumerable<Widget> Guide() =>
     [
+        WelcomeCard.Reply(game),
+        GuideBox.Build(game),
     ];
 
     private IEnumerable<Widget> PopUps() =>
@@ -66,6 +69,7 @@ internal sealed class Shell
     /// <summary>What floats beside another widget.</summary>
     private IEnumerable<Widget> Overlays() =>
     [
+        GuideArrows.Build(game),
         HerdFigures.Build(game),
     ];
 }

@@ -68,6 +68,14 @@ public static class Theme
     /// <summary>A cream box that floats over the park.</summary>
     public static readonly Skin Bubble = Card with { Outline = Ink, OutlineWidth = 3, Radius = 16, Shadow = 4 };
 
+    public static readonly Skin HostileBubble =
+        Bubble with { Fill = 0xff4a1d1f, Outline = 0xffe2452f, LipColor = 0xff331214, IsDark = true };
+
+    /// <summary>The frame of a speaker's face.</summary>
+    public static readonly Skin Face = new(0xffb5e4f2, 14) { OutlineWidth = 3, Shadow = 4 };
+
+    public static readonly Skin HostileFace = Face with { Fill = 0xff7d2a26, Outline = 0xffe2452f };
+
     public static readonly Skin Header =
         new(0xff277b80, 17) { IsDark = true, FlatBottom = true, Lip = 4, LipColor = 0xff1b5a61 };
 

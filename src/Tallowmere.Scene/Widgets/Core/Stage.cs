@@ -32,6 +32,9 @@ public sealed class Stage : IDisposable
 
     public bool IsNarrow => Size.Width < Theme.NarrowWidth;
 
+    /// <summary>Columns and cards end above this line, while something stands below it that must not cover them.</summary>
+    public float Floor { get; set; } = float.MaxValue;
+
     /// <summary>Seconds since it was made.</summary>
     public double Time { get; private set; }
 

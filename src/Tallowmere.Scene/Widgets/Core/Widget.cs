@@ -91,6 +91,8 @@ public abstract partial class Widget
             Relayout();
             if (visible)
                 OnAppear();
+            else
+                OnDisappear();
         }
 
         if (!visible)
@@ -116,6 +118,8 @@ public abstract partial class Widget
     protected virtual void AfterChildrenPolled() { }
 
     protected virtual void OnAppear() { }
+
+    protected virtual void OnDisappear() { }
 
     protected virtual IEnumerable<Widget> AllChildren(bool hiddenToo) => children;
 

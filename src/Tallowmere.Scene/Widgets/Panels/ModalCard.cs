@@ -50,8 +50,10 @@ public sealed class ModalCard : PanelView, IGestureTarget
 
     protected override void ArrangeContent(SKRect area)
     {
+        // It leaves the middle by no more than it must, since the player may be clicking on it.
+        area.Bottom = Math.Min(area.MidY + (card.Measure(area.Width).Height / 2), Math.Min(area.Bottom, Stage.Floor));
         area.Offset(0, Presence > 0 ? Rise * (1 - Presence) : Stage.Size.Height);
-        card.Place(area, y: Align.Center);
+        card.Place(area, y: Align.End);
     }
 
     protected override void PaintContent(Painter painter) =>

@@ -6,8 +6,9 @@ public abstract class PanelView : Box
     private const double LongestSlideSeconds = 0.25;
 
     private readonly Glide slide;
+    private float floor = float.MaxValue;
 
-    protected PanelView(Panel panel, Widget content)
+    protected PanelView(Panel panel, params IEnumerable<Widget> content)
         : base(content)
     {
         Panel = panel;
@@ -26,6 +27,12 @@ public abstract class PanelView : Box
 
     protected override void Poll()
     {
+        if (floor != Stage.Floor)
+        {
+            floor = Stage.Floor;
+            Relayout();
+        }
+
         if (!slide.Follow(!Panel.IsHidden, Stage))
             return;
 

@@ -10,4 +10,7 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             : (Theme.ColumnWidth, Align.End, new Edges(0, 10, 10, 13));
         base.Poll();
     }
+
+    protected override void ArrangeContent(SKRect area) =>
+        base.ArrangeContent(area with { Bottom = Math.Min(area.Bottom, Stage.Floor) });
 }

@@ -1,0 +1,54 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>
+/// The guide's place at the lower left. Her box stands beside an open column or card where it fits there;
+/// where it does not, they end above it, so that it never lies on a control.
+/// </summary>
+internal sealed class GuideDock : PanelView
+{
+    public const float Widest = 660;
+
+    private const float Narrowest = 340;
+    private const float TightBelow = 520;
+    private const float Clearance = 6;
+
+    private (float Right, float Bottom, bool IsBelowPanels) room;
+
+    /// <param name="content">Told whether there is little room.</param>
+    public GuideDock(Panel panel, Func<bool, Widget> content)
+        : base(panel) => Add(Rebuilt(() => room.Right < TightBelow, content));
+
+    protected override bool HasInk => false;
+
+    protected override void OnDisappear() => Stage.Floor = float.MaxValue;
+
+    protected override void Poll()
+    {
+        var card = Stage.Root.Find(widget => widget is ModalCard { Panel.IsHidden: false })?.Children[0];
+        var panel = card ?? Stage.Root.Find(widget => widget is SidePanel { Panel.IsHidden: false });
+        var free = panel?.Bounds.Left ?? Stage.Size.Width;
+        var fitsBeside = free >= Narrowest;
+
+        // Behind a card the bottom bar is out of use, so the box may have its place.
+        var bar = card is null || fitsBeside ? Stage.Root.Find(widget => widget.Name == BottomBar.Name) : null;
+        var latest = (fitsBeside ? free : Stage.Size.Width, bar?.Bounds.Top ?? Stage.Size.Height, !fitsBeside);
+        if (latest != room)
+        {
+            room = latest;
+            Relayout();
+        }
+
+        base.Poll();
+    }
+
+    protected override void ArrangeContent(SKRect area)
+    {
+        var box = Children[0];
+        var margin = Stage.IsNarrow ? Clearance : 2 * Clearance;
+        var width = Math.Min(Widest, room.Right - (2 * margin));
+        var height = box.Measure(width).Height;
+        var top = float.Lerp(Stage.Size.Height, room.Bottom - margin - Clearance - height, Presence);
+        box.Place(SKRect.Create(margin, top, width, height));
+        Stage.Floor = room.IsBelowPanels ? top - Clearance : float.MaxValue;
+    }
+}
