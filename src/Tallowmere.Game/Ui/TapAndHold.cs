@@ -5,10 +5,9 @@ public sealed class TapAndHold(Game game) : GameComponent(game)
 {
     private const double RequiredHoldTime = 0.5;
 
-    private Card? held;
+    private Card held = Card.All[0];
 
-    /// <param name="card">Null for an empty slot.</param>
-    public void OnPointerDown(Card? card)
+    public void OnPointerDown(Card card)
     {
         held = card;
         RestartNamed(Hold);
@@ -19,10 +18,11 @@ public sealed class TapAndHold(Game game) : GameComponent(game)
     private Routine Hold()
     {
         yield return Wait.Seconds(RequiredHoldTime);
-        if (held is null || !game.cards.cardUnlocked[held.Number])
+        if (!game.cards.cardUnlocked[held.Number])
             yield break;
 
         game.cardShop.CardDetailPanelOpen(held);
         game.cardShop.cardTapAndHoldTip = true;
+        game.cardShop.tapAndHoldHint.Active = false;
     }
 }

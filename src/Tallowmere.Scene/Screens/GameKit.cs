@@ -16,6 +16,10 @@ internal static class GameKit
         public ModalCard Dialog(Panel panel, string? icon, string title, params IEnumerable<Widget> body) =>
             game.Dialog(panel, icon, Label(title), body);
 
+        /// <summary>The player's gems, for a panel that spends them.</summary>
+        public Line GemPurse() =>
+            Stat("icons/gem", Label(() => game.money.scienceDisplay.Value), 24).Pad(8, 6, 12, 6).Background(Theme.DarkWell);
+
         public Action Closing(Panel panel) => () => game.closeChain.Close(panel);
     }
 

@@ -16,7 +16,7 @@ internal sealed class Shell
             Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop(),
             ZoomButtons.Build(game),
             new PanelLayer(Columns()),
-            new BesideColumn(Column(Gifts()).Items(Align.End).Margin(10).AlignRight().AlignTop()));
+            new BesideColumn(GiftCards.Build(game)));
 
         Root = Stack(
             new ParkView(game, drawings),
@@ -33,19 +33,22 @@ internal sealed class Shell
     public void Back() => ((cards.Top as ModalCard)?.Escape ?? game.closeChain.BackKey)();
 
     /// <summary>What is going on in the park, down its left edge.</summary>
-    private static IEnumerable<Widget> Chips() =>
+    private IEnumerable<Widget> Chips() =>
     [
+        GiftCards.RoomAboveChips(game.gifts),
+        EventChips.EscapedAnimal(game),
+        .. BoostChips.Build(game),
+        SpecialCareCard.Chip(game),
+        EventChips.Outbreak(game),
+        StatueCard.Chip(game),
     ];
 
     /// <summary>The main panels.</summary>
     private IEnumerable<Widget> Columns() =>
     [
         DinosPanel.Build(game),
-    ];
-
-    /// <summary>Small cards at the right edge of the park.</summary>
-    private static IEnumerable<Widget> Gifts() =>
-    [
+        BoostsPanel.Build(game),
+        CardsPanel.Build(game),
     ];
 
     /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
@@ -53,6 +56,11 @@ internal sealed class Shell
     [
         WelcomeCard.Build(game),
         UpgradeCard.Build(game),
+        MatingBoostCard.Build(game),
+        DonationCard.Build(game),
+        CardDetail.Build(game),
+        SpecialCareCard.Build(game),
+        StatueCard.Build(game),
     ];
 
     private IEnumerable<Widget> Guide() =>
@@ -63,6 +71,7 @@ internal sealed class Shell
 
     private IEnumerable<Widget> PopUps() =>
     [
+        TimeWarpOverlay.Build(game),
         ConsentCard.Build(game),
     ];
 

@@ -69,8 +69,10 @@ public static partial class Kit
     public static Line Fact(string name, Label value) => Row(Label(name).Muted().Grow(), value.Bold().AlignRight());
 
     /// <summary>A small pill with an icon, for something going on in the park.</summary>
-    public static Line Chip(string icon, Label text) =>
-        Stat(icon, text.Small(), 24).Gap(6).Pad(7, 4, 12, 4).Background(Theme.Chip);
+    public static Line Chip(string icon, Label text) => Chip(Picture(icon), text);
+
+    public static Line Chip(Picture icon, Label text) =>
+        Row(icon.Size(24), text.Small().Bold().OneLine()).Gap(6).Pad(7, 4, 12, 4).Background(Theme.Chip);
 
     /// <summary>A short word on a coloured pill, such as a level.</summary>
     public static Label Tag(Label text, SKColor color) =>

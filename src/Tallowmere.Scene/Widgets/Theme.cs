@@ -84,6 +84,24 @@ public static class Theme
     public static readonly Skin Field = new(SKColors.White, 10) { Outline = DarkWood, OutlineWidth = 2 };
     public static readonly Skin Track = new(0xff6b5440, 99) { OutlineWidth = 2, IsDark = true };
 
+    // A collectible card: a coloured frame around a pale window.
+    public static readonly Skin CommonFrame = Raised(0xff277b80, 0xff1b5a61, 0xff63bdb8, dark: true) with { Shadow = 2 };
+    public static readonly Skin RareFrame = Raised(0xff7d51a6, 0xff593880, 0xffb28ed3, dark: true) with { Shadow = 2 };
+    public static readonly Skin CommonWindow = new(0xffd5f0e6, 8) { Outline = Cream, OutlineWidth = 2 };
+    public static readonly Skin RareWindow = new(0xffeedcfa, 8) { Outline = Amber, OutlineWidth = 2 };
+    public static readonly Skin CardBack = Raised(DarkWood, 0xff5c3820, Wood, dark: true) with { Shadow = 2 };
+    public static readonly Skin CardBackWindow = new(0xff6a4123, 8) { Outline = Wood, OutlineWidth = 2, IsDark = true };
+
+    /// <summary>A place that waits for a card.</summary>
+    public static readonly Skin Slot = Well with { Radius = 12, Fill = 0xffe2c88f, Outline = 0xffb89a62, OutlineWidth = 2 };
+
+    /// <summary>One segment of a bar that counts in whole steps.</summary>
+    public static readonly Skin Step = new(Sand, 4) { Outline = DarkWood, OutlineWidth = 1 };
+    public static readonly Skin BuiltStep = Step with { Fill = Leaf };
+
+    /// <summary>Over the whole window during a time warp.</summary>
+    public static readonly Skin Warp = new(0xf6341f52, 0) { IsDark = true };
+
     public static readonly Skin TopBar = new(0xff277b80, 0) { IsDark = true, Lip = 3, LipColor = Ink, Shadow = 3 };
     public static readonly Skin BottomBar = new(Wood, 0) { IsDark = true, Shine = Ink, Lip = 3, LipColor = DarkWood };
 

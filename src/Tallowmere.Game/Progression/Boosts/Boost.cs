@@ -21,7 +21,13 @@ public sealed class Boost
 
     public int Cost => (Arithmetic.Pow(1.1f, countThisZoo) * Definition.BasePrice).Rounded();
 
-    private bool CanBuy => game.money.science >= Cost && Definition.Condition(game);
+    public BoostTimer? Timer => Definition.Timer?.Invoke(game.boosts);
+
+    public bool IsRunning => Timer is { active: true };
+
+    public string? Obstacle => Definition.Obstacle(game);
+
+    private bool CanBuy => game.money.science >= Cost && !IsRunning && Obstacle is null;
 
     public void Buy()
     {

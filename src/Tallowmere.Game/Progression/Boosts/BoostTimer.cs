@@ -11,7 +11,9 @@ public sealed class BoostTimer(Game game, TimeSpan duration, string label, int c
     public bool active;
     public DateTimeOffset endTime;
 
-    public string TimeLeft => (endTime > Now ? endTime - Now : TimeSpan.Zero).Clock();
+    public TimeSpan TimeLeft => endTime > Now ? endTime - Now : TimeSpan.Zero;
+
+    public double ShareLeft => TimeLeft / duration;
 
     public void Begin()
     {

@@ -15,10 +15,9 @@ public sealed class Boosts : GameComponent
     public readonly Text matingBoostDisplay = new();
     public readonly Text matingButtonText = new("Permanently Active!");
     public readonly Text cashWindfallDescriptionText = new();
+    public readonly Text timeWarpText = new();
 
-    /// <summary>The species of the last donation and what each received.</summary>
-    public readonly IReadOnlyList<(Image Animal, Text Count)> donations =
-        [.. Enumerable.Range(0, DonatedSpecies).Select(index => (new Image(SpeciesCatalogue.All[index].Picture), new Text()))];
+    public readonly IReadOnlyList<Donation> donations = [.. Enumerable.Range(0, DonatedSpecies).Select(_ => new Donation())];
 
     /// <summary>What the permanent boost adds to every species' mating speed.</summary>
     public float matingBoost;
@@ -38,11 +37,14 @@ public sealed class Boosts : GameComponent
     {
         all = [.. BoostDefinition.All.Select(definition => new Boost(game, definition))];
         visitorBoost = new BoostTimer(game, TimeSpan.FromMinutes(120), "x 4", closedPeriod: 5, ApplyVisitorBoost);
-        animalBoost = new BoostTimer(game, TimeSpan.FromMinutes(1), "100%", closedPeriod: 1, () => game.uiUpdates.BirthRateUpdate());
+        animalBoost = new BoostTimer(game, TimeSpan.FromMinutes(1), "100%", closedPeriod: 1, ApplyAnimalBoost);
         matingBoostSpecificPanel = new Panel(Engine);
         animalDonationPanel = new Panel(Engine, slideSeconds: 0.4);
         timeWarpObject = new Panel(Engine, slideSeconds: 0.5);
     }
+
+    /// <summary>The herd that the birth rate boost is running on, or else would be bought for.</summary>
+    public ItemManager AnimalToBoost => animalBoost.active ? game.animal[animalBoostAnimal] : game.animalUnlock.Newest;
 
     public bool IsBoosted(ItemManager herd) => animalBoost.active && herd.animalNumber == animalBoostAnimal;
 
@@ -64,6 +66,12 @@ public sealed class Boosts : GameComponent
     public void MatingBoostSpecificPanelOpen()
     {
         matingBoostSpecificPanel.Show();
+        game.audioUnit.Play(Clip.Open);
+    }
+
+    public void MatingBoostSpecificPanelClose()
+    {
+        matingBoostSpecificPanel.Hide();
         game.audioUnit.Play(Clip.Open);
     }
 
@@ -123,13 +131,13 @@ public sealed class Boosts : GameComponent
                 picked.Add(herd);
         }
 
-        foreach (var (herd, (animal, count)) in picked.Zip(donations))
+        foreach (var (herd, donation) in picked.Zip(donations))
         {
             // A herd can be above its capacity after a card has left its slot.
             var received = Math.Max(0, herd.maxCount - herd.count);
             herd.ChangeCount(received);
-            animal.Picture = herd.definition.Picture;
-            count.Value = $"+ {received.Grouped()}";
+            donation.Species = herd.animalNumber;
+            donation.CountDisplay.Value = $"+ {received.Grouped()}";
         }
 
         game.closeChain.ClickOffFunction();
@@ -156,6 +164,8 @@ public sealed class Boosts : GameComponent
         game.visitors.VisitorUIUpdate();
     }
 
+    private void ApplyAnimalBoost() => game.uiUpdates.BirthRateUpdate();
+
     private double CashWindfallRewardAmount()
     {
         game.stats.TotalZooValueCalc();
@@ -167,9 +177,14 @@ public sealed class Boosts : GameComponent
 
     private Routine TimeWarpFunction()
     {
+        timeWarpText.Value = "An hour flies by…";
         timeWarpObject.Show();
         yield return Wait.Seconds(0.5);
+
+        var cashBefore = game.money.cash;
         PayTimeWarps();
+        if (game.money.cash > cashBefore)
+            timeWarpText.Value = $"+ {(game.money.cash - cashBefore).Dollars()}";
         yield return Wait.Seconds(1);
         timeWarpObject.Hide();
     }

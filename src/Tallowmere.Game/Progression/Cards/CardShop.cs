@@ -39,7 +39,8 @@ public sealed class CardShop : GameComponent
     /// <summary>The card on the detail panel.</summary>
     public Card Shown { get; private set; } = Card.All[0];
 
-    public string BuyCaption => AllCardsMaxedBool ? "ALL CARDS MAXED" : "Draw a Card";
+    /// <summary>The detail panel was opened by a draw, not by a long press.</summary>
+    public bool ShownWasDrawn { get; private set; }
 
     public bool AllCardsMaxedBool => Card.All.All(Cards.IsMaxed);
 
@@ -76,6 +77,7 @@ public sealed class CardShop : GameComponent
         var levelled = Cards.Add(card);
         Cards.CalculateBenefits();
         CardDetailPanelOpen(card, isNew ? "New Card Discovered" : levelled ? "Card Level Up!" : null);
+        ShownWasDrawn = true;
         if (AllCardsMaxedBool)
             Log.LogInformation("All cards maxed");
     }
@@ -111,7 +113,7 @@ public sealed class CardShop : GameComponent
 
     public void CardDetailPanelOpen(Card card, string? alert = null)
     {
-        Shown = card;
+        (Shown, ShownWasDrawn) = (card, false);
         topAlert.Active = alert is not null;
         topAlert.Value = alert ?? "";
         game.uiManager.PlainPanelOpen(cardDetailPanel);

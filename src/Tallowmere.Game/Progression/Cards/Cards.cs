@@ -27,10 +27,16 @@ public sealed class Cards(Game game)
 
     public DinoType SpecialCarePick => (DinoType)specialCarePickInt;
 
+    public int FoundCount => Card.All.Count(card => cardUnlocked[card.Number]);
+
+    public bool SlotsFull => EarliestFreeSlot < 0;
+
     public float VisitorBonus => Benefit(Card.MarketingCampaign, otherwise: 1);
 
     /// <summary>How long a trade slot rests.</summary>
     public int TradeTimeSeconds => (int)((1 - Benefit(Card.LogisticsManager, otherwise: 0)) * FullTradeTimeSeconds);
+
+    private int EarliestFreeSlot => Array.IndexOf(slotCardAssignedBool, false, 0, slotsUnlocked);
 
     /// <summary>A card's value at its level, in a slot or not.</summary>
     public float Value(int card) => Card.Numbered(card)!.Value(cardLevel[card]);
@@ -48,6 +54,10 @@ public sealed class Cards(Game game)
     public string CountText(Card card, string maxed) =>
         IsMaxed(card) ? maxed : $"{cardCount[card.Number]}/{CardCountMax[cardLevel[card.Number]]}";
 
+    /// <summary>How far a card is on the way to its next level, from 0 to 1.</summary>
+    public double CountShare(Card card) =>
+        IsMaxed(card) ? 1 : cardCount[card.Number] / (double)CardCountMax[cardLevel[card.Number]];
+
     /// <summary>Adds a copy.</summary>
     /// <returns>Whether that raised its level.</returns>
     public bool Add(Card card)
@@ -61,7 +71,7 @@ public sealed class Cards(Game game)
     /// <summary>Puts a card into the first free slot.</summary>
     public void Place(int card)
     {
-        var slot = Array.IndexOf(slotCardAssignedBool, false, 0, slotsUnlocked);
+        var slot = EarliestFreeSlot;
         if (slot < 0)
         {
             game.services.Log.LogInformation("Slots Are Full");

@@ -13,6 +13,9 @@ public sealed class Events(Game game) : GameComponent(game)
     /// <summary>When the last event or escape began.</summary>
     public DateTimeOffset eventStartTime;
 
+    /// <summary>The species of the last event.</summary>
+    public int randomAnimal;
+
     /// <summary>An escaped animal is hiding.</summary>
     public bool escapeAnimalBool;
 
@@ -35,7 +38,8 @@ public sealed class Events(Game game) : GameComponent(game)
         if (!isMatingSeason && game.stats.speciesOwned < 3)
             return;
 
-        var herd = game.animal[Draw(0, game.stats.speciesOwned)];
+        randomAnimal = Draw(0, game.stats.speciesOwned);
+        var herd = game.animal[randomAnimal];
         if (isMatingSeason)
         {
             herd.birthRateEventBoost = 5;
@@ -46,7 +50,8 @@ public sealed class Events(Game game) : GameComponent(game)
         {
             herd.deathRateEventBoost = 5;
             herd.deathRateEventBoostDisplay.Active = eventBoostText.Active = true;
-            Announce("Disease Outbreak", $"Disease is spreading, {herd.AnimalName} death rate is increased by 5% for 2 minutes!");
+            Announce(
+                "Disease Outbreak", $"Disease is spreading, {herd.AnimalName} death rate is increased by 5% for 2 minutes!");
         }
 
         herd.BirthDeathRateEventDisplay();
@@ -92,8 +97,8 @@ public sealed class Events(Game game) : GameComponent(game)
                 yield return Wait.Seconds(2);
             }
 
-            var canEscape = Now - escapedAnimalLastTime > TimeSpan.FromHours(24) && game.stats.speciesOwned >= 5 && !escapeAnimalBool;
-            if (canEscape && DrawPercent() < 70)
+            var isDue = Now - escapedAnimalLastTime > TimeSpan.FromHours(24);
+            if (isDue && game.stats.speciesOwned >= 5 && !escapeAnimalBool && DrawPercent() < 70)
             {
                 eventStartTime = Now;
                 EscapeAnimalStartNew();

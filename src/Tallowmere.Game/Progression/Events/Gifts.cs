@@ -3,9 +3,9 @@ namespace Tallowmere;
 /// <summary>The daily, cash and video gifts, and the panel through which other small rewards arrive.</summary>
 public sealed class Gifts(Game game) : GameComponent(game)
 {
-    public const int DailyGems = 5;
-
     private const int DareGems = 3;
+
+    public static readonly Gift DailyGift = new(GiftKind.Gems, 5);
 
     public readonly Panel freeGiftPanel = new(game.engine, slideSeconds: 0.5);
     public readonly Panel freeGiftPanelAd = new(game.engine, slideSeconds: 0.5);
@@ -91,7 +91,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
         dailyGiftPanel.Hide();
         eventDailyGiftStartTime = Now;
-        Pay(new Gift(GiftKind.Gems, DailyGems));
+        Pay(DailyGift);
         GiftEventStarter();
     }
 

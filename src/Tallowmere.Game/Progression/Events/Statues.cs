@@ -20,6 +20,9 @@ public sealed class Statues(Game game)
 
     public bool StatuesMaxedBool => statueLevel.All(level => level == MaxLevel);
 
+    /// <summary>A gift's step has not been built yet, and there is a statue to take it.</summary>
+    public bool CanBuild => stepWaits && Enumerable.Range(0, Count).Any(CanUpgrade);
+
     public float StatueBenefit(int biome) => statueLevel[biome] * 0.04f;
 
     public int StatueProgressMax(int biome) => Levels[statueLevel[biome]].Steps;

@@ -1,0 +1,61 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>The three gifts, as small cards at the edge of the park.</summary>
+internal static class GiftCards
+{
+    public static Widget Build(Game game) => new GiftTray(Free(game.gifts), Daily(game.gifts), Video(game.gifts));
+
+    /// <summary>In a narrow window a gift lies where the first chip would be.</summary>
+    public static Widget RoomAboveChips(Gifts gifts) =>
+        Stack().Height(52).WhenNarrow()
+            .VisibleWhen(() => gifts.freeGiftPanel.Active || gifts.dailyGiftPanel.Active || gifts.freeGiftPanelAd.Active);
+
+    private static SlidingCard Free(Gifts gifts) =>
+        Present(
+            gifts.freeGiftPanel, () => gifts.FreeGift,
+            Picture(() => gifts.FreeGift.Kind switch
+            {
+                GiftKind.Windfall => "boosts/windfall",
+                GiftKind.Gems => "icons/gift-daily",
+                _ => "icons/gift-cash",
+            }),
+            Label(() => gifts.FreeGift.Kind == GiftKind.Windfall ? "Cash Windfall" : "A Gift for You"),
+            Collect("Collect gift").OnClick(gifts.FreeGiftFunction))
+        .Named("Free gift");
+
+    private static SlidingCard Daily(Gifts gifts) =>
+        Present(
+            gifts.dailyGiftPanel, () => Gifts.DailyGift, Picture("icons/gift-daily"), Label("Daily Gift"),
+            Collect("Collect daily gift").OnClick(gifts.DailyGiftFunction))
+        .Named("Daily gift");
+
+    // Collect takes the place of both answers, so that a double click on Accept cannot land on Decline.
+    private static SlidingCard Video(Gifts gifts) =>
+        Present(
+            gifts.freeGiftPanelAd, () => gifts.VideoGift, Picture("icons/gift-video"), Label(() => gifts.VideoAdText),
+            Row(
+                Button("Accept").Compact().MinHeight(36).Hint("There is no video: this one is on the house")
+                    .OnClick(gifts.FreeGiftAdSignChange),
+                IconButton("glyphs/close", "Decline", size: 36).OnClick(gifts.FreeGiftAdTimeReset))
+            .Gap(4).VisibleWhen(() => !gifts.VideoGiftAccepted),
+            Collect("Collect video gift").VisibleWhen(() => gifts.VideoGiftAccepted).OnClick(gifts.FreeGiftAdFunction))
+        .Named("Video gift");
+
+    private static PushButton Collect(string name) => Button("Collect").Style(Theme.Gold).MinHeight(36).Width(102).Named(name);
+
+    private static SlidingCard Present(Panel panel, Func<Gift> gift, Picture picture, Label title, params Widget[] buttons) =>
+        new(
+            panel,
+            Row(
+                picture.Size(40),
+                Column(
+                    title.Small().Muted().OneLine(),
+                    Row(
+                        Picture("icons/gem").Size(19).VisibleWhen(() => gift().IsGems),
+                        Label(() => gift().AmountText).Heading().OneLine())
+                    .Gap(3))
+                .Gap(-2).Grow(),
+                Stack(buttons))
+            .Pad(9, 5, 8, 4).Background(Theme.Bubble),
+            Side.Right);
+}

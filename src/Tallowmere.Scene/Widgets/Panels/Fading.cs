@@ -1,0 +1,15 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Content that fades in where it stands, and out again.</summary>
+public sealed class Fading(Panel panel, Widget content) : PanelView(panel, content)
+{
+    protected override bool HasInk => true;
+
+    protected override void PaintChildren(Painter painter)
+    {
+        using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };
+        var depth = Presence < 1 ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
+        base.PaintChildren(painter);
+        painter.Canvas.RestoreToCount(depth);
+    }
+}

@@ -1,0 +1,44 @@
+namespace Tallowmere.Tools.Gallery;
+
+internal sealed class GiftsShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("gifts-video", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Dinos");
+            player.WaitFor("Video gift", mostSeconds: 900);
+        }),
+        new("gifts-and-chips", () => Parks.Full(), player =>
+        {
+            var game = player.Game;
+            player.WaitFor("Video gift", mostSeconds: 900);
+            player.Click("Accept");
+            player.Minimise(TimeSpan.FromHours(25));
+            game.gameTime.idlePanel.HideAtOnce();
+            player.WaitFor("Daily gift");
+            game.gifts.HelpPayingAttentionGift();
+            game.events.EscapeAnimalStartNew();
+            game.events.eventStartTime = game.engine.Now;
+            player.World.Random.Script(0, 7);
+            game.events.BirthRateBoost();
+            game.cards.Place(Card.SpecialCare);
+            game.boosts.visitorBoost.Begin();
+            game.boosts.animalBoost.Begin();
+            player.Wait(12);
+        }),
+        new("statues-first", () => Parks.New(), Collecting),
+        new("statues-full", () => Parks.Full(), player =>
+        {
+            for (var biome = 3; biome < Statues.Count; biome++)
+                player.Game.statues.statueProgress[biome] = 11 - biome;
+            Collecting(player);
+        }),
+    ];
+
+    private static void Collecting(Player player)
+    {
+        player.Game.gifts.HelpPayingAttentionGift();
+        player.Click("Collect gift");
+    }
+}
