@@ -13,3 +13,8 @@ public sealed record Achievement(string SaveName, string Text, string Picture, d
 /// <param name="ValueText">The value as the window writes it, given the number of tiers earned.</param>
 public sealed record AchievementFamily(
     string Name, string Hint, Func<Game, double> Value, Func<double, int, string> ValueText, IReadOnlyList<Achievement> Tiers);
+
+/// <summary>An achievement that keeps its name to itself until it is earned.</summary>
+/// <param name="Clue">What its tooltip gives away.</param>
+/// <param name="Deed">What was done to earn it.</param>
+public sealed record Mystery(Achievement Achievement, string Clue, string Deed);

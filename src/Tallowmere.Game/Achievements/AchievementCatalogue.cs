@@ -26,7 +26,9 @@ public static class AchievementCatalogue
         "Zoo Value", "Dinos, cash, upgrades and improvements all count towards your park's value.", "ZooValue", "value",
         game => game.stats.totalZooValue, (value, _) => value.Dollars(),
         [1e6, 1e9, 1e12, 1e15, 1e18f, 1e21f, 1e24f],
-        Worded("Zoo Value of $1 {0}", "Million", "Billion", "Trillion", "Quadrillion (q)", "Quintillion (Q)", "Sextillion (s)", "Septillion (S)"),
+        Worded(
+            "Zoo Value of $1 {0}",
+            "Million", "Billion", "Trillion", "Quadrillion (q)", "Quintillion (Q)", "Sextillion (s)", "Septillion (S)"),
         Worded(" / $ 1.000 {0}", "Mil", "Bil", "Tri", "q", "Q", "s", "S"),
         saveSuffixes: ["Mil", "Bil", "Tri", "q", "Q", "s", "S"]);
 
@@ -96,20 +98,20 @@ public static class AchievementCatalogue
     public static readonly Achievement RuziRavivoApocalypse =
         new("achievementMonkeyApocalypse", "End the RuziRavivo Apocalypse", "medals/mystery-apocalypse");
 
-    public static readonly Achievement ConquerWorld = new("achievementConquerWorld", "Conquer the World", "medals/mystery-conquer");
+    public static readonly Achievement ConquerWorld =
+        new("achievementConquerWorld", "Conquer the World", "medals/mystery-conquer");
 
     public static readonly Achievement DungBeetleParadise =
         new("achievementDungBeetleParadise", "Dung Beetle Paradise", "medals/mystery-paradise");
 
     public static readonly Achievement NoVisitors = new("achievementNoVisitors", "A Zoo All to Myself", "medals/mystery-alone");
 
-    /// <summary>Each with what was done to earn it.</summary>
-    public static readonly IReadOnlyList<(Achievement Achievement, string Deed)> Mysteries =
+    public static readonly IReadOnlyList<Mystery> Mysteries =
     [
-        (RuziRavivoApocalypse, "You gave the robot his chip, and got your park back."),
-        (ConquerWorld, "You fed Dezuv URuz until the world was his."),
-        (DungBeetleParadise, "You kept 1,000 Dodos before building a second enclosure."),
-        (NoVisitors, "You reached ten species without a single improvement."),
+        new(RuziRavivoApocalypse, "Not every robot stays friendly.", "You gave the robot his chip, and got your park back."),
+        new(ConquerWorld, "Something small and hungry has big plans.", "You fed Dezuv URuz until the world was his."),
+        new(DungBeetleParadise, "Who needs a second species?", "You kept 1,000 Dodos before building a second enclosure."),
+        new(NoVisitors, "Dinos first. Bathrooms can wait.", "You reached ten species without a single improvement."),
     ];
 
     /// <summary>The goals in the order of the window.</summary>
@@ -171,7 +173,8 @@ public static class AchievementCatalogue
         return new(name, hint, value, valueText, [.. thresholds.Select(Tier)]);
 
         Achievement Tier(double threshold, int tier) => new(
-            $"achievement{saveStem}{saveSuffixes?[tier] ?? (tier + 1).Plain()}", texts[tier], Medal(tier, $"goals/{emblem}"), threshold)
+            $"achievement{saveStem}{saveSuffixes?[tier] ?? (tier + 1).Plain()}",
+            texts[tier], Medal(tier, $"goals/{emblem}"), threshold)
         {
             TargetText = targets[tier],
         };
@@ -179,7 +182,8 @@ public static class AchievementCatalogue
 
     private static string Medal(int tier, string emblem) => $"medals/tier-{tier + 1}+{emblem}";
 
-    private static string[] Worded(string pattern, params string[] words) => [.. words.Select(word => pattern.Replace("{0}", word))];
+    private static string[] Worded(string pattern, params string[] words) =>
+        [.. words.Select(word => pattern.Replace("{0}", word))];
 
     private static string AnimalTotal(double total, int earned) => earned <= 3 ? ((float)total).Grouped() : total.Big();
 

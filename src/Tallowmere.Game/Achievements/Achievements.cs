@@ -83,7 +83,6 @@ public sealed class Achievements : GameComponent
         if (achievementRewardPanel.IsOpen && RewardAvailableCount > 0)
         {
             game.money.AddGems(AchievementRewardValue);
-            game.audioUnit.Play(Clip.Reward);
             rewardsClaimed++;
         }
 

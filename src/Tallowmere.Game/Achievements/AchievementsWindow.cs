@@ -13,6 +13,9 @@ public sealed class AchievementsWindow(Game game) : GameComponent(game)
     public readonly IReadOnlyList<AchievementRow> speciesRows =
         [.. AchievementCatalogue.Herds.Select(family => new AchievementRow(game, family, "Complete"))];
 
+    public readonly IReadOnlyList<MysteryRow> mysteryRows =
+        [.. AchievementCatalogue.Mysteries.Select(mystery => new MysteryRow(game, mystery))];
+
     public bool ShowsSpeciesTab { get; private set; }
 
     public string AchievementRewardButtonDisplay => $"Rewards: {Math.Max(0, game.achievements.RewardAvailableCount)}";
@@ -47,7 +50,8 @@ public sealed class AchievementsWindow(Game game) : GameComponent(game)
 
     private Routine TabUpdate() => Every(4, () =>
     {
-        game.stats.TotalZooValueCalc();
+        if (!ShowsSpeciesTab)
+            game.stats.TotalZooValueCalc();
         foreach (var row in ShowsSpeciesTab ? speciesRows : goalRows)
             row.Update();
     });

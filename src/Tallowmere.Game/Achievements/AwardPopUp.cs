@@ -8,11 +8,14 @@ public sealed class AwardPopUp(Game game) : GameComponent(game)
     public readonly Text achievementDescriptionDisplay = new();
     public readonly Image achievementImage = new(Achievements.UnknownPicture);
 
+    private bool unread;
+
     public void Announce(string title, string text, string picture)
     {
         achievementTitleDisplay.Value = title;
         achievementDescriptionDisplay.Value = text;
         achievementImage.Picture = picture;
+        unread = true;
         if (!IsRunning(nameof(AchievementDisplay)))
             StartNamed(AchievementDisplay);
     }
@@ -25,9 +28,15 @@ public sealed class AwardPopUp(Game game) : GameComponent(game)
 
     private Routine AchievementDisplay()
     {
-        yield return Wait.Until(() => !game.help.HelpActive, every: 1);
-        achievementDisplayPanel.Show();
-        yield return Wait.Seconds(5);
-        achievementDisplayPanel.Hide();
+        // Words that arrive in the last second get a showing of their own, or nobody could read them.
+        while (unread)
+        {
+            yield return Wait.Until(() => !game.help.HelpActive, every: 1);
+            achievementDisplayPanel.Show();
+            yield return Wait.Seconds(4);
+            unread = false;
+            yield return Wait.Seconds(1);
+            achievementDisplayPanel.Hide();
+        }
     }
 }

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Tallowmere;
 
 /// <summary>The box of live figures beside a species' picture.</summary>
@@ -34,14 +32,6 @@ public sealed class AnimalToolTips : GameComponent
     }
 
     public ItemManager Herd => game.animal[shown];
-
-    /// <summary>From the picture to the box, in pixels with y upwards.</summary>
-    public static Vector2 Offset(float screenWidth) => screenWidth switch
-    {
-        > 1800 => new(185, -166.5f),
-        > 700 => new(135, -121.5f),
-        _ => new(50, -45),
-    };
 
     public void AnimalStats(ItemManager herd)
     {

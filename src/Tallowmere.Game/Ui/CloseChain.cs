@@ -24,7 +24,6 @@ public sealed class CloseChain(Game game)
         new(game.challenge.doubleFossilsPanel),
         new(game.challenge.endEarlyAreYouSurePanel),
         new(game.uiManager.developerPanel),
-        new(game.animalToolTips.toolTip, game.animalToolTips.ToolTipClose),
     ];
 
     private readonly Step[] chain =

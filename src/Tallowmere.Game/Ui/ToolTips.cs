@@ -30,7 +30,8 @@ public sealed class ToolTips(Game game)
     public readonly ToolTip night = new(game, 6, () => game.rareAnimals.WerewolfToolTipText);
 
     public readonly ToolTip tradeBonus = new(
-        game, 6, "Trades pay this many times the sell price. Market Research raises it, and the Haggler card does in the first slot.");
+        game, 6,
+        "Trades pay this many times the sell price. Market Research raises it, and the Haggler card does in the first slot.");
 
     public readonly ToolTip weight = new(
         game, 6, "The weight Dezuv has eaten, and what his next level needs. Switch Sacrifice on to feed him instead of selling.");

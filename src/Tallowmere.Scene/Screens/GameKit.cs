@@ -26,7 +26,7 @@ internal static class GameKit
     /// <summary>A click on it brings up one of the timed tooltips beside it.</summary>
     public static T Explains<T>(this T widget, ToolTip tip)
         where T : Widget =>
-        widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = tip.text);
+        widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = tip);
 
     /// <summary>A figure of the game's as a line of a table.</summary>
     public static Line AsFact(this StatLine line) => Fact(line.Label, Label(line.Display)).VisibleWhen(line.Display);

@@ -46,6 +46,7 @@ internal sealed class Shell
     /// <summary>The main panels.</summary>
     private IEnumerable<Widget> Columns() =>
     [
+        AchievementsPanel.Build(game),
         DinosPanel.Build(game),
         BoostsPanel.Build(game),
         CardsPanel.Build(game),
@@ -55,6 +56,7 @@ internal sealed class Shell
     private IEnumerable<Widget> Cards() =>
     [
         WelcomeCard.Build(game),
+        RewardCard.Build(game),
         UpgradeCard.Build(game),
         MatingBoostCard.Build(game),
         DonationCard.Build(game),
@@ -72,6 +74,7 @@ internal sealed class Shell
     private IEnumerable<Widget> PopUps() =>
     [
         TimeWarpOverlay.Build(game),
+        AwardBanner.Build(game),
         ConsentCard.Build(game),
     ];
 

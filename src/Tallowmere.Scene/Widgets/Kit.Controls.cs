@@ -61,6 +61,9 @@ public static partial class Kit
     public static Line Stars(int count, Func<int> lit, float size = 20) =>
         Row(Each(count, i => Picture(() => i < lit() ? "icons/star" : "icons/star-dark").Size(size))).Gap(1);
 
+    /// <summary>A widget with a pulsing halo behind it.</summary>
+    public static Box Glowing(Widget widget, Glow glow) => Stack(glow, widget);
+
     /// <summary>A figure after its icon.</summary>
     public static Line Stat(string icon, Label value, float iconSize = 20) =>
         Row(Picture(icon).Size(iconSize), value.Bold().OneLine()).Gap(4);

@@ -76,6 +76,8 @@ public static class Theme
 
     public static readonly Skin HostileFace = Face with { Fill = 0xff7d2a26, Outline = 0xffe2452f };
 
+    public static readonly Skin AwardBanner = Bubble with { Fill = GoldCard.Fill, LipColor = GoldCard.LipColor };
+
     public static readonly Skin Header =
         new(0xff277b80, 17) { IsDark = true, FlatBottom = true, Lip = 4, LipColor = 0xff1b5a61 };
 

@@ -15,8 +15,10 @@ internal static class LockedRow
                 Label(() => unlock.AnimalUnlockName).Heading().OneLine(),
                 Bar(() => unlock.Newest.count / (double)unlock.PopRequirement)
                     .Captioned(Label(() => Population(unlock))),
-                Button("Unlock", unlock.unlockButton).Price(() => unlock.Next?.definition.UnlockPrice.Dollars() ?? "")
-                    .Named("Unlock species").OnClick(unlock.Unlock))
+                Glowing(
+                    Button("Unlock", unlock.unlockButton).Price(() => unlock.Next?.definition.UnlockPrice.Dollars() ?? "")
+                        .Named("Unlock species").OnClick(unlock.Unlock),
+                    Glow.Invitation().VisibleWhen(() => unlock.unlockButton.Interactable)))
             .Gap(7).Grow()).Gap(10))
         .Pad(10, 8).Background(Theme.DimCard).VisibleWhen(unlock.lockedRow).VisibleWhen(() => unlock.Next is not null);
     }

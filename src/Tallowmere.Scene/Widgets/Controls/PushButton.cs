@@ -46,7 +46,7 @@ public sealed class PushButton : Line
 
     public PushButton Icon(string picture, float size = 24)
     {
-        var mark = Kit.Picture("icons/alert").Size(18).AlignRight().AlignTop().Margin(0, -5, -9, 0);
+        var mark = Glowing(Kit.Picture("icons/alert"), Glow.Alert()).Size(18).AlignRight().AlignTop().Margin(0, -5, -9, 0);
         Insert(0, Stack(Kit.Picture(picture), mark.VisibleWhen(() => alert?.Invoke() == true)).Size(size));
         return this;
     }

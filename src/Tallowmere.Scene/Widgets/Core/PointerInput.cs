@@ -53,6 +53,9 @@ public sealed class PointerInput(Stage stage)
         if (!wasClick)
             return;
 
+        if (stage.LastClicked != target)
+            stage.LastClicked?.Explanation?.ToolTipTimerStop();
+
         if (target is { IsEnabled: true } && ClickableAt(hit) == target)
         {
             stage.Clicking = stage.LastClicked = target;

@@ -10,8 +10,8 @@ public abstract partial class Widget
     /// <summary>The label shown while the pointer rests on it.</summary>
     public Func<string>? HintSource { get; internal set; }
 
-    /// <summary>A text of the game's that shows beside it after a click, for as long as the text is active.</summary>
-    internal Text? Explanation { get; set; }
+    /// <summary>Shows beside it after a click, until its time is up or something else is clicked.</summary>
+    internal ToolTip? Explanation { get; set; }
 
     internal (Action Down, Action Up)? Hold { get; set; }
 
