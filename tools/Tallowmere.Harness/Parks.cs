@@ -43,6 +43,7 @@ public static class Parks
     {
         var player = New(world);
         player.Game.help.disableComments = true;
+        player.Game.speciesDetail.skinsTutorialCompleteBool = true;
         grow(player.Game);
         player.Restart();
         player.Wait(12);

@@ -9,7 +9,7 @@ public sealed class Build
     public readonly ImprovementDefinition definition;
     public readonly Button button;
     public readonly Text costDisplay = new();
-    public readonly Text benefitDisplay = new();
+    public readonly Text benefitDisplay;
     public readonly Text levelDisplay = new();
 
     public double cost;
@@ -26,6 +26,7 @@ public sealed class Build
         this.row = row;
         definition = ImprovementCatalogue.All[row];
         button = new Button(() => CanPurchase);
+        benefitDisplay = new Text(active: !definition.IsOneShot);
         Reset();
     }
 
@@ -93,7 +94,6 @@ public sealed class Build
         {
             ImprovementEffect.Visitors => $"Total: +  {benefit.Grouped()} Visitors",
             ImprovementEffect.Income => $"Total: + $ {benefit.Fixed(2)} / Visitor",
-            ImprovementEffect.IncomeMultiplier => $"Total: + % {benefit.Fixed(2)} Income Per Visitor",
             ImprovementEffect.Exhibit when count == 0 && row != ImprovementCatalogue.ForestExhibit => "Total: 0 %",
             _ => BenefitAfterPurchase(),
         };

@@ -57,6 +57,9 @@ public static class NumberConverter
     /// <summary>Short for <see cref="GetNumberIntoString"/>.</summary>
     public static string Big(this double value) => GetNumberIntoString(value);
 
+    /// <summary>For a rate that can be a loss, which would otherwise be written out digit by digit: "-1.23M".</summary>
+    public static string SignedBig(this double value) => value <= -1000 ? $"-{(-value).Big()}" : value.Big();
+
     /// <summary>An amount of cash: "$ 1.23M".</summary>
     public static string Dollars(this double value) => "$ " + GetNumberIntoString(value);
 

@@ -28,11 +28,12 @@ public sealed class Species(Game game) : GameComponent(game)
     public string Picture(ItemManager herd) => herd.definition.PictureOf(Worn(herd));
 
     /// <summary>What divides its mating period: the sum over its unlocked variants, and 1 without any.</summary>
-    public float SpeciesBonusTotal(ItemManager herd)
+    /// <param name="with">A variant to count as if it were unlocked.</param>
+    public float SpeciesBonusTotal(ItemManager herd, Look with = Look.Base)
     {
         float total = 0;
         for (var look = Look.Legendary; look > Look.Base; look--)
-            total += IsUnlocked(herd, look) ? Bonus(look) : 0;
+            total += look == with || IsUnlocked(herd, look) ? Bonus(look) : 0;
         return Math.Max(total, 1);
     }
 

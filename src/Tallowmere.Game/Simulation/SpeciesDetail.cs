@@ -32,17 +32,17 @@ public sealed class SpeciesDetail : GameComponent
         statDisplay =
         [
             new("Population", () => $"{Herd.count.Grouped()}/{Herd.maxCount.Grouped()}"),
-            new("Growth", () => $"{Herd.PopPerSec.Fixed(2)}/s"),
             new("Birth Rate", () => $"{Herd.birthRate.Fixed(2)}%"),
             new("Death Rate", () => $"{Herd.deathRate.Fixed(2)}%"),
             new("Mating Speed", () => $"{Herd.matingSpeedVisible.Fixed(2)}/s"),
             new("Statue Bonus", () => $"+ {(game.statues.StatueBenefit(Herd.BiomeInt) * 100).Fixed(0)}%"),
-            new("Herd Value", () => $"${Herd.TotalValue.Big()}"),
-            new("Value Growth", () => $"${Herd.ValuePerSec.Big()}/s"),
+            new("Growth", () => $"{Herd.PopPerSec.Fixed(2)}/s"),
+            new("Value Growth", () => $"${Herd.ValuePerSec.SignedBig()}/s"),
             new("Bought", () => Herd.animalsBought.Grouped()),
             new("Sold", () => Herd.animalsSold.Grouped()),
             new("Born", () => Herd.animalsBorn.Grouped()),
             new("Dead", () => Herd.animalsDead.Grouped()),
+            new("Herd Value", () => $"${Herd.TotalValue.Big()}"),
             new("Fossil Center", () => $"${game.rareAnimals.cashEarnedFromShinigami[shown].Big()}")
             {
                 When = () => game.rareAnimals.Owns(Room.FossilCenter),

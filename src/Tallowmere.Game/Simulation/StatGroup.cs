@@ -3,6 +3,8 @@ namespace Tallowmere;
 /// <summary>A headed group of lines on a tab of the statistics panel. A line reads as its label, a blank and its figure.</summary>
 public sealed record StatGroup(StatsTab Tab, string Heading, string Picture, IReadOnlyList<StatLine> Lines)
 {
+    private const string LogicActive = "Gift Logic Active!";
+
     public static IReadOnlyList<StatGroup> Of(Game game) => [.. CurrentZoo(game), .. Legacy(game)];
 
     private static StatGroup[] CurrentZoo(Game game) =>
@@ -22,7 +24,7 @@ public sealed record StatGroup(StatsTab Tab, string Heading, string Picture, IRe
             new("Species Owned:", () => game.stats.speciesOwned.Plain()),
             new("Total Dinos:", () => ((int)Math.Min(game.OwnedAnimals.Sum(herd => (long)herd.count), int.MaxValue)).Grouped()),
             new("Mating Rate:", () => MatingRate(game.animal[0])),
-            new("Theo Dino Income:", () => $"{TheoreticalIncome(game).Dollars()} /sec"),
+            new("Theo Dino Income:", () => $"$ {TheoreticalIncome(game).SignedBig()} /sec"),
             new("Dinos Born:", () => Total(game.stats.animalsBorn)),
             new("Dinos Dead:", () => Total(game.stats.animalsDead)),
             new("Dinos Bought:", () => Total(game.stats.animalsBought)),
@@ -37,12 +39,15 @@ public sealed record StatGroup(StatsTab Tab, string Heading, string Picture, IRe
         ]),
         new(StatsTab.CurrentZoo, "Coming Up", "icons/clock",
         [
-            new("Next Daily Gift In:", () => Left(game, game.gifts.eventDailyGiftStartTime, 24 * 60) ?? "Gift Available!"),
-            new("Next Free Gift Logic In:", () => Left(game, game.gifts.eventFreeGiftStartTime, 4) ?? "Gift Logic Active!"),
-            new("Next Free Gift Logic In:", () => Left(game, game.gifts.eventFreeAdGiftStartTime, 10) ?? "Gift Logic Active!"),
-            new("Next Event Logic In:", () => NextEvent(game) ?? "") { When = () => NextEvent(game) is not null },
-            new("Next Event Logic in:", () => "Gift Logic Active!") { When = () => NextEvent(game) is null },
-            new("Next Challenge In:", () => NextChallenge(game)),
+            Countdown("Next Daily Gift In:", "icons/gift-daily",
+                () => Left(game, game.gifts.eventDailyGiftStartTime, 24 * 60) ?? "Gift Available!"),
+            Countdown("Next Free Gift Logic In:", "icons/gift-cash",
+                () => Left(game, game.gifts.eventFreeGiftStartTime, 4) ?? LogicActive),
+            Countdown("Next Free Gift Logic In:", "icons/gift-video",
+                () => Left(game, game.gifts.eventFreeAdGiftStartTime, 10) ?? LogicActive),
+            Countdown("Next Event Logic In:", "icons/alert", () => NextEvent(game) ?? "", () => NextEvent(game) is not null),
+            Countdown("Next Event Logic in:", "icons/alert", () => LogicActive, () => NextEvent(game) is null),
+            Countdown("Next Challenge In:", "icons/challenge", () => NextChallenge(game)),
         ]),
     ];
 
@@ -85,6 +90,9 @@ public sealed record StatGroup(StatsTab Tab, string Heading, string Picture, IRe
             new("Challenge Best Tier:", () => game.challenge.bestChallengeTier.Plain()),
         ]),
     ];
+
+    private static StatLine Countdown(string label, string picture, Func<string> read, Func<bool>? when = null) =>
+        new(label, read) { Picture = picture, When = when };
 
     private static string Total(int total) => total <= 999_999 ? total.Grouped() : ((double)total).Big();
 

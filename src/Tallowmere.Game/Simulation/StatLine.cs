@@ -8,6 +8,9 @@ public sealed record StatLine(string Label, Func<string> Read)
     /// <summary>For a line that is not always there.</summary>
     public Func<bool>? When { get; init; }
 
+    /// <summary>An icon before it, where the label alone does not tell it from its neighbours.</summary>
+    public string? Picture { get; init; }
+
     public void Update()
     {
         Display.Active = When?.Invoke() ?? true;

@@ -50,6 +50,11 @@ internal sealed class Shell
         DinosPanel.Build(game),
         BoostsPanel.Build(game),
         CardsPanel.Build(game),
+        OpenParkSign.Build(game),
+        ImprovementsPanel.Build(game),
+        TradePostSign.Build(game),
+        TradingPost.Build(game),
+        StatisticsPanel.Build(game),
     ];
 
     /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
@@ -63,6 +68,8 @@ internal sealed class Shell
         CardDetail.Build(game),
         SpecialCareCard.Build(game),
         StatueCard.Build(game),
+        SpeciesCard.Build(game),
+        VariantUnlockCard.Build(game),
     ];
 
     private IEnumerable<Widget> Guide() =>
@@ -82,6 +89,7 @@ internal sealed class Shell
     private IEnumerable<Widget> Overlays() =>
     [
         GuideArrows.Build(game),
+        VariantsIntroduction.Arrows(game),
         HerdFigures.Build(game),
     ];
 }

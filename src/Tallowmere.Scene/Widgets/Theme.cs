@@ -51,6 +51,9 @@ public static class Theme
     /// <summary>A card that stands out from its neighbours: chosen, complete, or ready to claim.</summary>
     public static readonly Skin GoldCard = Card with { Fill = 0xffffe9ac, LipColor = 0xfff7cd70, Outline = 0xffa8620f };
 
+    /// <summary>The look that a species wears.</summary>
+    public static readonly Skin WornCard = Card with { Fill = 0xffdff2bc, LipColor = Grass, Outline = 0xff2f6a24 };
+
     /// <summary>A card for what is still locked.</summary>
     public static readonly Skin DimCard = Card with { Fill = 0xffeadab4, LipColor = 0xffdcc799, Outline = 0xff9c8058 };
 
@@ -116,6 +119,9 @@ public static class Theme
     ];
 
     public static Skin PortraitOf(DinoType type) => PortraitsByType[(int)type];
+
+    public static SKColor ColorOf(Look look) =>
+        look switch { Look.Rare => DeepTeal, Look.Epic => Plum, Look.Legendary => Rust, _ => DarkWood };
 
     public static SKColor ColorOf(Tone tone, bool onDark) => (tone, onDark) switch
     {

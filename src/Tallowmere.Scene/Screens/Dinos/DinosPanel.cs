@@ -8,6 +8,7 @@ internal static class DinosPanel
         var (ui, herds) = (game.uiManager, game.animal);
         return game.SidePanel(
             ui.animalSummaryPanel, "icons/dinos", "Dinos",
+            VariantsIntroduction.Invitation(game),
             ListOf(
                 herds.Count + 1,
                 row => row < herds.Count ? SpeciesRow.Build(game, herds[row]) : LockedRow.Build(game),
