@@ -6,7 +6,7 @@ internal static class FirstPurchase
     private const int PauseSeconds = 2;
 
     /// <summary>From the first start to the first Dodo.</summary>
-    private static readonly string[] Controls = ["I agree", "Play", "Dinos", "Buy Dodo"];
+    private static readonly string[] Controls = ["I agree", "Play", "No", "Dinos", "Buy Dodo"];
 
     /// <summary>One line for each click: the seconds to wait before it, x, y, and the control's name.</summary>
     public static int PrintClicks()
