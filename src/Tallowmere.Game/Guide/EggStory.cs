@@ -45,11 +45,12 @@ public sealed class EggStory(Game game) : GameComponent(game)
         yield return talk.Say(AboutTheEgg("Wait, it's hatching already! I haven't even knitted it a blanket!"), 5);
 
         Producer.StartCthulhu();
-        yield return talk.Say(Green(""), 1);
+        yield return talk.Say(Green("..."), 1);
         buttonArrow.Active = true;
         talk.Show(Green(
             "I am Cthulhu, mightiest being of the darkest depths of the ocean. I am four seconds old. We shall get along "
-            + "nicely, as long as I am happy and fed.\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name."));
+            + "nicely, as long as I am happy and fed."
+            + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name."));
         yield return Wait.Until(() => Producer.cthulhuPanel.IsOpen);
 
         buttonArrow.Active = cthulhuPanelCloseButton.Active = false;
@@ -60,23 +61,23 @@ public sealed class EggStory(Game game) : GameComponent(game)
 
         cthulhuPanelCloseButton.Active = true;
         talk.Hide();
+        Producer.cthulhuPanel.Hide();
         game.uiManager.GoToUIAnimal(0);
-        yield return Wait.Until(() => !Producer.cthulhuPanel.IsOpen);
         yield return Wait.Seconds(2);
         Producer.StartCthulhu2();
         yield return Wait.Seconds(1);
 
-        var wasOn = Producer.sacrificeToggleOn;
         toggleArrow.Active = true;
         talk.Show(Cthulhu.Remarks(
             "The sacrifice toggle in the Dinos panel decides whether animals are sold, or sacrificed to me. "
             + "Tap it, and watch some Sell buttons find a higher purpose."));
-        yield return Wait.Until(() => Producer.sacrificeToggleOn != wasOn || Producer.IsOverlord);
+        yield return Wait.Until(() => Producer.sacrificeToggleOn || Producer.IsOverlord);
 
         toggleArrow.Active = false;
         yield return talk.Leave(pause: 2);
         yield return talk.Ask(Cthulhu.Remarks(
-            $"For now I accept only small animals. The largest I can consume... ahem, ADOPT... is the {Producer.BestMeal.AnimalName}. "
-            + "Keep the sacrifices coming and I shall take better ones, and make more gems."));
+            "For now I accept only small animals. The largest I can consume... ahem, ADOPT... is the "
+            + $"{Producer.BestMeal.AnimalName}. Keep the sacrifices coming and I shall adopt bigger ones, and make more gems. "
+            + "No, you may not visit them."));
     }
 }

@@ -6,8 +6,8 @@ namespace Tallowmere;
 /// <summary>The guide's remarks on what has just happened.</summary>
 public sealed class EventComments(Game game) : GameComponent(game)
 {
-    private static readonly Comment EscapeAnimalComment = new(
-        game => VevNormal.Remarks($"A {game.events.EscapedSpecies.AnimalName} escaped from its enclosure. Find it for a reward."), 8);
+    private static readonly Comment EscapeAnimalComment = new(game => VevNormal.Remarks(
+        $"A {game.events.EscapedSpecies.AnimalName} escaped from its enclosure. Find it for a reward."), 8);
 
     private static readonly Comment LargeBuyMultiplierComment =
         new(VevNormal.Remarks("Seems you have too many dinos to count, guess we should get a larger sell multiplier!"), 7)
@@ -52,8 +52,8 @@ public sealed class EventComments(Game game) : GameComponent(game)
             "These bathrooms are getting so nice, I swear visitors come to the park just to use our lush toilet paper"),
         (Bathrooms, 100, 40, VevFrustrated,
             "Our toilets are essentially thrones now. Maybe we should rethink what we're investing our money into."),
-        (BurgerTruck, 1, 41, VevHappy,
-            "With that bit of money I guess we can build a decent grilling area. Should be able to keep the visitors fed at least"),
+        (BurgerTruck, 1, 41, VevHappy, "With that bit of money I guess we can build a decent grilling area. "
+            + "Should be able to keep the visitors fed at least"),
         (BurgerTruck, 25, 42, VevHappy, "People are coming to our zoo just to try our burgers!"),
         (BurgerTruck, 100, 43, VevHappy,
             "When you go to a zoo you don't expect fancy food. These truffle oil burgers are ridiculously good though"),

@@ -26,7 +26,8 @@ public sealed class Hints(Game game) : GameComponent(game)
             When = game => game.money.cash > 500 && !game.openZoo.zooIsOpen && game.tutorial.FeaturesUnlocked,
             Settle = 0,
         },
-        new(VevNormal.Says("You have enough money to open the trading post. We could sell our dinos in bulk and earn some gems!"), 7)
+        new(VevNormal.Says(
+            "You have enough money to open the trading post. We could sell our dinos in bulk and earn some gems!"), 7)
         {
             Flag = ShownFlag.Hint(3),
             When = game => game.money.cash > 200_000 && !game.trader.tradePostOpen,
@@ -63,7 +64,8 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "benefits to your park"), 9)
         {
             Flag = ShownFlag.Hint(6),
-            When = game => game.stats.speciesOwned > 5 && game.openZoo.zooIsOpen && game.help.shown.Contains(ShownFlag.Comment(10)),
+            When = game => game.stats.speciesOwned > 5 && game.openZoo.zooIsOpen
+                && game.help.shown.Contains(ShownFlag.Comment(10)),
             Settle = 3,
             Pause = 0,
         },

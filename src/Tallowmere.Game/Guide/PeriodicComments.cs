@@ -9,7 +9,8 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
     public static readonly IReadOnlyList<Comment> All =
     [
         new(VevNormal.Says(
-            "I'm curious if you're even reading any of this. If you are, tap settings within the next 10 seconds for a gift!"), 11)
+            "I'm curious if you're even reading any of this. "
+            + "If you are, tap settings within the next 10 seconds for a gift!"), 11)
         {
             Flag = ShownFlag.Comment(8),
             When = game => game.stats.speciesOwned >= 6,
@@ -44,12 +45,14 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             When = game => ParkValue(game) > 1e10 && game.help.shown.Contains(ShownFlag.Comment(35)),
             Pause = 0,
         },
-        new(game => VevFrustrated.Remarks($"It's a sad fact, but so far we've had {game.animal[0].animalsDead.Grouped()} dodos die"), 7)
+        new(game => VevFrustrated.Remarks(
+            $"It's a sad fact, but so far we've had {game.animal[0].animalsDead.Grouped()} dodos die"), 7)
         {
             Flag = ShownFlag.Comment(23),
             When = game => game.stats.speciesOwned >= 8,
         },
-        new(VevNormal.Says("Have you tried tapping an dino in the animal summary panel? You can see specific stats for each one"), 7)
+        new(VevNormal.Says(
+            "Have you tried tapping an dino in the animal summary panel? You can see specific stats for each one"), 7)
         {
             Flag = ShownFlag.Comment(63),
             When = game => game.stats.speciesOwned >= 8 && game.help.shown.Contains(ShownFlag.Comment(23))
@@ -72,7 +75,8 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             Flag = ShownFlag.Comment(69),
             When = game => game.challenge.challengesCompleted >= 1,
         },
-        new(VevNormal.Says("You can tap orange ribbon on the upper left of dinos with badges to see your full badge collection"), 7)
+        new(VevNormal.Says(
+            "You can tap orange ribbon on the upper left of dinos with badges to see your full badge collection"), 7)
         {
             Flag = ShownFlag.Comment(70),
             When = game => game.challenge.challengesCompleted >= 1,
@@ -115,7 +119,8 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
     private Routine HelpCommentTimer()
     {
         yield return Wait.Seconds(10);
-        yield return Wait.Until(() => !game.help.HelpActive && Now - nextCommentTime > Gap && !game.help.disableComments, every: 10);
+        yield return Wait.Until(
+            () => !game.help.HelpActive && Now - nextCommentTime > Gap && !game.help.disableComments, every: 10);
         RestartNamed(HelpComments);
     }
 

@@ -31,8 +31,10 @@ public sealed record Question(
         "We're filming a commercial, and the dinos keep eating the camera. Who should star in it instead?",
         (questions, choice) => questions.commercialChoice1 = choice, Read: 8,
         [
-            new("Monkey", "characters/monkey", "The monkeys are always a solid choice for these, kind of the staple for zoos right?"),
-            new("Toucan", "characters/toucan", "Ya, every zoo has Monkeys. Our toucan exhibit is something special though. Good choice"),
+            new("Monkey", "characters/monkey",
+                "The monkeys are always a solid choice for these, kind of the staple for zoos right?"),
+            new("Toucan", "characters/toucan",
+                "Ya, every zoo has Monkeys. Our toucan exhibit is something special though. Good choice"),
         ]);
 
     public static readonly IReadOnlyList<Question> All = [Drink, Costume, Commercial];

@@ -80,8 +80,10 @@ public sealed class Questions(Game game) : GameComponent(game)
     {
         using var talk = game.help.Conversation();
         yield return talk.Claim(settle: 8);
-        yield return talk.Ask(
-            VevHappy.Says("Are you enjoying Tallowmere? Tell us what you love about it") with { Answers = [Answer.Yes, Answer.No] });
+        yield return talk.Ask(VevHappy.Says("Are you enjoying Tallowmere? Tell us what you love about it") with
+        {
+            Answers = [Answer.Yes, Answer.No],
+        });
 
         if (talk.Answered == Answer.Yes)
         {

@@ -2,7 +2,7 @@ using static Tallowmere.Speaker;
 
 namespace Tallowmere;
 
-/// <summary>The first story: a robot monkey is hired, takes over the park, and is undone by an upgrade. None of it is saved.</summary>
+/// <summary>The first story: a robot monkey is hired, takes over the park, and is undone by an upgrade. It is not saved.</summary>
 public sealed class RobotStory(Game game) : GameComponent(game)
 {
     private static readonly (int Minutes, Comment Comment)[] Gloats =
@@ -109,13 +109,14 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         // The chip can come while he is still away for bananas; then he never takes over.
         StopNamed(nameof(RobotMonkey));
         yield return talk.Ask(RuziRavivoBad.Says(
-            "A chip? For me? Will it upgrade RuziRavivo 4000 to RuziRavivo 5000? At last I shall be able to make my OWN bananas!"));
-        yield return talk.Ask(RuziRavivoGood.Says(
+            "A chip? For me? Will it upgrade RuziRavivo 4000 to RuziRavivo 5000? "
+            + "At last I shall be able to make my OWN bananas!"));
+        yield return talk.Ask((RuziRavivoGood with { Name = "RuziRavivo 5000?" }).Says(
             "Yes! I feel the power surging! Tremble, humans, for I am the most advanced mind the world has ever... "
             + "ever... ooh. Ooh ooh. Aah aah aah."));
         yield return talk.Ask(VevHappy.Says(
             "Phew, it's over. Thanks for letting me out! He's very loyal now, so I've put him on janitor duty.\n\n"
-            + "Just think, that could have turned into a full monkey apocalypse."));
+            + "Just think, that could have turned into a full monkey apocalypse. I'll miss the tyre swing, though."));
         yield return talk.Leave();
 
         monkeyApocalypse = bananaIcons = false;

@@ -7,8 +7,8 @@ public sealed record Speaker(string Name, string Portrait, bool IsHostile = fals
     public static readonly Speaker VevHappy = new("Vev", "characters/vev-happy");
     public static readonly Speaker VevFrustrated = new("Vev", "characters/vev-frustrated");
     public static readonly Speaker VevCaged = new("Vev", "characters/vev-caged");
-    public static readonly Speaker RuziRavivoGood = new("RuziRavivo", "characters/ruziravivo-good");
-    public static readonly Speaker RuziRavivoBad = new("RuziRavivo", "characters/ruziravivo-bad", IsHostile: true);
+    public static readonly Speaker RuziRavivoGood = new("RuziRavivo 3000", "characters/ruziravivo-good");
+    public static readonly Speaker RuziRavivoBad = new("RuziRavivo 4000", "characters/ruziravivo-bad", IsHostile: true);
     public static readonly Speaker Cthulhu = new("Cthulhu", "characters/dezuv-1");
 
     public Speech Says(string text) => new(this, text);

@@ -5,6 +5,8 @@ namespace Tallowmere;
 /// <summary>The guide's first question, and the tutorial for those who say yes.</summary>
 public sealed class Tutorial(Game game) : GameComponent(game)
 {
+    private const int StrayDodos = 10;
+
     public readonly Panel welcomePanel = new(game.engine, slideSeconds: 0.5);
     public readonly Text welcomeDisplay = new();
 
@@ -40,8 +42,11 @@ public sealed class Tutorial(Game game) : GameComponent(game)
 
     public void StartTutorial()
     {
-        if (Decide(wantsTutorial: true))
-            StartRoutine(StartHelp1());
+        if (!Decide(wantsTutorial: true))
+            return;
+
+        StartRoutine(StartHelp1());
+        StartNamed(SafetyNet);
     }
 
     public void StartGameNoTutorial()
@@ -79,11 +84,13 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         {
             UpgradesUnlocked = game.animalUnlock.lockedRow.Active = true;
             StartRoutine(ResumeSelling());
+            StartNamed(SafetyNet);
         }
         else
         {
             ActivateNormalFeatures();
             TutorialEndStart();
+            StartNamed(SafetyNet);
         }
     }
 
@@ -110,6 +117,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
     private void Complete()
     {
         tutorial1Complete = tutorial2Complete = tutorial3Complete = tutorialCompleted = true;
+        helpArrow3.Active = false;
         UnlockEverything();
     }
 
@@ -136,6 +144,10 @@ public sealed class Tutorial(Game game) : GameComponent(game)
             + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>"));
         yield return Wait.Until(() => upgradeClicked, every: 0.5);
 
+        // A player who found the menu early may have closed it again, and she is about to explain it.
+        if (!game.upgradeManager2.upgradePanel.IsOpen)
+            game.upgradeManager2.UpgradeMenuOpen(game.animal[0]);
+
         helpArrow2.Active = false;
         tutorial1Complete = helpArrow3.Active = true;
         yield return talk.Say(VevNormal.Says(
@@ -145,6 +157,25 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         talk.Hide();
         tutorial2Complete = true;
         yield return Wait.For(StartHelp2(talk));
+    }
+
+    /// <summary>A beginner who sells every animal and spends the money would have no way to earn any more.</summary>
+    private Routine SafetyNet()
+    {
+        var dodos = game.animal[0];
+        while (!tutorialCompleted)
+        {
+            yield return Wait.Seconds(5);
+            if (game.money.cash < 2 * dodos.cost && game.OwnedAnimals.All(herd => herd.count < 2))
+            {
+                dodos.ChangeCount(StrayDodos);
+                using var aside = new Dialogue(game.help, waitsForPlayer: false);
+                game.help.Seize(aside);
+                yield return aside.Say(VevHappy.Says(
+                    $"No dinos and no money? Luckily I found {StrayDodos} Dodos queuing at the ticket booth.\n\n"
+                    + "Always keep a few. It takes two to make more!"), 8);
+            }
+        }
     }
 
     private Routine ResumeSelling()

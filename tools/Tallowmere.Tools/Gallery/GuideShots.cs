@@ -24,7 +24,62 @@ internal sealed class GuideShots : IShots
             player.Escape();
             player.WaitFor("Now you can sell");
         }),
+        new("guide-remark", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Improve");
+            player.Game.events.EscapeAnimalStartNew();
+            player.WaitFor("escaped from its enclosure");
+        }),
+        new("guide-question", () => Parks.HalfBuilt(), player =>
+        {
+            player.Click("Improve");
+            player.Game.help.disableComments = false;
+            player.Game.questions.AskAbout(player.Game.improvements.build[ImprovementCatalogue.InformationKiosk]);
+            player.WaitFor("What should he wear");
+        }),
+        new("guide-rating", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.questions.RateUs1Start();
+            player.WaitFor("Are you enjoying");
+        }),
+        new("guide-story-robot", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.robotStory.RobotMonkeyStart();
+            Follow(player, "NO QUESTIONS");
+        }),
+        new("guide-story-egg", Egg, player => Follow(player, "left an egg")),
+        new("guide-story-hatched", Egg, player => Follow(player, "I am Cthulhu")),
+        new("guide-story-panel", Egg, VisitHatchling),
+        new("guide-story-toggle", Egg, player =>
+        {
+            VisitHatchling(player);
+            Follow(player, "The sacrifice toggle");
+        }),
     ];
+
+    private static Player Egg()
+    {
+        var player = Parks.HalfBuilt();
+        player.Game.eggStory.ManualStartCthulhuComments();
+        return player;
+    }
+
+    private static void Follow(Player player, string until)
+    {
+        for (var seconds = 0; seconds < 300 && !player.Sees(until); seconds++)
+        {
+            if (player.CanClick("OK"))
+                player.Click("OK");
+            player.Wait(1);
+        }
+    }
+
+    private static void VisitHatchling(Player player)
+    {
+        Follow(player, "I am Cthulhu");
+        player.Click("Dezuv");
+        player.WaitFor("This is my panel");
+    }
 
     private static Player Newcomer()
     {

@@ -1,24 +1,29 @@
 namespace Tallowmere.Scene.Screens;
 
-/// <summary>The arrows of the tutorial and of the egg story. When their control's panel is closed, they show the way back.</summary>
+/// <summary>The arrows of the tutorial and of the egg story. They show the way back to a panel that was closed.</summary>
 internal static class GuideArrows
 {
     public static Widget Build(Game game)
     {
         var (tutorial, egg) = (game.tutorial, game.eggStory);
-        var (dinos, upgrades) = (game.uiManager.animalSummaryPanel, game.upgradeManager2.upgradePanel);
         return Stack(
             Arrow("Buy Dodo", Side.Below).VisibleWhen(tutorial.helpArrow1),
-            Arrow("Upgrade Dodo", Side.Below).Presents(tutorial.helpArrow2).VisibleWhen(LeadsToUpgrades),
+            Arrow("Upgrade Dodo", Side.Below).Presents(tutorial.helpArrow2).VisibleWhen(() => LeadToUpgrades(game)),
             Arrow("Upgrade Birth Rate", Side.Left).VisibleWhen(tutorial.helpArrow3),
             Arrow("Dezuv", Side.Above).VisibleWhen(egg.buttonArrow),
             Arrow("Sacrifice switch", Side.Above).VisibleWhen(egg.toggleArrow),
-            Arrow("Dinos", Side.Above)
-                .VisibleWhen(() => !dinos.IsOpen && (tutorial.helpArrow1.Active || LeadsToUpgrades() || egg.toggleArrow.Active)));
-
-        bool LeadsToUpgrades() =>
-            !upgrades.IsOpen && (tutorial.helpArrow2.Active || (tutorial.helpArrow3.Active && !tutorial.tutorial2Complete));
+            Arrow("Dinos", Side.Above).VisibleWhen(() => LeadToDinos(game)));
     }
+
+    public static bool PointAtTheBar(Game game) => game.eggStory.buttonArrow.Active || LeadToDinos(game);
+
+    private static bool LeadToDinos(Game game) =>
+        !game.uiManager.animalSummaryPanel.IsOpen
+        && (game.tutorial.helpArrow1.Active || LeadToUpgrades(game) || game.eggStory.toggleArrow.Active);
+
+    private static bool LeadToUpgrades(Game game) =>
+        !game.upgradeManager2.upgradePanel.IsOpen
+        && game.tutorial is { helpArrow2.Active: true } or { helpArrow3.Active: true, tutorial2Complete: false };
 
     private static Anchored Arrow(string target, Side side) => ArrowAt(target, side).Named($"Arrow at {target}");
 }

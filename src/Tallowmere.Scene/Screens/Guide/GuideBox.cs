@@ -6,9 +6,9 @@ internal static class GuideBox
     public static Widget Build(Game game)
     {
         var help = game.help;
-        return new GuideDock(help.helpPanel, isTight => Rebuilt(() => help.Speech, speech =>
-            Rebuilt(() => help.CanDismiss, canDismiss =>
-                Layout(speech, isTight, help.Choose, canDismiss ? help.HelpClose : null).Named("Guide"))));
+        return new GuideDock(game, help.helpPanel, isTight => Rebuilt(
+            () => (help.Speech, help.CanDismiss),
+            shown => Layout(shown.Speech, isTight, help.Choose, shown.CanDismiss ? help.HelpClose : null).Named("Guide")));
     }
 
     /// <param name="isTight">There is little room: the portrait and the letters are smaller.</param>
@@ -22,8 +22,8 @@ internal static class GuideBox
                 Words(speech, isTight),
                 Picture(speech.Illustration ?? "").Size(isTight ? 52 : 88).VisibleWhen(() => speech.Illustration is not null)),
             Answers(speech.Answers, choose).VisibleWhen(() => speech.Answers.Count > 0))
-        .Justify(Align.Center).Pad(isTight ? 11 : 16, isTight ? 15 : 18, isTight ? 11 : 16, 9).MinHeight(face)
-        .Background(speaker.IsHostile ? Theme.HostileBubble : Theme.Bubble);
+        .Justify(Align.Center).Pad(isTight ? 11 : 16, isTight ? 15 : 18, isTight ? 11 : 16, 9)
+        .MinWidth(220).MinHeight(Math.Min(face, 84)).Background(speaker.IsHostile ? Theme.HostileBubble : Theme.Bubble);
 
         var name = Tag(Label(speaker.Name), speaker.IsHostile ? Theme.Clay : Theme.DeepTeal).AlignLeft().AlignTop();
         var speaking = Stack(bubble.Margin(0, 9, 0, 0), name.Margin(14, 0, 0, 0));
@@ -33,7 +33,7 @@ internal static class GuideBox
             speaking = Stack(speaking, DismissMark().OnClick(dismiss));
         }
 
-        return Row(Face(speaker, face), speaking.Grow()).Gap(isTight ? 4 : 8).Items(Align.End)
+        return Row(Face(speaker, face), speaking.Grow(isTight ? 1 : 0)).Gap(isTight ? 4 : 8).Items(Align.End)
             .MaxWidth(speech.IsSmall && !isTight ? 500 : GuideDock.Widest).AlignLeft();
     }
 
@@ -42,7 +42,7 @@ internal static class GuideBox
             .Background(speaker.IsHostile ? Theme.HostileFace : Theme.Face);
 
     private static Label Words(Speech speech, bool isTight) =>
-        Label(speech.Text).FontSize(isTight ? 14 : speech.IsSmall ? Theme.BodyText : 16).Grow().Named("Guide's words");
+        Label(speech.Text).FontSize(isTight ? 14 : speech.IsSmall ? Theme.BodyText : 16).Named("Guide's words");
 
     private static Line Answers(IReadOnlyList<Answer> answers, Action<Answer>? choose) =>
         Row(answers.Select(answer => Reply(answer).OnClick(() => choose?.Invoke(answer)))).Gap(6).Justify(Align.End);

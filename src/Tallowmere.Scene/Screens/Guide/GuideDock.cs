@@ -12,11 +12,19 @@ internal sealed class GuideDock : PanelView
     private const float TightBelow = 520;
     private const float Clearance = 6;
 
+    /// <summary>Left free above the bottom bar while an arrow points at one of its buttons.</summary>
+    private const float ArrowRoom = 52;
+
+    private readonly Game game;
     private (float Right, float Bottom, bool IsBelowPanels) room;
 
     /// <param name="content">Told whether there is little room.</param>
-    public GuideDock(Panel panel, Func<bool, Widget> content)
-        : base(panel) => Add(Rebuilt(() => room.Right < TightBelow, content));
+    public GuideDock(Game game, Panel panel, Func<bool, Widget> content)
+        : base(panel)
+    {
+        this.game = game;
+        Add(Rebuilt(() => room.Right < TightBelow, content));
+    }
 
     protected override bool HasInk => false;
 
@@ -31,7 +39,8 @@ internal sealed class GuideDock : PanelView
 
         // Behind a card the bottom bar is out of use, so the box may have its place.
         var bar = card is null || fitsBeside ? Stage.Root.Find(widget => widget.Name == BottomBar.Name) : null;
-        var latest = (fitsBeside ? free : Stage.Size.Width, bar?.Bounds.Top ?? Stage.Size.Height, !fitsBeside);
+        var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? ArrowRoom : 0);
+        var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
         if (latest != room)
         {
             room = latest;

@@ -28,8 +28,8 @@ internal static class WelcomeCard
     public static Widget Reply(Game game)
     {
         var tutorial = game.tutorial;
-        return new GuideDock(
-            tutorial.welcomePanel, isTight => GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), isTight))
+        return new GuideDock(game, tutorial.welcomePanel, isTight =>
+            GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), isTight))
         .VisibleWhen(() => tutorial.tutorialSkipped && !game.help.helpPanel.Active);
     }
 

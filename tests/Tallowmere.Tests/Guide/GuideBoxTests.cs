@@ -1,0 +1,81 @@
+namespace Tallowmere.Tests.Guide;
+
+public sealed class GuideBoxTests
+{
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(900, 700)]
+    [InlineData(780, 700)]
+    [InlineData(420, 700)]
+    public void The_box_covers_no_column_and_no_card_and_gives_their_room_back(int width, int height)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height);
+        player.Click("Dinos");
+        var footer = player.Find("Multiplier").Bounds;
+
+        player.Game.help.OpenTraderHelp();
+        Assert.False(player.Find("Guide").Bounds.IntersectsWith(player.Find("Multiplier").Bounds));
+        Assert.True(player.CanClick("Sell Park"));
+
+        player.Click("Upgrade Dodo");
+        Assert.False(player.Find("Guide").Bounds.IntersectsWith(player.Find("Upgrade Enclosure").VisibleBounds));
+        player.Acknowledge("Welcome to the trading post");
+        player.Escape();
+        player.Wait(1);
+        Assert.Equal(footer, player.Find("Multiplier").Bounds);
+    }
+
+    [Fact]
+    public void A_dismissed_comment_leaves_the_next_dialogue_alone()
+    {
+        using var player = Listening.OpenPark();
+        player.Game.eventComments.LargeBuyMultiplierCommentStart();
+        player.Hear("too many dinos to count");
+        player.Click("Dismiss");
+        Assert.Equal("", player.Words);
+
+        player.Game.robotStory.RobotMonkeyStart();
+        player.Hear("Greetings");
+        player.ClickAt(player.Find("Guide's words").Bounds.Location);
+        player.Wait(20);
+        Assert.False(player.Sees("Dismiss"));
+        player.Acknowledge("Greetings", "a small token");
+    }
+
+    [Fact]
+    public void A_static_box_replaces_a_comment_and_outlasts_it()
+    {
+        using var player = Listening.OpenPark();
+        player.Game.eventComments.LargeBuyMultiplierCommentStart();
+        player.Hear("too many dinos to count");
+
+        player.Game.money.cash = 1e6;
+        player.Game.trader.OpenTradePost();
+        Assert.StartsWith("Welcome to the trading post", Assert.Single(player.Listen(30)));
+        player.Click("OK");
+        player.Wait(0.1);
+        Assert.False(player.Game.help.HelpActive);
+    }
+
+    [Fact]
+    public void A_question_comes_back_after_a_sale_and_the_first_sale_is_then_applauded()
+    {
+        using var player = Listening.OpenPark();
+        player.Game.questions.RateUs1Start();
+        player.Hear("Are you enjoying");
+        player.SellThePark();
+        Assert.Equal("", player.Words);
+        Assert.Equal(1, player.Hear("Are you enjoying"));
+        player.Click("No");
+
+        player.Hear("Congratulations on selling the park!");
+        player.AssertSpeaker("vev-happy");
+        Assert.False(player.Sees("Dismiss"));
+        Assert.Equal(9, player.Hear("The park is open right from the beginning"));
+
+        player.Wait(12);
+        player.SellThePark();
+        Assert.Empty(player.Listen(30));
+    }
+}

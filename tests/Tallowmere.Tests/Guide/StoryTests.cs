@@ -1,0 +1,129 @@
+using static Tallowmere.ImprovementCatalogue;
+
+namespace Tallowmere.Tests.Guide;
+
+public sealed class StoryTests
+{
+    [Fact]
+    public void The_robot_takes_over_gloats_and_is_undone_by_the_chip()
+    {
+        using var player = ParkWithRobot();
+        var bathrooms = player.Game.improvements.build[Bathrooms];
+        Assert.Equal(5, player.Hear("Greetings"));
+        player.AssertSpeaker("ruziravivo-good");
+        player.Acknowledge("Greetings", "bundles of bananas", "I'm Vev", "Farewell");
+
+        Assert.InRange(player.Hear("one THOUSAND", 200), 120, 140);
+        player.Acknowledge("one THOUSAND", "I did my best", "4000 OVERLORD", "Weren't you", "NO QUESTIONS");
+        player.Hear("locked me up");
+        player.AssertSpeaker("vev-caged");
+        Assert.Equal("icons/banana", bathrooms.Picture);
+        player.Acknowledge("locked me up");
+
+        // Vev has a comment due, but she is in a cage, and a minimised window does not let her out.
+        player.HasHeardAllBut(ShownFlag.Comment(15));
+        player.Game.help.disableComments = false;
+        Assert.InRange(player.Hear("Park efficiency", 400), 300, 340);
+        player.AssertSpeaker("ruziravivo-bad");
+        player.Minimise(TimeSpan.FromMinutes(25));
+        player.Game.gameTime.idlePanel.HideAtOnce();
+        Assert.Collection(
+            player.Listen(60),
+            line => Assert.StartsWith("Park efficiency", line),
+            line => Assert.Contains("reclining chair", line),
+            line => Assert.Contains("billionaire", line));
+
+        BuyChip(player);
+        player.Acknowledge("A chip?", "Ooh ooh", "janitor duty");
+        player.Hear("left an egg behind", 120);
+        Assert.Equal("improvements/bathrooms", bathrooms.Picture);
+        Assert.Contains(ShownFlag.Comment(15), player.Game.help.shown);
+    }
+
+    [Fact]
+    public void A_chip_bought_while_he_is_away_for_bananas_prevents_the_takeover()
+    {
+        using var player = ParkWithRobot();
+        BuyChip(player);
+        player.Acknowledge("Greetings", "bundles of bananas", "I'm Vev", "Farewell", "A chip?", "Ooh ooh", "janitor duty");
+        Assert.Contains("left an egg", Assert.Single(player.Listen(200)));
+        Assert.False(player.Game.robotStory.monkeyApocalypse);
+    }
+
+    [Theory]
+    [InlineData(1280, 800, false)]
+    [InlineData(420, 700, false)]
+    [InlineData(420, 700, true)]
+    public void The_egg_hatches_into_a_gem_producer_who_takes_sacrifices(int width, int height, bool leavesByEscape)
+    {
+        using var player = ParkWithEgg();
+        player.Resize(width, height);
+        Assert.Equal(13, player.Hear("left an egg behind"));
+        Assert.Contains("characters/egg", player.PicturesIn("Guide"));
+        Assert.False(player.Sees("Dezuv"));
+        player.Acknowledge("left an egg behind");
+
+        player.Hear("I am Cthulhu");
+        Assert.True(player.IsPointedTo("Dezuv"));
+        player.Click("Dezuv");
+        player.Hear("one gem every 24 hours");
+        if (leavesByEscape)
+            player.Escape();
+        else
+            player.Click("OK");
+
+        player.Hear("The sacrifice toggle");
+        player.AssertSpeaker("dezuv-1", isSmall: true);
+        player.Click("Dinos");
+        Assert.True(player.IsPointedTo("Dinos"));
+        player.Click("Dinos");
+        Assert.True(player.IsPointedTo("Sacrifice switch"));
+        player.Click("Sacrifice switch");
+        player.Acknowledge("ADOPT... is the Velociraptor");
+
+        Assert.False(player.Session.HasQuit || player.Game.help.HelpActive);
+        Assert.StartsWith("Sacrifice", player.Read("Sell Velociraptor"));
+        Assert.StartsWith("Sell", player.Read("Sell Parasaur"));
+    }
+
+    [Fact]
+    public void A_quit_brings_the_egg_back_until_it_has_hatched_and_the_toggle_afterwards()
+    {
+        using var player = ParkWithEgg();
+        player.Hear("left an egg behind");
+        player.SellThePark();
+        player.Restart();
+        player.Acknowledge("left an egg behind");
+        player.Hear("I am Cthulhu");
+
+        player.Restart();
+        Assert.Empty(player.Listen(20));
+        player.Click("Dinos");
+        Assert.True(player.CanClick("Sacrifice switch") && player.CanClick("Dezuv"));
+    }
+
+    private static Player ParkWithRobot()
+    {
+        var player = Listening.OpenPark();
+        player.Game.help.disableComments = true;
+        player.UnlockSpeciesUpTo(5);
+        for (var row = 0; row <= Robot; row++)
+            player.BuyImprovement(row);
+        return player;
+    }
+
+    // The player quit between buying the chip and the end of the robot's story.
+    private static Player ParkWithEgg()
+    {
+        var player = ParkWithRobot();
+        BuyChip(player);
+        player.Restart();
+        return player;
+    }
+
+    private static void BuyChip(Player player)
+    {
+        player.BuyImprovement(Robot + 1);
+        player.BuyImprovement(Chip);
+    }
+}
