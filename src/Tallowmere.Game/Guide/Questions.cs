@@ -82,7 +82,7 @@ public sealed class Questions(Game game) : GameComponent(game)
         yield return talk.Claim(settle: 8);
         yield return talk.Ask(VevHappy.Says("Are you enjoying Tallowmere? Tell us what you love about it") with
         {
-            Answers = [Answer.Yes, Answer.No],
+            Answers = [Answer.No, Answer.Yes],
         });
 
         if (talk.Answered == Answer.Yes)

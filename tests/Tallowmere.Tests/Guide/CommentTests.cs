@@ -11,7 +11,7 @@ public sealed class CommentTests
         ["open the trading post"] = (ShownFlag.Hint(3), p => p.Game.money.cash = 200_000, p => p.Game.money.cash = 200_001),
         ["tried the buy multiplier"] = (ShownFlag.Hint(4), p => p.UnlockSpeciesUpTo(3), p => p.UnlockSpeciesUpTo(4)),
         ["Every 10 achievements"] =
-            (ShownFlag.Hint(7), p => p.Game.achievements.achievementCount = 11, p => p.Game.achievements.achievementCount = 12),
+            (ShownFlag.Hint(7), p => p.Game.achievements.achievementCount = 9, p => p.Game.achievements.achievementCount = 12),
         ["checked out the boosts"] = (ShownFlag.Comment(10), p => p.Game.money.science = 10, OpenTheGates),
         ["HQ rooms can be purchased"] = (ShownFlag.Hint(6), OpenTheGates, p => p.UnlockSpeciesUpTo(6)),
     };
@@ -53,7 +53,7 @@ public sealed class CommentTests
     [Theory]
     [InlineData(8, "even reading any of this", "vev-normal", false)]
     [InlineData(11, "achievement reward waiting", "vev-normal", false)]
-    [InlineData(15, "Our park value is already $100,", "vev-happy", true)]
+    [InlineData(15, "Our park value is already $100.00K", "vev-happy", true)]
     [InlineData(35, "over $100 Million", "vev-normal", false)]
     [InlineData(36, "over $10 Billion", "vev-normal", false)]
     [InlineData(23, "dodos die", "vev-frustrated", true)]

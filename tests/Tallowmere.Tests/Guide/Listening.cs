@@ -12,7 +12,8 @@ internal static class Listening
         public double Hear(string words, double mostSeconds = 60)
         {
             var (help, began) = (player.Game.help, player.Game.engine.Now);
-            player.WaitUntil(() => help.helpPanel.IsOpen && help.Speech.Text.Contains(words, StringComparison.Ordinal), mostSeconds);
+            player.WaitUntil(
+                () => help.helpPanel.IsOpen && help.Speech.Text.Contains(words, StringComparison.Ordinal), mostSeconds);
             Assert.Contains(words, player.Words);
             return Math.Round((player.Game.engine.Now - began).TotalSeconds, 1);
         }
@@ -85,13 +86,14 @@ internal static class Listening
             player.Game.zooSale.SellZoo();
         }
 
-        /// <summary>Marks every one-time remark as made, except these.</summary>
+        /// <summary>Marks every one-time remark as made, except these, and keeps the animals from escaping.</summary>
         public void HasHeardAllBut(params ShownFlag[] fresh)
         {
             var shown = player.Game.help.shown;
             shown.UnionWith(Enumerable.Range(1, ShownFlag.Hints).Select(ShownFlag.Hint));
             shown.UnionWith(Enumerable.Range(1, ShownFlag.Comments).Select(ShownFlag.Comment));
             shown.ExceptWith(fresh);
+            player.Game.events.escapedAnimalLastTime = player.Game.engine.Now;
         }
     }
 
@@ -100,7 +102,6 @@ internal static class Listening
     {
         var player = Parks.New(world);
         player.HasHeardAllBut();
-        player.Game.events.escapedAnimalLastTime = player.Game.engine.Now;
         player.Game.money.cash = OpenZoo.Price;
         player.Game.openZoo.OpenZooFunction();
         player.Acknowledge("We're open!");

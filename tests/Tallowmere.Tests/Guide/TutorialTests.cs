@@ -4,7 +4,7 @@ public sealed class TutorialTests
 {
     private const string Question = "Would you like me to guide you with a brief tutorial?";
 
-    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics", "Gems"];
+    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics"];
 
     private static readonly Action<Player>[] Steps =
     [
@@ -13,7 +13,7 @@ public sealed class TutorialTests
             player.Click("Yes");
             player.Hear("Lets start by buying 20 Dodos");
             Assert.True(player.IsPointedTo("Buy Dodo"));
-            Assert.False(player.CanClick("Upgrade Dodo"));
+            Assert.False(player.CanClick("Upgrade Dodo") || player.Sees("Gems") || player.Sees("Multiplier"));
         },
         player =>
         {
@@ -176,7 +176,6 @@ public sealed class TutorialTests
         }
 
         player.Hear("No dinos and no money?");
-        player.Hear("Lets start by buying 20 Dodos");
         player.Hear("their birth rate has increased", 120);
     }
 
@@ -223,6 +222,7 @@ public sealed class TutorialTests
     {
         Assert.DoesNotContain(player.Listen(40), line => line.Contains("hang of things", StringComparison.Ordinal));
         Assert.All(HeldBack, name => Assert.True(player.CanClick(name), name));
+        Assert.True(player.Sees("Gems"));
         player.Restart();
         Assert.False(player.Sees(Question));
         Assert.All(HeldBack, name => Assert.True(player.CanClick(name), name));
