@@ -2,7 +2,7 @@ using static Tallowmere.Speaker;
 
 namespace Tallowmere;
 
-/// <summary>The first story: a robot monkey is hired, takes over the park, and is undone by an upgrade. It is not saved.</summary>
+/// <summary>The first story, which is not saved: a robot monkey is hired, takes over, and is undone by an upgrade.</summary>
 public sealed class RobotStory(Game game) : GameComponent(game)
 {
     private static readonly (int Minutes, Comment Comment)[] Gloats =
