@@ -54,9 +54,10 @@ public sealed class EggStory(Game game) : GameComponent(game)
         yield return Wait.Until(() => Producer.cthulhuPanel.IsOpen);
 
         buttonArrow.Active = cthulhuPanelCloseButton.Active = false;
-        talk.Show(Green(
+        var boast = Green(
             "This is my panel. I make one gem every 24 hours. Do not ask how. The bigger I grow, the more gems I make, and one "
-            + "day you and I shall rule the world together. Mostly I.") with { Answers = [Answer.Ok] });
+            + "day you and I shall rule the world together. Mostly I.");
+        talk.Show(boast with { Answers = [Answer.Ok] });
         yield return Wait.Until(() => talk.Answered is not null || !Producer.cthulhuPanel.IsOpen);
 
         cthulhuPanelCloseButton.Active = true;
