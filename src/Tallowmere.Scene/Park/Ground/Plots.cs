@@ -37,12 +37,26 @@ internal static class Plots
         if (enclosure.HasPool)
         {
             Terrain.PaintPond(canvas, SKRect.Inflate(enclosure.Bounds, -18, -18), biome);
+            PaintWakes(canvas, enclosure);
             return;
         }
 
         using var trodden = Curves.Blob(enclosure.Centre + new SKPoint(0, 14), 104, 62, unevenness: 0.2f);
         canvas.Fill(trodden, Theme.Mix(floor, Theme.Cream, 0.25f));
         Terrain.PaintMarks(canvas, biome, trodden.Every(75), Theme.Mix(floor, biome.Shade, 0.6f));
+    }
+
+    // Rings where the swimmers will be, so that they lie in the water rather than hover over it.
+    private static void PaintWakes(SKCanvas canvas, Enclosure enclosure)
+    {
+        using var pen = Brush.Pen(SKColors.White.WithAlpha(130), 2.5f);
+        foreach (var swimmer in enclosure.Animals)
+        {
+            var size = swimmer.Size;
+            var ring = Curves.Around(swimmer.Foot - new SKPoint(0, size * 0.22f), size * 0.44f, size * 0.17f);
+            canvas.DrawArc(ring, 15, 60, useCenter: false, pen);
+            canvas.DrawArc(ring, 92, 72, useCenter: false, pen);
+        }
     }
 
     private static void PaintPosts(SKCanvas canvas, SKPoint[] feet, float height, float width, SKColor color)

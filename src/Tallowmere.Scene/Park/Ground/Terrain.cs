@@ -7,6 +7,7 @@ internal static class Terrain
 
     private const float WaveSpacing = 170;
     private const float ShoreWidth = 76;
+    private const float PlankWidth = 14;
 
     private static readonly SKColor Foam = 0xffe6f7fc;
     private static readonly SKColor Gravel = 0xfff3e0b0;
@@ -61,7 +62,7 @@ internal static class Terrain
 
         PaintRivers(canvas);
         PaintTrails(canvas, random);
-        PaintBridges(canvas);
+        PaintBoardwalks(canvas);
     }
 
     public static void PaintPond(SKCanvas canvas, SKRect pond, Biome biome)
@@ -69,7 +70,7 @@ internal static class Terrain
         var centre = new SKPoint(pond.MidX, pond.MidY);
         using var edge = Curves.Blob(centre, pond.Width / 2, pond.Height / 2, unevenness: 0.07f);
         using var deep = Curves.Blob(centre + new SKPoint(0, 4), pond.Width * 0.38f, pond.Height * 0.34f);
-        canvas.Stroke(edge, Theme.Mix(biome.Shore, Theme.Ink, 0.18f), 14);
+        canvas.Stroke(edge, Theme.Mix(biome.Shore, biome.Shade, 0.45f), 14);
         canvas.Fill(edge, biome.Water);
         canvas.Fill(deep, Theme.Mix(biome.Water, Theme.DeepTeal, 0.13f));
         canvas.Stroke(edge, Theme.Mix(biome.Water, Foam, 0.55f), 4);
@@ -136,7 +137,7 @@ internal static class Terrain
 
         foreach (var square in squares)
             canvas.Fill(square, Gravel);
-        foreach (var point in Planting.Scatter(SKRect.Inflate(ParkMap.Forecourt.Bounds, -44, -36), 28, random))
+        foreach (var point in Planting.Scatter(SKRect.Inflate(ParkMap.Forecourt.TightBounds, -70, -30), 28, random))
             canvas.Oval(point, 9 + random.Spread(2), 5, Paving);
 
         foreach (var (radius, color) in new[] { (300, Paving), (288, Gravel), (170, 0xffec8d6b), (158, Paving) })
@@ -148,41 +149,36 @@ internal static class Terrain
         }
     }
 
-    // A trail turns to planks wherever it crosses a river.
-    private static void PaintBridges(SKCanvas canvas)
+    // A trail turns to planks wherever it crosses a river or the beach.
+    private static void PaintBoardwalks(SKCanvas canvas)
     {
-        foreach (var banks in ParkMap.Rivers.Select(river => river.Widened(ParkMap.RiverWidth + 50)))
+        foreach (var banks in ParkMap.Rivers.Select(river => river.Widened(ParkMap.RiverWidth + 60)))
         {
             foreach (var trail in ParkMap.Trails)
-            {
-                if (trail.Every(8).Where(point => banks.Contains(point.X, point.Y)).ToArray() is [var from, .., var to])
-                    PaintBoardwalk(canvas, from, to, ParkMap.TrailWidth + 12);
-            }
+                PaintBoardwalk(canvas, trail, across: banks, ParkMap.TrailWidth + 12);
         }
 
-        var pier = ParkMap.Pier;
-        PaintBoardwalk(canvas, new SKPoint(pier.MidX, pier.Top), new SKPoint(pier.MidX, pier.Bottom), pier.Width);
+        PaintBoardwalk(canvas, ParkMap.RingTrail, across: ParkMap.Dunes, ParkMap.TrailWidth + 10);
+        PaintBoardwalk(canvas, ParkMap.Pier, across: ParkMap.Pier.Widened(1), ParkMap.TrailWidth + 30);
     }
 
-    private static void PaintBoardwalk(SKCanvas canvas, SKPoint from, SKPoint to, float width)
+    private static void PaintBoardwalk(SKCanvas canvas, SKPath trail, SKPath across, float width)
     {
-        const float PlankWidth = 13;
-        using var restore = new SKAutoCanvasRestore(canvas);
-        using var outline = Brush.Pen(Theme.Ink, 1.8f);
+        using var outline = Brush.Pen(Theme.DarkWood, 1.8f);
         using var wood = new SKPaint { IsAntialias = true };
-        canvas.Translate(from);
-        canvas.RotateRadians(MathF.Atan2(to.Y - from.Y, to.X - from.X));
-        var planks = (int)(SKPoint.Distance(from, to) / PlankWidth) + 1;
-        for (var plank = 0; plank < planks; plank++)
-            Board(SKRect.Create(plank * PlankWidth, -width / 2, PlankWidth, width), Plank);
-        Board(SKRect.Create(-4, (-width / 2) - 3, (planks * PlankWidth) + 8, 8), Theme.Wood);
-        Board(SKRect.Create(-4, (width / 2) - 5, (planks * PlankWidth) + 8, 8), Theme.Wood);
-
-        void Board(SKRect board, SKColor color)
+        var points = trail.Every(PlankWidth);
+        foreach (var (index, (at, next)) in points.Zip(points.Skip(1)).Index())
         {
-            wood.Color = color;
-            canvas.DrawRoundRect(board, 3, 3, wood);
-            canvas.DrawRoundRect(board, 3, 3, outline);
+            if (!across.Contains(at.X, at.Y))
+                continue;
+
+            using var restore = new SKAutoCanvasRestore(canvas);
+            var plank = Curves.Around(new SKPoint(0, index * 7 % 3 - 1), (PlankWidth / 2) + 0.5f, width / 2);
+            wood.Color = Theme.Mix(Plank, Gravel, index * 5 % 3 * 0.15f);
+            canvas.Translate(at);
+            canvas.RotateRadians(MathF.Atan2(next.Y - at.Y, next.X - at.X));
+            canvas.DrawRoundRect(plank, 3, 3, wood);
+            canvas.DrawRoundRect(plank, 3, 3, outline);
         }
     }
 }

@@ -9,7 +9,6 @@ internal sealed class Cast(Game game)
     private readonly (int Animals, Look Look)[] herds = new (int, Look)[SpeciesCatalogue.Count];
     private (int Visitors, string? Entertainer, Prop? Fugitive) others;
 
-    /// <summary>From the back to the front.</summary>
     public IReadOnlyList<Figure> Figures { get; private set; } = [];
 
     /// <summary>The escaped animal, looking over the thicket that it hides behind.</summary>
@@ -55,7 +54,6 @@ internal sealed class Cast(Game game)
         from enclosure in Sites.Enclosures.Take(game.stats.speciesOwned)
         let herd = herds[enclosure.Species]
         from animal in enclosure.Animals.Take(herd.Animals).Index()
-        orderby animal.Item.Foot.Y
         select new Figure(
             animal.Item with { Picture = enclosure.Definition.PictureOf(herd.Look) },
             phase: (enclosure.Species * 5) + (animal.Index * 3));

@@ -32,11 +32,11 @@ internal static class Crowd
     private static Figure Visitor(int number)
     {
         var route = number < 4 ? ByTheGate : Routes[number % Routes.Length];
-        var (name, size) = People[number % People.Length];
+        var (name, size) = People[(number + (number / Routes.Length)) % People.Length];
         var direction = number % 3 == 0 ? route.Length - 1 : 1;
 
-        // Steps of the golden ratio spread any number of people evenly.
-        var start = (int)(number * 0.618f % 1 * route.Length);
+        // Steps that never come round to the same place spread any number of people evenly.
+        var start = (int)(((number * 0.618f) + (number / Routes.Length * 0.437f)) % 1 * route.Length);
         var lane = new SKPoint((number % 5 * 6) - 12, (number % 4 * 6) - 4);
         return new Figure(
             beat => new Prop($"park/{name}", StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);

@@ -3,8 +3,8 @@ namespace Tallowmere.Scene.Park;
 /// <summary>Draws figures over the scenery. It keeps sprites only for those in and around the window.</summary>
 internal sealed class FigureLayer(Drawings drawings) : IDisposable
 {
-    // In map units beyond the window: sprites are ordered within the first, and kept within the second.
-    private const float OrderedWithin = 90, KeptWithin = 220;
+    // In pixels beyond the window: sprites are ordered within the first, and kept within the second.
+    private const float OrderedWithin = 70, KeptWithin = 160;
 
     private readonly Dictionary<(string Picture, float Size, bool Mirrored), Sprite> sprites = [];
     private readonly HashSet<Sprite> wanted = [];
@@ -22,28 +22,29 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <param name="frames">How many frames of each loop will be played.</param>
     public bool Prepare(Viewport view, IReadOnlyList<Figure> figures, int frames, Pace pace)
     {
-        var window = view.Visible;
+        var window = SKRect.Create(view.Pixels);
         wanted.Clear();
         visible.Clear();
         foreach (var figure in figures)
         {
             var pose = figure.Pose;
             var key = (pose.Picture, pose.Size, pose.Mirrored);
-            if (IsWithin(pose, OrderedWithin))
+            var pixels = PixelsOf(pose, view);
+            if (IsWithin(pixels, OrderedWithin))
             {
                 if (!sprites.TryGetValue(key, out var sprite))
                     sprites[key] = sprite = new Sprite(drawings, pose.Picture, pose.Mirrored);
 
-                var pixels = PixelsOf(pose, view);
-                sprite.Order((int)pixels.Width, frames, pace);
-                if (IsWithin(pose, 0))
+                sprite.Order((int)pixels.Width, pace == Pace.Zooming ? 1 : frames, pace);
+                if (IsWithin(pixels, 0))
                     visible.Add((figure, sprite, pixels));
             }
 
-            if (IsWithin(pose, KeptWithin) && sprites.TryGetValue(key, out var kept))
+            if (IsWithin(pixels, KeptWithin) && sprites.TryGetValue(key, out var kept))
                 wanted.Add(kept);
         }
 
+        visible.Sort((one, other) => Depth(one.Figure).CompareTo(Depth(other.Figure)));
         foreach (var (key, sprite) in sprites)
         {
             if (!wanted.Contains(sprite) && sprites.Remove(key))
@@ -55,7 +56,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
             Bake.FinishAll(missing);
         return pace != Pace.Zooming && !missing.Any();
 
-        bool IsWithin(Prop prop, float margin) => SKRect.Inflate(window, margin, margin).IntersectsWith(prop.Bounds);
+        bool IsWithin(SKRect pixels, float margin) => SKRect.Inflate(window, margin, margin).IntersectsWith(pixels);
     }
 
     /// <param name="area">In pixels.</param>
@@ -73,4 +74,6 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         foreach (var sprite in sprites.Values)
             sprite.Dispose();
     }
+
+    private static (float, float) Depth(Figure figure) => (figure.Pose.Foot.Y, figure.Pose.Foot.X);
 }

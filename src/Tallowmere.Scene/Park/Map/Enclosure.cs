@@ -42,7 +42,7 @@ internal sealed class Enclosure(int species, SKPoint centre)
     /// <summary>What stands in it once it is built.</summary>
     public IEnumerable<Prop> Furniture => Definition.AnimalType switch
     {
-        DinoType.Water => [Put(Biome.Afloat, -62, -42, 40), Put(Biome.Undergrowth[0].Name, -122, -48, 46)],
+        DinoType.Water => [Put(Biome.Afloat, -56, -44, 40)],
         DinoType.Air => [Put(Biome.Crag, -52, -48, 112), Plant(-116, -6), Plant(8, -78)],
         DinoType.Carnivore => [Put("bones", -52, -52, 62), Plant(-112, -14), Plant(-4, -76)],
         _ => [Put("trough", -20, -62, 54), Put("nest", -92, -36, 40), Plant(-124, 12)],

@@ -29,7 +29,10 @@ internal static class ParkMap
 
     public static readonly IReadOnlyList<SKPath> Squares = [Plaza, Forecourt];
 
-    public static readonly SKRect Pier = new(1850, 3000, 1930, 3210);
+    public static readonly SKPath Pier = Curves.Line(new(1890, 3000), new(1890, 3240));
+
+    /// <summary>Where the sand is too soft for a gravel trail.</summary>
+    public static readonly SKPath Dunes = Curves.Blob(new(3780, 1965), 330, 390, unevenness: 0);
 
     /// <summary>The trail through all the zones.</summary>
     public static readonly SKPath RingTrail = Curves.Ring(
@@ -57,9 +60,9 @@ internal static class ParkMap
 
     public static readonly IReadOnlyList<SKPath> Rivers =
     [
-        Curves.Line(new(2172, 120), new(2140, 400), new(2090, 700), new(2040, 960), new(1880, 1130), new(1700, 1290)),
+        Curves.Line(new(2172, 120), new(2140, 400), new(2090, 700), new(2040, 960), new(1880, 1130), new(1765, 1240)),
         Curves.Line(
-            new(1520, 1360), new(1340, 1490), new(1250, 1750), new(1185, 2000), new(1175, 2300), new(1130, 2550),
+            new(1440, 1400), new(1340, 1490), new(1250, 1750), new(1185, 2000), new(1175, 2300), new(1130, 2550),
             new(1130, 2800), new(1060, 3040)),
     ];
 }

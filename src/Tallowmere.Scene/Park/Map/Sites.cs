@@ -40,17 +40,17 @@ internal static class Sites
     /// <summary>By zone, in their first metal.</summary>
     public static readonly IReadOnlyList<Prop> Statues = [.. new SKPoint[]
     {
-        new(2110, 2215), new(605, 2075), new(850, 1560), new(1200, 900), new(2390, 1010), new(3690, 1130), new(3735, 1990),
+        new(2110, 2215), new(605, 2075), new(800, 1560), new(1200, 900), new(2390, 1010), new(3665, 1150), new(3735, 1990),
         new(2720, 2860)
     }.Select((foot, zone) => new Prop(Tallowmere.Statues.Picture(zone, level: 1), foot, 125))];
 
     public static readonly IReadOnlyList<Prop> Signboards = [.. new SKPoint[]
     {
-        new(1370, 2725), new(960, 2560), new(590, 1350), new(1330, 650), new(2170, 810), new(3560, 860), new(3930, 1810),
-        new(2940, 2625)
+        new(1370, 2725), new(960, 2560), new(590, 1350), new(1330, 650), new(2170, 810), new(3570, 830), new(3955, 1815),
+        new(2960, 2595)
     }.Select((foot, zone) => new Prop("park/signboard", foot, 100, Words: SpeciesCatalogue.Zones[zone]))];
 
-    public static readonly SKPoint Entertainer = new(2520, 2650);
+    public static readonly SKPoint Entertainer = new(2520, 2640);
 
     /// <summary>The thickets that an escaped animal may hide behind.</summary>
     public static readonly IReadOnlyList<SKPoint> HidingSpots =
@@ -75,12 +75,15 @@ internal static class Sites
         Prop.Of("sailboat", 4560, 1250, 120), Prop.Of("sailboat", 330, 380, 120),
         Prop.Of("mesa", 350, 900, 220), Prop.Of("mesa", 730, 600, 190), Prop.Of("mesa", 215, 1180, 130),
         Prop.Of("bones", 280, 1660, 90),
-        Prop.Of("volcano", 1330, 355, 330), Prop.Of("ruin", 1730, 350, 170),
+        Prop.Of("volcano", 1300, 340, 330), Prop.Of("ruin", 1730, 350, 170),
         Prop.Of("mountain", 2640, 280, 300), Prop.Of("mountain", 2900, 250, 340), Prop.Of("mountain", 3130, 330, 250),
-        Prop.Of("igloo", 3350, 370, 110), Prop.Of("snowman", 3130, 760, 64),
+        Prop.Of("igloo", 3005, 600, 100), Prop.Of("snowman", 3140, 830, 64),
         Prop.Of("floe", 2300, 60, 90), Prop.Of("floe", 3420, 110, 100),
         Prop.Of("tent", 3990, 740, 105), Prop.Of("tent", 4110, 810, 90), Prop.Of("tent", 4260, 1150, 95),
-        Prop.Of("lighthouse", 4270, 2230, 230),
+        Prop.Of("lighthouse", 4270, 2230, 230), Prop.Of("whale", 4540, 1950, 170), Prop.Of("whale", 2900, 3290, 150),
+        Prop.Of("beach-hut", 4310, 1640, 95), Prop.Of("beach-hut#rose", 4310, 1800, 95),
+        Prop.Of("parasol", 4140, 2490, 80), Prop.Of("parasol#teal", 3400, 1690, 80), Prop.Of("parasol", 3940, 2130, 80),
+        Prop.Of("parasol#teal", 3640, 2220, 80), Prop.Of("sandcastle", 4215, 2400, 62), Prop.Of("sandcastle", 3440, 1915, 58),
         Prop.Of("hut", 3270, 2980, 105), Prop.Of("hut", 3390, 2940, 90), Prop.Of("bones", 3640, 2660, 90),
     ];
 
