@@ -19,6 +19,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
     private readonly TimeZoneWatch timeZone = new();
+    private readonly NativeHeap heap = new();
     private AudioDevice? audio;
     private bool minimised;
     private bool frameWanted;
@@ -67,6 +68,8 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         timeZone.Refresh();
         presenter.Frame();
         window.TakesText = session.WantsTextInput;
+        if (!session.IsBusy)
+            heap.TrimWhenDue();
 
         do
         {

@@ -79,10 +79,13 @@ public sealed class Session : IDisposable
     /// <summary>Repaints what has changed since the last call on the same surface, and tells where.</summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
+        var areas = Stage.Draw(canvas);
+
+        // Only now, or it would take the cores from the first frame.
         if (!hasDrawn)
             pictures.Prefetch([.. Game.OwnedAnimals.Select(Game.species.Picture)]);
         hasDrawn = true;
-        return Stage.Draw(canvas);
+        return areas;
     }
 
     /// <summary>The surface was lost: the next draw repaints everything.</summary>

@@ -29,7 +29,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
 
     // Where on screen the camera's focus is shown: clear of the column that the panels take.
     private SKPoint Anchor =>
-        new(stage.IsNarrow ? stage.Size.Width / 2 : (stage.Size.Width - Theme.ColumnWidth) * 0.6f, stage.Size.Height * 0.52f);
+        new(stage.IsNarrow ? stage.Size.Width / 2 : (stage.Size.Width - Theme.ColumnWidth) * 0.6f, stage.Size.Height * 0.5f);
 
     // The point of the map that the camera is on.
     private SKPoint Focus

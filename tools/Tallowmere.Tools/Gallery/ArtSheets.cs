@@ -15,7 +15,7 @@ internal sealed class ArtSheets : IPlates
         Sheet("species.png", 180, SpeciesCatalogue.All.Select(species => species.Picture)),
         Sheet("variants.png", 180, SpeciesCatalogue.All.SelectMany(species => species.Variants.Select(species.PictureOf))),
         Sheet("characters.png", 240, PictureName.Files.Where(IsCharacter)),
-        Sheet("icons.png", 96, PictureName.Files.Where(file => !IsCharacter(file) && !IsIn(file, "species"))),
+        Sheet("icons.png", 112, PictureName.Files.Where(file => !IsCharacter(file) && !IsIn(file, "species"))),
     ];
 
     private static bool IsIn(string file, string folder) => file.StartsWith($"{folder}/", StringComparison.Ordinal);

@@ -9,6 +9,8 @@ internal static class Plots
     {
         var biome = enclosure.Biome;
         PaintFloor(canvas, enclosure, biome.Floor);
+        if (enclosure.HasPool)
+            PaintWakes(canvas, enclosure);
         canvas.Stroke(enclosure.Outline, Theme.Ink.WithAlpha(40), 9);
         foreach (var height in new[] { 7, 16 })
         {
@@ -37,7 +39,6 @@ internal static class Plots
         if (enclosure.HasPool)
         {
             Terrain.PaintPond(canvas, SKRect.Inflate(enclosure.Bounds, -18, -18), biome);
-            PaintWakes(canvas, enclosure);
             return;
         }
 

@@ -14,12 +14,14 @@ internal static class Crowd
 
     private static readonly SKPoint[] Ring = ParkMap.RingTrail.Every(Stride);
     private static readonly SKPoint[] Avenue = ThereAndBack(ParkMap.Avenue.Every(Stride));
+    private static readonly SKPoint[] Lane = ThereAndBack(ParkMap.Lane.Every(Stride));
     private static readonly SKPoint[] Promenade = ParkMap.Promenade.Every(Stride);
 
     // The first to come stay near the gate, where a new player is looking.
     private static readonly SKPoint[] ByTheGate = ThereAndBack([.. Ring[^110..], .. Ring[..170]]);
 
-    private static readonly SKPoint[][] Routes = [Avenue, Ring, Promenade, Ring, Ring, Ring, Ring, Ring];
+    private static readonly SKPoint[][] Routes =
+        [Ring, Lane, Promenade, Ring, Avenue, Ring, Ring, Lane, Ring, Ring, Ring, Ring];
 
     /// <summary>In the order in which they join the crowd.</summary>
     public static IEnumerable<Figure> Visitors => Enumerable.Range(0, Most).Select(Visitor);
@@ -29,14 +31,17 @@ internal static class Crowd
 
     private static SKPoint[] ThereAndBack(SKPoint[] steps) => [.. steps, .. steps.Reverse()];
 
+    private static SKPoint[] RouteOf(int number) => number < 4 ? ByTheGate : Routes[number % Routes.Length];
+
     private static Figure Visitor(int number)
     {
-        var route = number < 4 ? ByTheGate : Routes[number % Routes.Length];
-        var (name, size) = People[(number + (number / Routes.Length)) % People.Length];
-        var direction = number % 3 == 0 ? route.Length - 1 : 1;
+        var route = RouteOf(number);
+        var place = Enumerable.Range(0, number).Count(earlier => RouteOf(earlier) == route);
+        var (name, size) = People[place % People.Length];
+        var direction = route == Ring && place % 2 == 1 ? route.Length - 1 : 1;
 
-        // Steps that never come round to the same place spread any number of people evenly.
-        var start = (int)(((number * 0.618f) + (number / Routes.Length * 0.437f)) % 1 * route.Length);
+        // Steps of the golden ratio spread any number of people evenly.
+        var start = (int)((place + 0.3f) * 0.618f % 1 * route.Length);
         var lane = new SKPoint((number % 5 * 6) - 12, (number % 4 * 6) - 4);
         return new Figure(
             beat => new Prop($"park/{name}", StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);

@@ -44,6 +44,11 @@ internal static class ParkMap
     public static readonly SKPath Avenue = Curves.Line(
         new(2260, 2680), new(2285, 2480), new(2250, 2280), new(2305, 2040), new(2300, 1780));
 
+    /// <summary>Past the attractions south of the plaza.</summary>
+    public static readonly SKPath Lane = Curves.Line(
+        new(1400, 1670), new(1440, 1900), new(1650, 2020), new(1980, 2030), new(2305, 2040), new(2600, 1990), new(2900, 1930),
+        new(3180, 1850), new(3280, 1590));
+
     public static readonly SKPath Promenade = Curves.Blob(PlazaCentre, 215, 140, unevenness: 0);
 
     public static readonly IReadOnlyList<SKPath> Trails =
@@ -54,8 +59,7 @@ internal static class ParkMap
         Curves.Line(new(730, 1650), new(1050, 1600), new(1400, 1670), new(1700, 1600), new(2000, 1620)),
         Curves.Line(new(2600, 1620), new(2950, 1560), new(3280, 1590), new(3550, 1530), new(3810, 1550)),
         Curves.Line(new(2300, 650), new(2250, 900), new(2310, 1170), new(2300, 1460)),
-        Curves.Line(new(1400, 1670), new(1440, 1900), new(1650, 2020), new(1980, 2030), new(2305, 2040), new(2600, 1990),
-        new(2900, 1930), new(3180, 1850), new(3280, 1590)),
+        Lane,
     ];
 
     public static readonly IReadOnlyList<SKPath> Rivers =

@@ -31,7 +31,7 @@ internal static class Sites
         Building("Biodome", 2890, 1505, 260),
         Building("Petting Zoo", 1690, 1960, 215),
         Building("Hotel", 2535, 1470, 280),
-        Building("Arcade", 2560, 1955, 185),
+        Building("Arcade", 2560, 1942, 185),
         Building("Expeditions", 3020, 1835, 200),
         Building("Bunker", 2720, 1260, 170),
         Building("RuziRavivo 3000", 2010, 1985, 200),

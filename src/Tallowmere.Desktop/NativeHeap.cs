@@ -1,0 +1,27 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+
+namespace Tallowmere.Desktop;
+
+/// <summary>
+/// Hands freed memory back to the system. A zoom replaces every bitmap of the park, and the GNU C library would otherwise
+/// keep the tens of megabytes that the old ones took. Other allocators have no such call, and no need of one.
+/// </summary>
+internal sealed unsafe class NativeHeap
+{
+    private static readonly TimeSpan Interval = TimeSpan.FromSeconds(3);
+
+    private readonly nint trim =
+        NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address) ? address : 0;
+
+    private long trimmedAt = Stopwatch.GetTimestamp();
+
+    public void TrimWhenDue()
+    {
+        if (trim == 0 || Stopwatch.GetElapsedTime(trimmedAt) < Interval)
+            return;
+
+        ((delegate* unmanaged<nuint, int>)trim)(0);
+        trimmedAt = Stopwatch.GetTimestamp();
+    }
+}
