@@ -24,7 +24,7 @@ internal sealed class ParkShots : IShots, IPlates
     [
         View("park-new.png", () => Parks.New(), zoom: 1),
         View("park-half.png", () => Parks.HalfBuilt(), zoom: 0.7f, drag: new(420, 210)),
-        View("park-full.png", () => Parks.Full(), zoom: 0.65f, drag: new(-50, 880)),
+        View("park-full.png", () => Parks.Full(), zoom: 0.6f, drag: new(-30, 860)),
         View("park-close.png", () => Parks.Full(), zoom: 2.4f, drag: new(120, 130)),
         View("park-whole.png", () => Parks.Full(), ZooCamera.MinScale, drag: new(-170, 420), width: 2500, height: 1850),
     ];
