@@ -6,7 +6,7 @@ namespace Tallowmere;
 public sealed class EggStory(Game game) : GameComponent(game)
 {
     /// <summary>The producer panel's close control, put away while he explains the panel.</summary>
-    public readonly SceneObject cthulhuPanelCloseButton = new();
+    public readonly Button cthulhuPanelCloseButton = new();
 
     /// <summary>The arrows at his button in the bottom bar and at the sacrifice toggle.</summary>
     public readonly SceneObject buttonArrow = new(false), toggleArrow = new(false);

@@ -49,6 +49,12 @@ public sealed class ZooSale : GameComponent
 
     public int ZooTotalSellPrice => ZooSellPrice + TRexBonusAmount;
 
+    /// <summary>The next park value that pays more and all that it pays, or null above the last band.</summary>
+    public (double From, int Fossils)? NextBand =>
+        Array.Find(FossilsByValue, band => band.From > PricedValue) is { Value: > 0 } next
+            ? (next.From, next.Value + BonusOn(next.Value))
+            : null;
+
     public bool CanAffordDouble => game.money.science >= DoubleGems;
 
     /// <summary>The sale panel's own condition. A challenge sells a park of any value.</summary>
@@ -62,20 +68,18 @@ public sealed class ZooSale : GameComponent
         game.stats.TotalZooValueCalc();
         PricedValue = game.stats.totalZooValue;
         ZooSellPrice = FossilsByValue.Band(PricedValue);
-        TRexBonusAmount = ((game.rareAnimals.currentBenefit[Room.AdvancedFossils] * ZooSellPrice) - ZooSellPrice).Rounded();
+        TRexBonusAmount = BonusOn(ZooSellPrice);
         priced = true;
     }
 
     public void AskToSell()
     {
-        SellZooCalc();
         sellConfirmationText.Value = $"Are you sure you want to sell your park for {ZooTotalSellPrice} fossils";
         sellZooAreYouSurePanel.Show();
     }
 
     public void AskToSellDouble()
     {
-        SellZooCalc();
         doubleConfirmationText.Value =
             $"Selling your park for double fossils earns you {2 * ZooTotalSellPrice} fossils \n\nYou will spend 60 gems";
         doubleFossilsAreYouSurePanel.Show();
@@ -127,6 +131,8 @@ public sealed class ZooSale : GameComponent
         game.eventComments.SellZooCommentsStart();
         return true;
     }
+
+    private int BonusOn(int fossils) => ((game.rareAnimals.currentBenefit[Room.AdvancedFossils] * fossils) - fossils).Rounded();
 
     private void SellZooCalc()
     {

@@ -26,11 +26,12 @@ public static partial class Kit
         Column([header, .. body]).Gap(0).Pad(Theme.Sheet.OutlineWidth).Background(Theme.Sheet);
 
     /// <summary>The teal band across the top of a sheet.</summary>
-    public static Line Header(string? icon, Label title, Action? close) =>
+    /// <param name="closeControl">For a ✕ that the game sometimes puts away.</param>
+    public static Line Header(string? icon, Label title, Action? close, Button? closeControl = null) =>
         Row(
             Picture(icon ?? "").Size(36).VisibleWhen(() => icon is not null),
             title.Title().OneLine().Grow(),
-            IconButton("glyphs/close", "Close", size: 38).Style(Theme.Red)
+            IconButton("glyphs/close", "Close", closeControl, size: 38).Style(Theme.Red)
                 .OnClick(() => close?.Invoke()).VisibleWhen(() => close is not null))
         .Gap(10).Pad(14, 6, 8, 6).MinHeight(54).Background(Theme.Header);
 

@@ -62,6 +62,12 @@ public static class Theme
 
     public static readonly Skin DarkWell = new(0xff16494f, 12) { IsDark = true };
 
+    /// <summary>The ground of a <see cref="Burst"/>, whose rays turn muddy on anything dark.</summary>
+    public static readonly Skin Sunrise = new(0xffe8922f, 14) { OutlineWidth = 2 };
+
+    /// <summary>The dark water that the gem producer lives in.</summary>
+    public static readonly Skin Abyss = new(0xff2b2a52, 14) { IsDark = true, OutlineWidth = 2, Lip = 22, LipColor = 0xff1f4a5c };
+
     /// <summary>The frame of a portrait.</summary>
     public static readonly Skin Portrait = new(0xffd6ebb0, 12) { OutlineWidth = 2, Lip = 3, LipColor = Grass };
 
@@ -85,6 +91,7 @@ public static class Theme
         new(0xff277b80, 17) { IsDark = true, FlatBottom = true, Lip = 4, LipColor = 0xff1b5a61 };
 
     public static readonly Skin Chip = new(Cream, 16) { OutlineWidth = 2, Shadow = 2 };
+    public static readonly Skin GoldChip = Chip with { Fill = 0xffffd57a };
     public static readonly Skin Hint = new(Ink, 9) { IsDark = true, Outline = Sand, OutlineWidth = 1 };
     public static readonly Skin Field = new(SKColors.White, 10) { Outline = DarkWood, OutlineWidth = 2 };
     public static readonly Skin Track = new(0xff6b5440, 99) { OutlineWidth = 2, IsDark = true };

@@ -16,7 +16,6 @@ public sealed class Challenge : GameComponent
     public readonly Button challengeStartUpperButtonObject = new(active: false);
     public readonly Button doubleFossilsButton;
     public readonly Text doubleFossilsText = new();
-    public readonly Text timeText = new();
     public readonly Text valueText = new();
 
     public bool challengeActiveBool;
@@ -43,7 +42,14 @@ public sealed class Challenge : GameComponent
 
     public ChallengeTier Next => ChallengeTier.All.ElementAtOrDefault(CurrentChallengeTier + 1) ?? ChallengeTier.BeyondTop;
 
-    public string CurrentTierZooValueString => Next == ChallengeTier.BeyondTop ? $"{Current.ValueText} (Max)" : Current.ValueText;
+    public bool IsAtTopTier => Next == ChallengeTier.BeyondTop;
+
+    public string CurrentTierZooValueString => IsAtTopTier ? $"{Current.ValueText} (Max)" : Current.ValueText;
+
+    /// <summary>The value that the prize goes by: the park's own until the challenge ends.</summary>
+    public double ScoredValue => challengeRewardReady ? endZooValue : game.stats.totalZooValue;
+
+    public string TimeText => challengeActiveBool && challengeEndTime > Now ? (challengeEndTime - Now).Clock() : "Times Up!";
 
     /// <summary>A challenge is running, or its reward waits.</summary>
     public bool IsUnderway => challengeActiveBool || challengeRewardReady;
@@ -67,8 +73,8 @@ public sealed class Challenge : GameComponent
     public void DoubleFossilsPanelOpen()
     {
         game.zooSale.PriceThePark();
-        doubleFossilsText.Value =
-            $"Selling your zoo for double fossils earns you {2 * game.zooSale.ZooTotalSellPrice} fossils \n\nYou will spend 60 gems";
+        var fossils = 2 * game.zooSale.ZooTotalSellPrice;
+        doubleFossilsText.Value = $"Selling your zoo for double fossils earns you {fossils} fossils \n\nYou will spend 60 gems";
         doubleFossilsPanel.Show();
     }
 
@@ -159,7 +165,7 @@ public sealed class Challenge : GameComponent
     private void CalculateChallengeReward()
     {
         game.stats.TotalZooValueCalc();
-        CurrentChallengeTier = ChallengeTier.Of(challengeRewardReady ? endZooValue : game.stats.totalZooValue);
+        CurrentChallengeTier = ChallengeTier.Of(ScoredValue);
     }
 
     private Routine ChallengeFunction()
@@ -173,7 +179,6 @@ public sealed class Challenge : GameComponent
     private void ProgressUpdate()
     {
         CalculateChallengeReward();
-        timeText.Value = challengeActiveBool && challengeEndTime > Now ? (challengeEndTime - Now).Clock() : "Times Up!";
         valueText.Value = game.stats.totalZooValue.Dollars();
     }
 

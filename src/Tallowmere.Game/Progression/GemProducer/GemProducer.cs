@@ -7,6 +7,7 @@ public sealed class GemProducer : GameComponent
 
     private const int SpeciesPerLevel = 4;
     private const int Pictures = 3;
+    private const long YearTicks = 365 * TimeSpan.TicksPerDay;
 
     public readonly Panel cthulhuPanel;
     public readonly Panel gameEndPanel;
@@ -126,7 +127,7 @@ public sealed class GemProducer : GameComponent
         }
 
         // Bounded, so that a wild clock can neither stall him for years nor overflow the date.
-        gemTimeStart = Now - interval + TimeSpan.FromTicks(Math.Clamp(left.Ticks, -TimeSpan.TicksPerDay * 365, TimeSpan.TicksPerDay * 365));
+        gemTimeStart = Now - interval + TimeSpan.FromTicks(Math.Clamp(left.Ticks, -YearTicks, YearTicks));
         Wake();
     }
 
@@ -165,7 +166,6 @@ public sealed class GemProducer : GameComponent
         level++;
         gemTimeStart = gemTimeEnd - Settings.Interval - Settings.Interval;
         Wake();
-        game.audioUnit.Play(Clip.LevelUp);
 
         if (IsOverlord)
         {

@@ -40,7 +40,8 @@ public sealed class RareAnimals : GameComponent
     /// <summary>The animals that a new enclosure comes with.</summary>
     public int StartingHerd => currentBenefit[Room.RecyclingCenter].Rounded();
 
-    public string WerewolfToolTipText => $"Innovation Center active, mating rate x{currentBenefit[Room.InnovationCenter].Fixed(1)}";
+    public string WerewolfToolTipText =>
+        $"Innovation Center active, mating rate x{currentBenefit[Room.InnovationCenter].Fixed(1)}";
 
     public bool Owns(int room) => animalUnlockedBool[room];
 
@@ -70,6 +71,7 @@ public sealed class RareAnimals : GameComponent
         }
 
         rareAnimalsOwned = animalUnlockedBool.Count(owned => owned);
+        game.roomOffers.RepairCap();
         CalculateRareAnimalBenefits();
     }
 

@@ -62,13 +62,7 @@ public sealed class RoomOffers : GameComponent
 
     public Room Offer(int slot) => RoomCatalogue.Numbered(pickRareAnimalInt[slot]);
 
-    public void RareAnimalPickUIUpdate()
-    {
-        // A file from before the cap existed gets one that fits what it already owns.
-        if (maxRareAnimals < StartingCap)
-            maxRareAnimals = Owned >= StartingCap + GivenRooms ? Owned : StartingCap;
-        game.uiManager.PlainPanelOpen(pickRareAnimalPanel);
-    }
+    public void RareAnimalPickUIUpdate() => game.uiManager.PlainPanelOpen(pickRareAnimalPanel);
 
     public void PurchaseRareAnimal(int slot)
     {
@@ -105,6 +99,13 @@ public sealed class RoomOffers : GameComponent
         game.analytics.MaxRareAnimalsIncreased(maxRareAnimals);
     }
 
+    /// <summary>A file from before the cap existed gets one that fits what it already owns.</summary>
+    internal void RepairCap()
+    {
+        if (maxRareAnimals < StartingCap)
+            maxRareAnimals = Owned >= StartingCap + GivenRooms ? Owned : StartingCap;
+    }
+
     private bool CanPurchase(int slot) => IsOffering(slot) && !IsAtCap && !game.rareAnimals.Owns(pickRareAnimalInt[slot])
         && game.money.prestigePoints >= Offer(slot).PurchaseCost;
 
@@ -112,9 +113,11 @@ public sealed class RoomOffers : GameComponent
     {
         for (var slot = 0; slot < Slots && IsOffering(slot); slot++)
         {
+            int room;
             do
-                pickRareAnimalInt[slot] = Draw(0, Room.TotalAvailable);
-            while (game.rareAnimals.Owns(pickRareAnimalInt[slot]) || pickRareAnimalInt.AsSpan(0, slot).Contains(pickRareAnimalInt[slot]));
+                room = Draw(0, Room.TotalAvailable);
+            while (game.rareAnimals.Owns(room) || pickRareAnimalInt.AsSpan(0, slot).Contains(room));
+            pickRareAnimalInt[slot] = room;
         }
     }
 }

@@ -13,7 +13,7 @@ internal static class BottomBar
             new WoodGrain(),
             Row([.. wide[..2], Spacer(), .. wide[2..^1], Spacer(), wide[^1]]).Pad(12, 8, 12, 5).WhenWide(),
             Wrap(narrow).Gap(2).Pad(3, 6, 3, 2).WhenNarrow())
-        .Background(Theme.BottomBar).Named(Name);
+        .Background(Theme.BottomBar).Named(Name).VisibleWhen(() => !game.gemProducer.cthulhuPanel.IsOpen);
     }
 
     private static IEnumerable<PushButton> Entries(Game game, float iconSize)
@@ -35,7 +35,8 @@ internal static class BottomBar
                 .VisibleWhen(() => game.trader.tradePostOpen).OnClick(ui.TraderOpen),
             Entry("Cards", "cards", game.cardShop.cardPanel, buttons.cardsButton).OnClick(game.cardShop.CardPanelOpen),
             Entry("Dezuv", "dezuv", game.gemProducer.cthulhuPanel, game.gemProducer.bottomButton)
-                .AlertWhen(() => game.gemProducer.cthulhuGemsAvailable > 0).OnClick(game.gemProducer.CthulhuUIUpdate),
+                .AlertWhen(() => game.gemProducer is { CanLevelUp: true } or { cthulhuGemsAvailable: > 0 })
+                .OnClick(game.gemProducer.CthulhuUIUpdate),
             Entry("Sell Park", "sell-park", game.zooSale.sellZooPanel).OnClick(game.zooSale.SellZooPanelOpen),
         ];
 
