@@ -28,6 +28,7 @@ public sealed class Game
 
     // Persistence
     public readonly SaveLoad saveLoad;
+    public readonly SaveClock saveClock;
     public readonly StartUp startUp;
     public readonly GameTime gameTime;
     public readonly Settings settings;
@@ -115,6 +116,7 @@ public sealed class Game
         codeField = new CodeField(this);
         developerGrants = new DeveloperGrants(this);
         saveLoad = new SaveLoad(this);
+        saveClock = new SaveClock(this);
         gameTime = new GameTime(this);
         settings = new Settings(this);
         notifications = new Notifications(this);

@@ -1,15 +1,9 @@
-using System.Globalization;
-
 namespace Tallowmere;
 
 /// <summary>Time away: saving on the way out, and paying for the absence on the way back.</summary>
 public sealed class GameTime(Game game) : GameComponent(game)
 {
-    /// <summary>The stored setting that holds the time of the last save.</summary>
-    public const string SaveTimeKey = "sysString";
-
     private const int BaseIdleSeconds = 7_200;
-    private const long TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
 
     private static readonly string[] IdlePanelButtonString =
         ["Fantastic!", "Excellent!", "WooHoo!", "Splendid", "Hooray!", "Wonderful!", "Superb!", "Dazzling!"];
@@ -29,11 +23,6 @@ public sealed class GameTime(Game game) : GameComponent(game)
     public int MaxIdleTime => (game.rareAnimals.currentBenefit[Room.OperationsCenter] + BaseIdleSeconds).Rounded();
 
     public int MaxIdleMinutes => MaxIdleTime / 60;
-
-    /// <summary>Stores the time in UTC, so that a change of zone or of summer time is not time away.</summary>
-    /// <exception cref="IOException">The setting could not be written.</exception>
-    public void NoteSaveTime() =>
-        game.storedSettings.Set(SaveTimeKey, (Now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture));
 
     public void IdleStarterFromSaveLoad() => ComeBack();
 
@@ -84,11 +73,8 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     private double SecondsSinceClose()
     {
-        if (long.TryParse(game.storedSettings.GetString(SaveTimeKey), CultureInfo.InvariantCulture, out var stored)
-            && (stored & TicksMask) <= DateTime.MaxValue.Ticks)
-        {
-            return TimeSpan.FromTicks(Now.UtcTicks - (stored & TicksMask)).TotalSeconds;
-        }
+        if (game.saveClock.LastSave is { } saved)
+            return (Now - saved).TotalSeconds;
 
         Log.LogWarning("Error in idle time!");
         return 0;

@@ -17,7 +17,8 @@ public sealed class Notifications(Game game)
 
     public void InitializeNotifications()
     {
-        Client.RegisterChannel(new NotificationChannel(Channel, "Default Channel", "Ostrell Notifications", HighImportance: true));
+        Client.RegisterChannel(
+            new NotificationChannel(Channel, "Default Channel", "Ostrell Notifications", HighImportance: true));
         pushNotificationEnabled = game.storedSettings.GetInt(AllowedKey, fallback: 1) == 1;
     }
 
@@ -49,6 +50,6 @@ public sealed class Notifications(Game game)
         }
     }
 
-    private void ScheduleNotification(int seconds, string text) => Client.Schedule(
-        new Notification("Brindlewick", text, game.engine.Now.AddSeconds(seconds), Channel, Icon: "_default_profile", Group: "Tallowmere"));
+    private void ScheduleNotification(int seconds, string text) => Client.Schedule(new Notification(
+        "Brindlewick", text, game.engine.Now.AddSeconds(seconds), Channel, Icon: "_default_profile", Group: "Tallowmere"));
 }

@@ -57,7 +57,8 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
     {
         if (isUnloadable && Exists)
         {
-            var unused = Enumerable.Range(1, int.MaxValue - 1).Select(number => $"{name}.damaged-{number}").First(kept => !files.Exists(kept));
+            var unused = Enumerable.Range(1, int.MaxValue - 1)
+                .Select(number => $"{name}.damaged-{number}").First(kept => !files.Exists(kept));
             files.Rename(name, unused);
             KeptAs = unused;
         }

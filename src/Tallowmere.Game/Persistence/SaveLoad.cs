@@ -18,6 +18,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     public readonly Panel restoreSavePanel = new(game.engine), restoreAreYouSurePanel = new(game.engine),
         deleteAreYouSurePanel = new(game.engine), restoreSaveConfirmPanel = new(game.engine);
 
+    public readonly Text restoreSaveConfirmText = new();
     public readonly Text backupSaveDateDisplay = new();
     public readonly Button backupSaveButton = new();
     public readonly Button deleteBackupButton = new();
@@ -57,8 +58,13 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         game.gemProducer.NoteTimeLeft();
 
         // The park is worth saving even when the time of saving cannot be.
-        var timeSaved = Attempt(game.gameTime.NoteSaveTime);
-        return Attempt(WriteFiles) && timeSaved;
+        var timeSaved = Attempt(game.saveClock.NoteSaveTime);
+        var saved = Attempt(WriteFiles) && timeSaved;
+        if (saved)
+            failedToSavePanel.Hide();
+        else
+            failedToSavePanel.Show();
+        return saved;
     }
 
     /// <summary>Has the next save write the backup too.</summary>
@@ -106,12 +112,23 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
 
     public void ReportFailedLoad(string outcome, params SaveFile[] files)
     {
-        var kept = string.Join(" and ", files.Select(file => file.KeptAs).OfType<string>());
-        failedToLoadText.Value = kept.Length == 0
-            ? $"{outcome}\n\nThe unreadable file will not be overwritten."
-            : $"{outcome}\n\nWhat could not be read has been kept in the game's data folder as {kept}.";
+        failedToLoadText.Value = outcome + WhereKept(files);
         failedToLoadPanel.Show();
     }
+
+    /// <param name="asked">The player chose the backup. Otherwise it stands in for a save that is missing or damaged.</param>
+    public void ReportRestored(bool asked)
+    {
+        restoreSaveConfirmText.Value = asked
+            ? "Your park is back as it was when the backup was made."
+            : $"Your latest save could not be loaded, so your park is back as it was at its last backup.{WhereKept(mainFile)}";
+        restoreSaveConfirmPanel.Show();
+    }
+
+    private static string WhereKept(params SaveFile[] files) =>
+        string.Join(" and ", files.Select(file => file.KeptAs).OfType<string>()) is { Length: > 0 } names
+            ? $"\n\nWhat could not be read is kept in the game's data folder as {names}."
+            : "";
 
     private void LoadBackupSaveDateDisplay()
     {
@@ -122,7 +139,10 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
 
     private void WriteFiles()
     {
-        var bytes = NrbfWriter.Write(PlayerData.Capture(game));
+        // A record that could not be loaded again must not replace one that can.
+        var data = PlayerData.Capture(game);
+        data.Check();
+        var bytes = NrbfWriter.Write(data);
         yesSaveFile = true;
         mainFile.Write(bytes);
         if (backupIsDue)
@@ -137,10 +157,10 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
             write();
             return true;
         }
-        catch (IOException error)
+        catch (Exception error)
         {
+            // Whatever went wrong, the autosave must live to try again.
             Log.LogError("Save Failed: {Reason}", error.Message);
-            failedToSavePanel.Show();
             return false;
         }
     }

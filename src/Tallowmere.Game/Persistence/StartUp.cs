@@ -15,7 +15,18 @@ public sealed class StartUp(Game game) : GameComponent(game)
     protected internal override void OnEnable()
     {
         game.notifications.InitializeNotifications();
-        LoadOrBegin();
+        try
+        {
+            LoadOrBegin();
+        }
+        catch
+        {
+            // Saving never starts, so half a park cannot replace the whole one. The player has to know that.
+            SaveLoad.ReportFailedLoad(
+                "Something went wrong while your park was being set up. Your save is untouched, and nothing you do now "
+                + "will be saved. Start the game again, or restore the backup from the settings.");
+            throw;
+        }
 
         if (SaveLoad.versionNumber <= LastVersionBeforeNotes && (game.stats.speciesOwned > 3 || game.stats.zoosSold > 0))
             updateNotesPanel.Show();
@@ -42,7 +53,8 @@ public sealed class StartUp(Game game) : GameComponent(game)
         if (hadFiles)
         {
             SaveLoad.ReportFailedLoad(
-                "Your saved park could not be read and there was no usable backup, so a new game has begun.",
+                "Your saved park could not be read and there was no usable backup, so a new game has begun. "
+                + $"If you have a good copy of {SaveFile.MainName}, quit and put it in the game's data folder.",
                 SaveLoad.mainFile, SaveLoad.backupFile);
         }
     }
@@ -76,7 +88,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
             return false;
 
         Loading.Load(game, data);
-        SaveLoad.restoreSaveConfirmPanel.Show();
+        SaveLoad.ReportRestored(asked: fromBackup);
         Log.LogInformation("Backup Save Loaded");
         return true;
     }

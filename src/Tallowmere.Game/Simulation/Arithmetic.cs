@@ -13,7 +13,8 @@ public static class Arithmetic
     public static int Rounded(this float value) => (int)Math.Round((double)value);
 
     /// <summary>A single-precision power, taken through double so that every platform gets the same price.</summary>
-    public static float Pow(float value, float exponent) => (float)Math.Pow(value, exponent);
+    /// <remarks>It stops at the largest number, as no price may be infinite.</remarks>
+    public static float Pow(float value, float exponent) => (float)Math.Min(Math.Pow(value, exponent), float.MaxValue);
 
     /// <summary>The last row whose lower bound the value reaches, or the first row when it reaches none.</summary>
     public static T Band<T>(this (double From, T Value)[] bands, double value)

@@ -36,6 +36,7 @@ public sealed class CodeField(Game game)
             return;
 
         cheatUsedBool[code.Flag] = true;
+        inputField.Value = "";
         code.Grant(game);
     }
 

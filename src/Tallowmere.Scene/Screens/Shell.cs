@@ -62,6 +62,7 @@ internal sealed class Shell
         TradePostSign.Build(game),
         TradingPost.Build(game),
         StatisticsPanel.Build(game),
+        SettingsPanel.Build(game),
     ];
 
     /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
@@ -85,6 +86,20 @@ internal sealed class Shell
         StatueCard.Build(game),
         SpeciesCard.Build(game),
         VariantUnlockCard.Build(game),
+        HelpCard.Build(game),
+        AboutCards.Credits(game),
+        AboutCards.ChangeLog(game),
+        AboutCards.UpdateNotes(game),
+        GamesServiceCard.Build(game),
+        DeveloperCard.Build(game),
+        EarlyPlayerCards.Reward(game),
+        EarlyPlayerCards.Review(game),
+        WelcomeBackCard.Build(game),
+        BackupCards.Backup(game),
+        BackupCards.RestoreQuestion(game),
+        BackupCards.DeleteQuestion(game),
+        BackupCards.Restored(game),
+        FailureCards.NoConnection(game),
     ];
 
     private IEnumerable<Widget> Guide() =>
@@ -98,6 +113,8 @@ internal sealed class Shell
         TimeWarpOverlay.Build(game),
         AwardBanner.Build(game),
         ConsentCard.Build(game),
+        FailureCards.FailedToLoad(game),
+        FailureCards.FailedToSave(game),
     ];
 
     /// <summary>What floats beside another widget.</summary>

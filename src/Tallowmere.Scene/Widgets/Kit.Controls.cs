@@ -71,6 +71,9 @@ public static partial class Kit
     /// <summary>A line of a table: what it is on the left, its value on the right.</summary>
     public static Line Fact(string name, Label value) => Row(Label(name).Muted().Grow(), value.Bold().AlignRight());
 
+    /// <summary>An item of a list, with a picture for its bullet.</summary>
+    public static Line Point(string icon, string text) => Row(Picture(icon).Size(40), Label(text).Grow()).Gap(12);
+
     /// <summary>A small pill with an icon, for something going on in the park.</summary>
     public static Line Chip(string icon, Label text) => Chip(Picture(icon), text);
 

@@ -1,6 +1,6 @@
 namespace Tallowmere;
 
-/// <summary>The save record: one value for each member of <see cref="SaveLayout"/>. It lives only while a file is written or read.</summary>
+/// <summary>The save record: a value for each member of <see cref="SaveLayout"/>, on its way to or from a file.</summary>
 public sealed class PlayerData
 {
     private readonly Dictionary<string, object?> values;

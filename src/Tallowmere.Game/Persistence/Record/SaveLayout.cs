@@ -20,7 +20,7 @@ public static class SaveLayout
     [
         Flag("yesSaveFile", g => ref g.saveLoad.yesSaveFile).LoadedWhen(_ => false),
         Flag("welcomeScreenDone", g => ref g.openZoo.welcomeScreenDone),
-        Balance("cash", g => ref g.money.cash),
+        Amount("cash", g => ref g.money.cash),
         Total("science", g => ref g.money.science),
         Total("prestigePoints", g => ref g.money.prestigePoints),
         Count("speciesOwned", g => ref g.stats.speciesOwned, min: 1, max: Animals).Gate(),
@@ -52,7 +52,7 @@ public static class SaveLayout
 
     private static SaveMember[] Park() =>
     [
-        Balance("visitorIncome", g => ref g.visitors.visitorIncome).LoadedWhen(IsOpen),
+        Amount("visitorIncome", g => ref g.visitors.visitorIncome).LoadedWhen(IsOpen),
         Factor("visitorsBoost", g => ref g.visitors.visitorsBoost).LoadedWhen(IsOpen),
         Factor("visitorsBonus", g => ref g.visitors.visitorsBonus).LoadedWhen(IsOpen),
         Factor("visitorIncomeBonus", g => ref g.visitors.visitorIncomeBonus).LoadedWhen(IsOpen),
@@ -77,7 +77,7 @@ public static class SaveLayout
 
     private static SaveMember[] Improvement(ImprovementDefinition improvement, int row) =>
     [
-        Balance($"{improvement.UpgradeName}Cost", g => ref g.improvements.build[row].cost),
+        Amount($"{improvement.UpgradeName}Cost", g => ref g.improvements.build[row].cost),
         Factor($"{improvement.UpgradeName}Benefit", g => ref g.improvements.build[row].benefit),
         Count($"{improvement.UpgradeName}Count", g => ref g.improvements.build[row].count, max: HighestLevel),
     ];
@@ -94,7 +94,8 @@ public static class SaveLayout
         Total("matingBoostTotalCount", g => ref g.boosts.matingBoostTotalCount),
         .. BoostDefinition.All.Select((boost, i) => Total($"{boost.SaveName}TotalCount", g => ref g.boosts.all[i].totalCount)),
         Total("matingBoostCountThisZoo", g => ref g.boosts.matingBoostCountThisZoo),
-        .. BoostDefinition.All.Select((boost, i) => Total($"{boost.SaveName}CountThisZoo", g => ref g.boosts.all[i].countThisZoo)),
+        .. BoostDefinition.All.Select((boost, i) =>
+            Total($"{boost.SaveName}CountThisZoo", g => ref g.boosts.all[i].countThisZoo)),
         Total("gemsSpentBoost1", g => ref g.boosts.gemsSpentBoost1),
         .. BoostDefinition.All.Select((boost, i) => Total($"gemsSpentBoost{boost.Number}", g => ref g.boosts.all[i].gemsSpent)),
     ];
@@ -121,7 +122,7 @@ public static class SaveLayout
             Flag($"tradeTimerActive{number}", g => ref Slot(g).tradeTimerActive),
             Count($"randomDif{number}", g => ref Slot(g).randomDif),
             .. unlockFlag,
-            Balance($"cashReward{number}", g => ref Slot(g).cashReward),
+            Amount($"cashReward{number}", g => ref Slot(g).cashReward),
             Factor($"gemReward{number}", g => ref Slot(g).scienceReward),
         ];
         return members.Select(member => member.When(g => member.IsGate ? Slot(g).IsReached : Slot(g).IsOpen));
@@ -144,13 +145,14 @@ public static class SaveLayout
         Total("tradeCountStat", g => ref g.stats.tradeCount),
         Amount("tradeCash", g => ref g.stats.tradeCash),
         Total("tradeGems", g => ref g.stats.tradeGems),
-        Balance("improvementMoneySpent", g => ref g.stats.improvementMoneySpent),
-        Balance("upgradeMoneySpent", g => ref g.stats.upgradeMoneySpent),
+        Amount("improvementMoneySpent", g => ref g.stats.improvementMoneySpent),
+        Amount("upgradeMoneySpent", g => ref g.stats.upgradeMoneySpent),
         Amount("visitorsTotalIncome", g => ref g.stats.visitorsTotalIncome),
         Total("boostCount", g => ref g.stats.boostCount),
         Total("animalUpgradeCount", g => ref g.stats.upgradesPurchased),
         Total("improvementCount", g => ref g.stats.improvementsPurchased),
-        Count("improvementsDifferentPurchased", g => ref g.stats.improvementsDifferentPurchased, max: HighestLevel).When(IsOpen),
+        Count("improvementsDifferentPurchased", g => ref g.stats.improvementsDifferentPurchased, max: HighestLevel)
+            .When(IsOpen),
         Total("animalsBought", g => ref g.stats.animalsBought),
         Total("animalsSold", g => ref g.stats.animalsSold),
         Total("adsCompleted", g => ref g.stats.adsCompleted),
@@ -170,10 +172,9 @@ public static class SaveLayout
         Amounts("pastZooValue", Stats.HistoryLength, g => g.stats.pastZooValue),
         Dates("pastZooSellDate", Stats.HistoryLength, g => g.stats.pastZooSellDate),
         Flag("cthulhuActive", g => ref g.gemProducer.cthulhuActive).Gate(),
-        Balance("weight", g => ref g.gemProducer.weight).LoadedWhen(HasHatched),
+        Amount("weight", g => ref g.gemProducer.weight).LoadedWhen(HasHatched),
         Unused<double>("weightMax"),
-        Value("level", g => g.gemProducer.level, (g, level) => g.gemProducer.level = Math.Clamp(level, 1, GemProducer.MaxLevel), _ => true)
-            .LoadedWhen(HasHatched),
+        Total("level", g => ref g.gemProducer.level, min: 1, max: GemProducer.MaxLevel).LoadedWhen(HasHatched),
         Flag("sacrificeToggleOn", g => ref g.gemProducer.sacrificeToggleOn).LoadedWhen(HasHatched),
         Date("gemTimeStart", g => ref g.gemProducer.gemTimeStart).LoadedWhen(HasHatched),
         Total("cthulhuGemsAvailable", g => ref g.gemProducer.cthulhuGemsAvailable).LoadedWhen(HasHatched),

@@ -16,11 +16,12 @@ public sealed class StoredSettings(IDataFolder files, ILogger log)
     public int GetInt(string key, int fallback) =>
         values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
 
-    /// <summary>The value holds for this run even when it cannot be written.</summary>
+    /// <summary>Writes them together. They hold for this run even when they cannot be written.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
-    public void Set(string key, JsonNode value)
+    public void Set(params ReadOnlySpan<(string Key, JsonNode Value)> settings)
     {
-        values[key] = value;
+        foreach (var (key, value) in settings)
+            values[key] = value;
         files.Write(FileName, System.Text.Encoding.UTF8.GetBytes(values.ToJsonString()));
     }
 

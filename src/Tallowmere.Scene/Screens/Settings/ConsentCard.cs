@@ -22,6 +22,4 @@ internal static class ConsentCard
             Card(Switch("I agree", settings.GDPRCheckMark)).Pad(10, 6),
             Button("Play", settings.GDPRPlayButton).OnClick(settings.GDPRAgree));
     }
-
-    private static Line Point(string icon, string text) => Row(Picture(icon).Size(40), Label(text).Grow()).Gap(12);
 }

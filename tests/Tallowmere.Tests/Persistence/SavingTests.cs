@@ -1,0 +1,200 @@
+using static Tallowmere.Tests.Persistence.Saves;
+
+namespace Tallowmere.Tests.Persistence;
+
+public sealed class SavingTests
+{
+    [Theory]
+    [InlineData("autosave")]
+    [InlineData("minimise")]
+    [InlineData("quit")]
+    public void AParkWithNoCashIsSaved(string how)
+    {
+        using var player = Parks.New();
+        player.Click("Dinos");
+        player.Click("Buy Dodo", times: 50);
+        Assert.Equal(0, player.Game.money.cash);
+
+        player.Wait(39.9);
+        Assert.Empty(player.World.Files.Writes);
+        Action leave = how switch
+        {
+            "autosave" => () => player.Wait(0.2),
+            "quit" => player.Session.Quit,
+            _ => player.Session.Pause,
+        };
+        leave();
+        player.Crash();
+        Assert.Equal((0, 50), (player.Game.money.cash, player.Game.animal[0].animalsBought));
+    }
+
+    [Fact]
+    public void AFailedSaveTellsThePlayerAndTheNextOneTriesAgain()
+    {
+        using var player = Parks.New();
+        var before = player.SaveNow();
+        player.Game.money.cash = 777;
+        player.World.Files.FailWrites = name => name == Main;
+        player.Wait(41);
+        Assert.Equal(before, player.World.Files.Contents[Main]);
+        Assert.True(player.Sees("Failed to Save"));
+        player.Escape();
+        Assert.False(player.Sees("Failed to Save") || player.Session.HasQuit);
+
+        player.Wait(40);
+        Assert.True(player.Sees("Failed to Save"));
+        player.World.Files.FailWrites = null;
+        player.Wait(40);
+        Assert.False(player.Sees("Failed to Save"));
+        Assert.Equal(777.0, player.Saved()["cash"]);
+    }
+
+    [Fact]
+    public void TheBackupFollowsTheSecondAutosaveAndThenTheHourAndNeverLeavesTheMainFileBehind()
+    {
+        using var player = Parks.HalfBuilt();
+        var files = player.World.Files;
+        player.Wait(41);
+        Assert.False(files.Exists(Backup));
+        player.Wait(40);
+        Assert.Equal(files.Contents[Main], files.Contents[Backup]);
+
+        player.Minimise(TimeSpan.FromMinutes(55));
+        player.Wait(80);
+        Assert.Single(files.Writes, Backup);
+
+        player.Minimise(TimeSpan.FromMinutes(5));
+        player.Wait(40);
+        player.Game.money.science = 4_321;
+        player.Restart();
+        Assert.Equal((4_321, 4_321), (player.Game.money.science, player.Saved(Backup)["science"]));
+    }
+
+    [Fact]
+    public void ASmallParkHasNoBackup()
+    {
+        using var player = Parks.New();
+        player.Game.money.cash = 1_000;
+        player.Wait(81);
+        player.Game.saveLoad.RestoreSavePanelOpen();
+
+        Assert.True(player.Sees("No Backup Save File"));
+        Assert.False(player.CanClick("Restore") || player.CanClick("Delete"));
+    }
+
+    [Fact]
+    public void RestoringGivesTheGameThatAFreshStartFromTheBackupGives()
+    {
+        using var small = Parks.New();
+        small.Game.money.cash = 999;
+        var backup = small.SaveNow();
+        using var player = Parks.Full();
+        player.World.Files.Contents[Backup] = backup;
+        player.SaveNow();
+        Ask(player, "Restore");
+        player.Click("No");
+        Assert.Equal(40, player.Game.stats.speciesOwned);
+
+        player.Click("Restore");
+        player.Click("Yes");
+        Assert.False(player.Session.HasQuit);
+        Assert.True(player.Sees("Backup Restored"));
+        player.Click("OK");
+
+        using var fresh = Start(backup);
+        fresh.SaveNow();
+        Assert.Empty(Differences(fresh.Saved(), player.Saved()));
+        Assert.Equal(fresh.Game.engine.LiveRoutines, player.Game.engine.LiveRoutines);
+
+        // The game that was replaced no longer listens to the services.
+        player.World.Ads.Reward();
+        player.Restart();
+        Assert.Equal((999, 1), (player.Game.money.cash, player.Game.stats.adsCompleted));
+    }
+
+    [Fact]
+    public void AFailedRestoreLeavesTheGameAsItWas()
+    {
+        using var player = Parks.HalfBuilt();
+        var game = player.Game;
+        player.World.Files.Contents[Backup] = [1, 2, 3];
+        Ask(player, "Restore");
+        player.Click("Yes");
+
+        Assert.Same(game, player.Game);
+        Assert.True(player.Sees("your park is as it was"));
+        game.money.science = 55;
+        player.Restart();
+        Assert.Equal(55, player.Game.money.science);
+        Assert.Equal([1, 2, 3], player.World.Files.Contents[$"{Backup}.damaged-1"]);
+    }
+
+    [Fact]
+    public void TheBackupIsDeletedOnlyAfterAYes()
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.SaveNow();
+        Ask(player, "Delete");
+        player.Escape();
+        Assert.True(player.Sees("Backup Save Date: "));
+
+        player.Click("Delete");
+        player.Click("Yes");
+        Assert.True(player.Sees("No Backup Save File"));
+        Assert.Equal((true, false), (player.World.Files.Exists(Main), player.World.Files.Exists(Backup)));
+    }
+
+    [Fact]
+    public void TheBackupStandsInForADamagedOrMissingSave()
+    {
+        var world = new World();
+        world.Files.Contents[Backup] = FullPark();
+        using var player = Start([9], world);
+
+        Assert.Equal(40, player.Game.stats.speciesOwned);
+        Assert.True(player.Sees("Backup Restored") && player.Sees($"{Main}.damaged-1") && !player.Sees("Failed to Load"));
+        Assert.Equal(
+            [
+                "Load Exception Error, Attempting to load backup", "Backup Save Loading", "Backup Save Loaded",
+                "About to Load Backup Save From Error",
+            ],
+            world.Log.Lines.Where(line => line.Contains("backup", StringComparison.OrdinalIgnoreCase)));
+
+        player.Crash();
+        Assert.True(player.Sees("Backup Restored"));
+
+        player.Crash(whileClosed: () => (world.Files.Contents[Main], world.Files.Contents[Backup]) = ([8], [7]));
+        Assert.True(player.Sees($"{Main}.damaged-2 and {Backup}.damaged-1") && !player.Sees("Backup Restored"));
+        Assert.Equal([9], world.Files.Contents[$"{Main}.damaged-1"]);
+    }
+
+    [Fact]
+    public void AFileThatCanBeNeitherReadNorMovedIsNotOverwritten()
+    {
+        var world = new World();
+        world.Files.FailReads = world.Files.FailWrites = name => name == Main;
+        using var player = Start(FullPark(), world);
+        Assert.False(player.Game.saveLoad.Save());
+
+        world.Files.FailWrites = null;
+        player.SaveNow();
+        Assert.Equal(FullPark(), world.Files.Contents[$"{Main}.damaged-1"]);
+    }
+
+    [Fact]
+    public void AnExhibitStillCountsForTheSpeciesUnlockedAfterARestart()
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.improvements.build[9].count = 3;
+        player.Restart();
+
+        Assert.Equal(1.331, player.Game.animal[14].improvementSellPriceBonus, precision: 4);
+    }
+
+    private static void Ask(Player player, string what)
+    {
+        foreach (var control in (string[])["Settings", "Backup", what])
+            player.Click(control);
+    }
+}

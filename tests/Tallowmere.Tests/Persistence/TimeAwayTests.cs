@@ -1,0 +1,224 @@
+namespace Tallowmere.Tests.Persistence;
+
+public sealed class TimeAwayTests
+{
+    private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
+
+    /// <summary>Each of them is an hour away, after which the game is running again.</summary>
+    private static readonly Dictionary<string, Action<Player>> Roads = new()
+    {
+        ["closed"] = player => player.Restart(Hour),
+        ["minimised"] = player => player.Minimise(Hour),
+        ["asleep"] = player => player.Sleep(Hour),
+        ["minimised, then quit"] = player =>
+        {
+            player.Session.Pause();
+            player.World.Clock.Advance(Hour);
+            player.Restart();
+        },
+        ["minimised, then killed"] = player =>
+        {
+            player.Session.Pause();
+            player.Crash(Hour);
+        },
+        ["asleep, then quit before a frame"] = player =>
+        {
+            player.World.Clock.Advance(Hour);
+            player.Restart();
+        },
+        ["asleep while minimised"] = player =>
+        {
+            player.Session.Pause();
+            player.Sleep(Hour);
+            player.Session.Resume();
+        },
+        ["closed, then killed before a save"] = player =>
+        {
+            player.Restart(Hour);
+            player.Crash();
+        },
+        ["minimised on a full disk"] = player =>
+        {
+            player.World.Files.FailWrites = _ => true;
+            player.Minimise(Hour);
+            player.World.Files.FailWrites = null;
+        },
+        ["closed, and flown east"] = player => player.Restart(Hour, () => player.World.Clock.MoveToZone(9)),
+        ["minimised, and flown west"] = player =>
+        {
+            player.Session.Pause();
+            player.World.Clock.MoveToZone(-8);
+            player.World.Clock.Advance(Hour);
+            player.Session.Resume();
+        },
+    };
+
+    public static TheoryData<string> RoadNames => [.. Roads.Keys];
+
+    [Theory]
+    [MemberData(nameof(RoadNames))]
+    public void AnHourAwayIsPaidOnce(string road)
+    {
+        using var player = Parks.HalfBuilt();
+        var expected = Earned(player) + (player.Game.visitors.incomePerSec * 3_600 * 0.55f);
+        var tick = player.Game.visitors.incomePerSec / 10;
+
+        Roads[road](player);
+        Assert.Equal(expected, Earned(player), tolerance: 3 * tick);
+
+        player.Session.Resume();
+        player.Minimise(TimeSpan.Zero);
+        player.Restart();
+        Assert.Equal(expected, Earned(player), tolerance: 4 * tick);
+    }
+
+    [Theory]
+    [InlineData(45, 45, 1, null)]
+    [InlineData(46, 46, 0.7f, null)]
+    [InlineData(300, 300, 0.7f, null)]
+    [InlineData(599, 599, 0.7f, "You were gone for 9 minutes earning")]
+    [InlineData(600, 600, 0.55f, "You were gone for 10 minutes earning")]
+    [InlineData(10_800, 7_200, 0.55f, "You were gone for greater than 120 minutes earning")]
+    public void ALongerAbsenceEarnsLessAndIsReported(int away, int counted, float share, string? report)
+    {
+        using var player = Parks.HalfBuilt();
+        var (before, income) = (Earned(player), player.Game.visitors.incomePerSec * counted * share);
+        player.Minimise(TimeSpan.FromSeconds(away));
+        Assert.Equal(before + income, Earned(player), tolerance: 0.01);
+
+        player.Wait(1.1);
+        Assert.Equal(report is not null, player.Sees("Welcome Back!"));
+        if (report is null)
+            return;
+
+        Assert.True(player.Sees(report) && player.Sees("Max Idle Time: 120 Minutes"), player.Screen);
+        Assert.Equal(income.Dollars(), player.Read("Idle income"));
+        player.Click("Back to the park");
+        player.Wait(0.6);
+        Assert.False(player.Sees("Welcome Back!"));
+    }
+
+    [Fact]
+    public void HerdsBreedWhileAwayButALoneDinoDoesNot()
+    {
+        using var player = Parks.HalfBuilt();
+        var (herd, lone) = (player.Game.animal[11], player.Game.animal[10]);
+        herd.encBoostLevel = 30;
+        lone.count = 1;
+        player.Game.cards.CalculateBenefits();
+        var pace = (2 - herd.matingSpeed) * 1_000 * 0.55 / 100;
+        var expected = herd.count + ((herd.birthRate - herd.deathRate) * pace);
+
+        player.Restart(TimeSpan.FromSeconds(1_000));
+        Assert.Equal(expected, player.Game.animal[11].count, tolerance: 2);
+        Assert.InRange(player.Game.animal[10].count, 0, 1);
+    }
+
+    [Fact]
+    public void AStartNeverCutsAHerdThatACardMadeRoomForOrThatIsAboveItsCapacity()
+    {
+        using var player = Parks.HalfBuilt();
+        var plain = player.Game.animal[0].maxCount;
+        player.Game.cards.Add(Card.Numbered(Card.TerrainSculpting)!);
+        player.Game.cards.Place(Card.TerrainSculpting);
+        var (roomy, crowded) = (player.Game.animal[0].maxCount, player.Game.animal[1].maxCount * 2);
+        (player.Game.animal[0].count, player.Game.animal[1].count) = (plain, crowded);
+        player.Restart(Hour);
+
+        // Each herd makes one draw as the game starts.
+        Assert.InRange(player.Game.animal[0].count, roomy - 1, roomy);
+        Assert.InRange(player.Game.animal[1].count, crowded - 1, crowded);
+    }
+
+    [Fact]
+    public void AChallengeThatEndedMeanwhileIsScoredWithTheTimeAway()
+    {
+        using var player = Parks.HalfBuilt();
+        var game = player.Game;
+        (game.challenge.challengeActiveBool, game.challenge.challengeEndTime) = (true, game.engine.Now + Hour);
+        game.stats.TotalZooValueCalc();
+        var least = game.stats.totalZooValue + (game.visitors.incomePerSec * 7_200 * 0.55);
+        player.Restart(3 * Hour);
+
+        Assert.True(player.Game.challenge.challengeRewardReady);
+        Assert.True(player.Game.challenge.endZooValue >= least);
+    }
+
+    [Fact]
+    public void AClockSetBackTakesNothingAway()
+    {
+        using var player = Parks.Full();
+        player.World.Random.Rule = (min, max) => (min, max) == (0, 101) ? 100 : null;
+        var before = State();
+        player.Session.Pause();
+        player.World.Clock.UtcNow -= Hour;
+        player.Session.Resume();
+        Assert.Equal(before, State());
+
+        player.Wait(1.1);
+        Assert.True(player.Sees("Seems you time traveled backwards... Interesting"));
+        Assert.Equal("$ 0", player.Read("Idle income"));
+        Assert.False(player.Game.gameTime.cheater);
+
+        double[] State() =>
+        [
+            player.Game.money.cash, player.Game.gemProducer.cthulhuGemsAvailable,
+            .. player.Game.animal.SelectMany(herd => (double[])[herd.count, herd.animalsBorn, herd.animalsDead]),
+        ];
+    }
+
+    [Theory]
+    [InlineData(-5, false)]
+    [InlineData(-10, true)]
+    public void AClockSetBackInAClosedParkIsNoted(int seconds, bool cheater)
+    {
+        using var player = Parks.New();
+        player.Restart(TimeSpan.FromSeconds(seconds));
+
+        Assert.Equal((cheater, cheater), (player.Game.gameTime.cheater, player.World.Analytics.Names.Contains("Cheater")));
+        Assert.False(player.Game.gameTime.idlePanel.IsOpen);
+    }
+
+    [Theory]
+    [InlineData(9)]
+    [InlineData(-8)]
+    public void AnotherZoneMovesNoDeadline(int hours)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.boosts.VisitorsBoostFromCommercial();
+        var end = player.Game.boosts.visitorBoost.endTime;
+        player.Restart(whileClosed: () => player.World.Clock.MoveToZone(hours));
+        player.Restart();
+
+        Assert.Equal((true, end), (player.Game.boosts.visitorBoost.active, player.Game.boosts.visitorBoost.endTime));
+        Assert.False(player.Game.gameTime.idlePanel.IsOpen);
+    }
+
+    // The clocks change at 01:00 UTC. In autumn, the boost ends in the hour that comes twice.
+    [Theory]
+    [InlineData("2026-03-29T00:59:00Z")]
+    [InlineData("2026-10-25T00:59:00Z")]
+    [InlineData("2026-10-24T22:30:00Z")]
+    public void SummerTimeIsNotTimeAway(DateTimeOffset moment)
+    {
+        var world = new World();
+        var summer = TimeZoneInfo.AdjustmentRule.CreateAdjustmentRule(
+            new DateTime(2000, 1, 1), new DateTime(2099, 12, 31), Hour,
+            LastSunday(month: 3, hour: 2), LastSunday(month: 10, hour: 3));
+        world.Clock.Zone = TimeZoneInfo.CreateCustomTimeZone("Central", Hour, "Central", "Winter", "Summer", [summer]);
+        world.Clock.UtcNow = moment;
+        using var player = Parks.HalfBuilt(world);
+        player.Game.boosts.VisitorsBoostFromCommercial();
+        var (end, rate) = (player.Game.boosts.visitorBoost.endTime, player.Game.visitors.incomePerSec);
+        var expected = Earned(player) + (rate * 120 * 0.7f);
+        player.Restart(TimeSpan.FromMinutes(2));
+
+        Assert.Equal(expected, Earned(player), tolerance: rate);
+        Assert.Equal(end, player.Game.boosts.visitorBoost.endTime);
+
+        static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
+            TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, hour, 0, 0), month, 5, DayOfWeek.Sunday);
+    }
+
+    private static double Earned(Player player) => player.Game.stats.visitorsTotalIncome;
+}

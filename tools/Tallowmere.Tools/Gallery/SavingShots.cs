@@ -1,0 +1,50 @@
+namespace Tallowmere.Tools.Gallery;
+
+internal sealed class SavingShots : IShots
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("saving-welcome-back", () => Parks.HalfBuilt(), player => ComeBack(player, hours: 0.75)),
+        new("saving-welcome-back-full", () => Parks.Full(), player => ComeBack(player, hours: 30)),
+        new("saving-backup-none", () => Parks.New(), player => Open(player)),
+        new("saving-backup", BackedUp, player => Open(player)),
+        new("saving-backup-restore", BackedUp, player => Open(player, "Restore")),
+        new("saving-backup-delete", BackedUp, player => Open(player, "Delete")),
+        new("saving-backup-restored", BackedUp, Damage),
+        new("saving-failed-to-load", () => Parks.New(), Damage),
+        new("saving-failed-to-save", () => Parks.HalfBuilt(), player =>
+        {
+            player.World.Files.FailWrites = _ => true;
+            player.Game.saveLoad.Save();
+        }),
+        new("saving-update-notes", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.saveLoad.versionNumber = 80;
+            player.Restart();
+        }),
+        new("saving-no-connection", () => Parks.HalfBuilt(), player => player.World.Ads.FailVideo("No network")),
+    ];
+
+    private static Player BackedUp()
+    {
+        var player = Parks.HalfBuilt();
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.Game.saveLoad.Save();
+        return player;
+    }
+
+    private static void ComeBack(Player player, double hours)
+    {
+        player.Minimise(TimeSpan.FromHours(hours));
+        player.Wait(1.1);
+    }
+
+    private static void Open(Player player, params string[] controls)
+    {
+        foreach (var control in (string[])["Settings", "Backup", .. controls])
+            player.Click(control);
+    }
+
+    private static void Damage(Player player) =>
+        player.Restart(whileClosed: () => player.World.Files.Contents[SaveFile.MainName] = []);
+}
