@@ -28,10 +28,10 @@ public sealed class CloseChain(Game game)
 
     private readonly Step[] chain =
     [
-        Clicking(game, game.statues.statuePanel),
-        Clicking(game, game.cardShop.specialCarePanel),
-        Clicking(game, game.cardShop.cardDetailPanel),
-        Clicking(game, game.cardShop.cardPanel),
+        new(game.statues.statuePanel),
+        new(game.cardShop.specialCarePanel),
+        new(game.cardShop.cardDetailPanel),
+        new(game.cardShop.cardPanel),
         new(game.speciesDetail.speciesUnlockPanel),
         new(game.speciesDetail.animalDetailPanel, game.speciesDetail.AnimalDetailPanelClose),
         new(game.uiManager.improvementPanel),
@@ -59,7 +59,7 @@ public sealed class CloseChain(Game game)
         new(game.challenge.challengeStartAreYouSurePanel),
         new(game.challenge.challengeProgressPanel, game.challenge.ChallengeProgressPanelClose),
         new(game.challenge.challengeStartPanel),
-        new(game.boosts.matingBoostSpecificPanel, game.boosts.MatingBoostSpecificPanelClose),
+        new(game.boosts.matingBoostSpecificPanel),
     ];
 
     /// <summary>Every panel that the back key closes, first to last.</summary>
@@ -79,13 +79,6 @@ public sealed class CloseChain(Game game)
         if (step is null && !game.settings.GDPRPanel.IsOpen)
             game.engine.Quit();
     }
-
-    /// <summary>The step of a panel that closes with a click.</summary>
-    private static Step Clicking(Game game, Panel panel) => new(panel, () =>
-    {
-        panel.Hide();
-        game.audioUnit.Play(Clip.Click);
-    });
 
     private void Run(Step? step)
     {

@@ -69,12 +69,6 @@ public sealed class Boosts : GameComponent
         game.audioUnit.Play(Clip.Open);
     }
 
-    public void MatingBoostSpecificPanelClose()
-    {
-        matingBoostSpecificPanel.Hide();
-        game.audioUnit.Play(Clip.Open);
-    }
-
     public void BoostUIUpdate()
     {
         foreach (var boost in all)

@@ -1,0 +1,186 @@
+namespace Tallowmere.Tests.Progression;
+
+public sealed class GiftsTests
+{
+    // Every percentage draw gives the same number: 5 wins any gift, and 44 only the video gift, as cash.
+    private const int AnyGift = 5, VideoGiftOnly = 44;
+
+    [Fact]
+    public void A_park_of_one_species_gets_only_the_daily_gift()
+    {
+        using var player = EmptyPark.With(species: 1, luck: AnyGift);
+        player.Restart(TimeSpan.FromHours(24) - TimeSpan.FromMinutes(1));
+        player.Wait(59);
+        Assert.False(player.Sees("Free gift") || player.Sees("Video gift") || player.Sees("Daily gift"));
+
+        player.WaitFor("Daily gift", mostSeconds: 20);
+        player.Click("Collect daily gift");
+        Assert.False(player.CanClick("Collect daily gift"));
+        player.Restart(TimeSpan.FromHours(23));
+        player.Wait(30);
+        Assert.Equal(5, player.Game.money.science);
+        Assert.False(player.Sees("Daily gift") || player.Sees("Statue chip"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1e6)]
+    public void The_cash_gift_is_three_of_the_newest_animals_or_a_share_of_the_cash(double cash)
+    {
+        using var player = EmptyPark.With(species: 2, luck: AnyGift);
+        var game = player.Game;
+        game.money.cash = cash;
+        player.Minimise(TimeSpan.FromMinutes(26));
+        player.WaitFor("Free gift", mostSeconds: 10);
+        player.Click("Collect gift");
+
+        var gift = cash == 0 ? 3 * game.animal[1].cost : cash * 0.015f;
+        Assert.Equal((cash + gift, gift, 1), (game.money.cash, game.gifts.freeGiftTotalValue, game.gifts.freeGiftCount));
+        player.Wait(60);
+        Assert.False(player.Sees("Free gift"));
+    }
+
+    [Theory]
+    [InlineData(2, 0, 25.74)]
+    [InlineData(3, 10, 25.74)]
+    [InlineData(4, 250, 36)]
+    [InlineData(9, 0, 15)]
+    public void The_video_gift_is_accepted_and_collected_without_a_video(int species, int parksSold, double animals)
+    {
+        using var player = EmptyPark.With(species, luck: VideoGiftOnly);
+        var game = player.Game;
+        game.stats.zoosSold = parksSold;
+        player.Wait(179);
+        Assert.False(player.Sees("Video gift"));
+
+        player.WaitFor("Watch a Video to Earn", mostSeconds: 20);
+        player.Click("Accept");
+        Assert.True(player.Sees("Collect Your Gift!"));
+        player.Click("Collect video gift");
+        Assert.Equal(animals, game.money.cash / game.animalUnlock.Newest.cost, 3);
+        Assert.True(player.CanClick("Build Forest"));
+    }
+
+    [Fact]
+    public void Overlapping_and_declined_gifts_each_pay_what_they_showed()
+    {
+        using var player = Parks.HalfBuilt();
+        var (game, gifts) = (player.Game, player.Game.gifts);
+        gifts.eventFreeGiftStartTime = game.engine.Now.AddDays(1);
+        WaitForVideoGift(gems: true);
+        player.Click("Decline");
+        WaitForVideoGift(gems: false);
+        var (cash, gems) = (game.money.cash, game.money.science);
+
+        gifts.OfferGems(2);
+        gifts.HelpPayingAttentionGift();
+        player.Click("Accept");
+        Collect("Collect video gift", cash + gifts.VideoGift.Amount, gems);
+        Collect("Collect gift", game.money.cash, gems + 3);
+        Collect("Collect gift", game.money.cash, gems + 5);
+        Assert.False(player.Sees("Free gift"));
+
+        WaitForVideoGift(gems: true);
+        player.Click("Accept");
+        Assert.InRange(gifts.VideoGift.Amount, 4, 5);
+        Collect("Collect video gift", game.money.cash, gems + 5 + (int)gifts.VideoGift.Amount);
+
+        void WaitForVideoGift(bool gems)
+        {
+            while (true)
+            {
+                gifts.eventFreeAdGiftStartTime = game.engine.Now.AddHours(-1);
+                player.WaitUntil(() => gifts.freeGiftPanelAd.IsOpen);
+                if (gifts.VideoGift.IsGems == gems)
+                    return;
+                player.Click("Decline");
+            }
+        }
+
+        void Collect(string button, double cash, int gems)
+        {
+            player.Click(button);
+            Assert.Equal((cash, gems), (game.money.cash, game.money.science));
+            player.Escape();
+        }
+    }
+
+    [Theory]
+    [InlineData("declined")]
+    [InlineData("displaced by a windfall")]
+    [InlineData("swept away by a sale")]
+    public void Gifts_keep_coming_after_one_leaves_uncollected(string how)
+    {
+        using var player = EmptyPark.With(species: 2, luck: VideoGiftOnly);
+        player.WaitFor("Video gift", mostSeconds: 200);
+        if (how == "declined")
+        {
+            player.Click("Decline");
+        }
+        else if (how == "displaced by a windfall")
+        {
+            player.Game.gifts.OfferWindfall(100);
+            player.Click("Collect gift");
+        }
+        else
+        {
+            player.Click("Sell Park");
+            player.Game.zooSale.SellZoo();
+            EmptyPark.Unlock(player.Game, species: 2);
+        }
+
+        player.Wait(1);
+        Assert.False(player.Sees("Video gift"));
+        player.WaitFor("Watch a Video to Earn", mostSeconds: 200);
+    }
+
+    [Fact]
+    public void Each_gift_builds_one_step_and_sixty_seven_make_a_magma_statue()
+    {
+        using var player = EmptyPark.With(species: 4, luck: 100);
+        var dodo = player.Game.animal[0];
+        player.Game.boosts.MatingSpeedCalc();
+        var usual = dodo.matingSpeed;
+        Dictionary<int, string> stages = new()
+        {
+            [2] = "Under Construction | + 0%",
+            [3] = "Bronze | + 4%",
+            [9] = "Silver | + 8%",
+            [19] = "Gold | + 12%",
+            [66] = "Titanium | + 20%",
+            [67] = "Magma | + 24% Mating Rate",
+        };
+
+        for (var step = 1; step <= 67; step++)
+        {
+            player.Game.gifts.OfferGems(2);
+            player.Click("Collect gift");
+            player.Click("Build Forest");
+            Assert.False(player.CanClick("Build Forest") || player.Sees("Swamp statue row"));
+            Assert.Contains(stages.GetValueOrDefault(step, "Forest"), player.Read("Forest statue row"));
+            player.Escape();
+        }
+
+        Assert.Equal(1.24, usual / dodo.matingSpeed, 3);
+        player.Restart();
+        Assert.Equal(Statues.MaxLevel, player.Game.statues.statueLevel[0]);
+    }
+
+    [Fact]
+    public void A_step_survives_closing_the_statue_card_and_finished_statues_ask_for_none()
+    {
+        using var player = EmptyPark.With(species: 5, luck: 100);
+        player.Game.gifts.OfferGems(2);
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+        player.Click("Statue chip");
+        player.Click("Build Swamp");
+        player.Escape();
+        Assert.False(player.Sees("Statue chip"));
+
+        Array.Fill(player.Game.statues.statueLevel, Statues.MaxLevel);
+        player.Game.gifts.OfferGems(2);
+        player.Click("Collect gift");
+        Assert.False(player.Sees("Statues"));
+    }
+}
