@@ -31,7 +31,7 @@ public sealed class AwardPopUp(Game game) : GameComponent(game)
         // Words that arrive in the last second get a showing of their own, or nobody could read them.
         while (unread)
         {
-            yield return Wait.Until(() => !game.help.HelpActive, every: 1);
+            yield return Wait.Until(() => !game.help.HelpActive && !game.tutorial.welcomePanel.IsOpen, every: 1);
             achievementDisplayPanel.Show();
             yield return Wait.Seconds(4);
             unread = false;

@@ -67,6 +67,7 @@ public sealed class StoryTests
         Assert.True(player.IsPointedTo("Dezuv"));
         player.Click("Dezuv");
         player.Hear("one gem every 24 hours");
+        Assert.False(player.CanClick("Close"));
         if (leavesByEscape)
             player.Escape();
         else
@@ -84,6 +85,8 @@ public sealed class StoryTests
         Assert.False(player.Session.HasQuit || player.Game.help.HelpActive);
         Assert.StartsWith("Sacrifice", player.Read("Sell Velociraptor"));
         Assert.StartsWith("Sell", player.Read("Sell Parasaur"));
+        player.Click("Dezuv");
+        Assert.True(player.CanClick("Close"));
     }
 
     [Fact]

@@ -102,7 +102,9 @@ public sealed class TutorialTests
         player.Game.settings.GDPRAgree();
         player.Escape();
         player.ClickBackdrop();
+        player.Wait(7);
         Assert.True(player.Sees(Question));
+        Assert.False(player.Sees("Award pop-up"));
         Assert.False(player.Session.HasQuit || player.CanClick("Dinos"));
     }
 
