@@ -29,7 +29,8 @@ public sealed class AnimalUnlock
 
     public string AnimalUnlockName => $"Build {Next?.AnimalName} Enclosure";
 
-    private bool CanUnlock => Next is { } next && game.money.cash >= next.definition.UnlockPrice && Newest.count >= PopRequirement;
+    private bool CanUnlock =>
+        Next is { } next && game.money.cash >= next.definition.UnlockPrice && Newest.count >= PopRequirement;
 
     public void Unlock()
     {

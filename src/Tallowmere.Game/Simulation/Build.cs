@@ -35,7 +35,8 @@ public sealed class Build
 
     public bool IsSoldOut => definition.IsOneShot && count > 0;
 
-    public string Picture => game.robotStory.bananaIcons && row < ImprovementCatalogue.Robot ? "icons/banana" : definition.Picture;
+    public string Picture =>
+        game.robotStory.bananaIcons && row < ImprovementCatalogue.Robot ? "icons/banana" : definition.Picture;
 
     /// <summary>The species whose prices it raises: none unless it is an exhibit.</summary>
     public IEnumerable<ItemManager> ExhibitAnimals =>

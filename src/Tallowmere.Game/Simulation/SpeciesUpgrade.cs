@@ -50,7 +50,8 @@ public sealed record SpeciesUpgrade(
     private bool IsEnclosure => ReferenceEquals(this, Enclosure);
 
     /// <summary>Every upgrade that has a top level has reached it.</summary>
-    public static bool AllMaxed(ItemManager herd) => BirthRate.IsMaxed(herd) && DeathRate.IsMaxed(herd) && SellPrice.IsMaxed(herd);
+    public static bool AllMaxed(ItemManager herd) =>
+        BirthRate.IsMaxed(herd) && DeathRate.IsMaxed(herd) && SellPrice.IsMaxed(herd);
 
     public bool IsMaxed(ItemManager herd) => !IsEnclosure && Level(herd) >= MaxLevel;
 

@@ -1,6 +1,6 @@
 namespace Tallowmere;
 
-/// <summary>A headed group of lines on a tab of the statistics panel. A line reads as its label, a blank and its figure.</summary>
+/// <summary>A headed group of lines on a tab of the statistics. A line reads as its label, a blank and its figure.</summary>
 public sealed record StatGroup(StatsTab Tab, string Heading, string Picture, IReadOnlyList<StatLine> Lines)
 {
     private const string LogicActive = "Gift Logic Active!";

@@ -1,0 +1,81 @@
+namespace Tallowmere.Tests.Simulation;
+
+public sealed class StatisticsTests
+{
+    [Fact]
+    public void The_park_is_worth_its_cash_its_dinos_and_what_was_built_whatever_the_batch_size()
+    {
+        using var player = Setups.StillPark(cash: 1_000);
+        player.Click("Dinos");
+        player.Click("×10");
+        player.Click("Buy Dodo", times: 5);
+        player.Click("Sell Dodo");
+        player.Click("Upgrade Dodo");
+        player.Click("Upgrade Enclosure");
+        player.Escape();
+
+        player.Click("Statistics");
+
+        AssertShows(
+            player, "Total Park Value: $ 925.00", "Dinos: $ 60.00", "Upgrades: $30.00", "Total Dinos: 40", "Dinos Bought: 50",
+            "Dinos Sold: 10", "Theo Dino Income: $ 0.30 /sec", "Mating Rate: 13.00 / sec", "Max Idle Time: 120 Minutes",
+            "Next Challenge In: Not Available Yet");
+        Assert.False(player.CanClick("Past Parks"));
+    }
+
+    [Fact]
+    public void The_figures_follow_the_park_while_the_panel_is_open()
+    {
+        using var player = Setups.StillPark();
+        var game = player.Game;
+        player.Click("Statistics");
+
+        (game.animal[0].animalsBought, game.animal[0].animalsSold) = (1_000_000, 999_999);
+        game.gifts.eventDailyGiftStartTime = game.engine.Now - new TimeSpan(23, 59, 27) - TimeSpan.FromSeconds(0.5);
+        player.Wait(2.1);
+
+        AssertShows(player, "Dinos Bought: 1.00M", "Dinos Sold: 999,999", "Next Daily Gift In: 00:00:30");
+    }
+
+    [Theory]
+    [InlineData(0, 0, "5 Min, 7 Sec")]
+    [InlineData(0, 3, "3 Hrs, 5 Min, 7 Sec")]
+    [InlineData(1_200, 3, "1,200 Days, 3 Hrs, 5 Min")]
+    public void An_age_shows_its_three_largest_units(int days, int hours, string text)
+    {
+        using var player = Setups.StillPark();
+        player.Game.stats.currentZooStartDate = player.Game.engine.Now - new TimeSpan(days, hours, 5, 7);
+
+        player.Click("Statistics");
+
+        AssertShows(player, $"Park Age: {text}");
+    }
+
+    [Fact]
+    public void A_sold_park_joins_the_legacy_once_and_the_history_keeps_the_first_two_hundred()
+    {
+        using var player = Setups.StillPark(cash: 2e8);
+        player.Game.animal[0].animalsSold = 70;
+        player.Click("Statistics", times: 4);
+        player.Game.SellPark();
+        player.Restart();
+
+        player.Click("Statistics");
+        player.Click("Legacy");
+        AssertShows(player, "Parks Sold: 1", "Combined Parks Value: $ 200.00 Mil", "Alternate Species Unlocked: 3");
+        Assert.False(player.Sees("Cash From Fossil Center") || player.Sees("Total Park Value"));
+        Assert.Equal(70, player.Game.stats.accumulatedAnimalsSold);
+
+        player.Click("Past Parks");
+        Assert.EndsWith("$ 200.00M", player.Read("Past park 1"));
+        Assert.False(player.Sees("Past park 2"));
+        player.Game.stats.zoosSold = 250;
+        Assert.Equal((true, false), (player.Sees("Past park 200"), player.Sees("Past park 201")));
+    }
+
+    private static void AssertShows(Player player, params string[] lines)
+    {
+        var screen = string.Join(' ', player.Texts) + ' ';
+        Assert.All(lines, line => Assert.True(screen.Contains($"{line} ", StringComparison.Ordinal), screen));
+    }
+}
