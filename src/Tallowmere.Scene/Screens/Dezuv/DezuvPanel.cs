@@ -3,7 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The gem producer: his store of gems, and what his next level takes.</summary>
 internal static class DezuvPanel
 {
-    private const float UnscaledSize = 124;
+    private const float UnscaledSize = 112;
 
     public static Widget Build(Game game)
     {
@@ -19,7 +19,7 @@ internal static class DezuvPanel
                 () => MathF.Round(UnscaledSize * producer.PictureScale),
                 size => Picture(() => producer.cthulhuImage.Picture).Animated().Size(size))
             .Center().AlignBottom())
-        .Pad(0, 10, 0, -14).MinHeight(210).Background(Theme.Abyss).Presents(producer.cthulhuImage);
+        .Pad(0, 10, 0, -14).MinHeight(190).Background(Theme.Abyss).Presents(producer.cthulhuImage);
 
     private static Line Gems(GemProducer producer) =>
         Card(

@@ -71,7 +71,7 @@ internal static class SalePanel
         Row(
             Picture("icons/warning").Size(26),
             Column(
-                Label("A challenge is underway. Finish it and claim its prize first.").Small().Bold().Toned(Tone.Bad)
+                Label("A challenge is underway. Claim its prize first.").Small().Bold().Toned(Tone.Bad)
                     .VisibleWhen(() => game.challenge.IsUnderway),
                 Label(game.zooSale.requirementText).Small().Bold())
             .Gap(0).Grow())
