@@ -7,7 +7,8 @@ internal static class Confirmation
     /// <param name="yes">Such as <c>Button("Yes").Style(Theme.Red).OnClick(…)</c>. Its handler hides the panel.</param>
     /// <param name="details">Anything to show between the question and the buttons.</param>
     public static ModalCard Build(
-        Game game, Panel panel, string picture, string title, Label question, PushButton yes, params IEnumerable<Widget> details) =>
+        Game game, Panel panel, string picture, string title, Label question, PushButton yes,
+        params IEnumerable<Widget> details) =>
         game.Dialog(
             panel, null, title,
             [
