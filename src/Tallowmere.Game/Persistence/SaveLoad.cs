@@ -133,8 +133,10 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     private void LoadBackupSaveDateDisplay()
     {
         var exists = backupSaveButton.Interactable = deleteBackupButton.Interactable = backupFile.Exists;
-        backupSaveDateDisplay.Value =
-            exists ? $"Backup Save Date: {lastBackUpSaveTime.DateTime.InPlayerCulture()}" : "No Backup Save File";
+
+        // A backup that was copied in by hand has no date in this game.
+        var date = lastBackUpSaveTime == default ? "unknown" : lastBackUpSaveTime.DateTime.InPlayerCulture();
+        backupSaveDateDisplay.Value = exists ? $"Backup Save Date: {date}" : "No Backup Save File";
     }
 
     private void WriteFiles()

@@ -89,7 +89,6 @@ internal sealed class Shell
         HelpCard.Build(game),
         AboutCards.Credits(game),
         AboutCards.ChangeLog(game),
-        AboutCards.UpdateNotes(game),
         GamesServiceCard.Build(game),
         DeveloperCard.Build(game),
         EarlyPlayerCards.Reward(game),
@@ -98,7 +97,6 @@ internal sealed class Shell
         BackupCards.Backup(game),
         BackupCards.RestoreQuestion(game),
         BackupCards.DeleteQuestion(game),
-        BackupCards.Restored(game),
         FailureCards.NoConnection(game),
     ];
 
@@ -113,6 +111,8 @@ internal sealed class Shell
         TimeWarpOverlay.Build(game),
         AwardBanner.Build(game),
         ConsentCard.Build(game),
+        AboutCards.UpdateNotes(game),
+        BackupCards.Restored(game),
         FailureCards.FailedToLoad(game),
         FailureCards.FailedToSave(game),
     ];

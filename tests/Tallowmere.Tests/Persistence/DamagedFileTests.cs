@@ -116,8 +116,7 @@ public sealed class DamagedFileTests
         var random = new Random(seed);
         var data = new PlayerData(member =>
         {
-            var accepted = Extremes.Where(value => (value?.GetType() ?? typeof(string)) == member.Type && member.Accepts(value))
-                .ToArray();
+            var accepted = AcceptedExtremes(member);
             return member.Filled(() => seed switch
             {
                 0 => accepted[0],
@@ -132,6 +131,25 @@ public sealed class DamagedFileTests
 
         Plays(NrbfWriter.Write(data), random);
     }
+
+    [Fact]
+    public void ARealParkWithAnyOneNumberAtItsLimitRunsAndSaves() =>
+        Assert.All(SaveLayout.All.Where(member => member.Type != typeof(bool)), member =>
+        {
+            var accepted = AcceptedExtremes(member);
+            foreach (var value in (object?[])[accepted[0], accepted[^1]])
+            {
+                var world = new World();
+                world.Files.Contents[Main] = FullParkWith(data => data[member.Name] = member.Filled(() => value));
+                var game = new Game(world.Services);
+                game.Start();
+                game.gameTime.TimeWarp();
+                game.engine.Step();
+                game.zooSale.PriceThePark();
+                Assert.True(game.stats.speciesOwned == 40 || member.Name == "speciesOwned", member.Name);
+                Assert.True(double.IsFinite(game.stats.totalZooValue) && game.saveLoad.Save(), member.Name);
+            }
+        });
 
     [Fact]
     public void WhatCanBeRepairedIs()
@@ -198,6 +216,9 @@ public sealed class DamagedFileTests
         Assert.Equal(started, player.Game.stats.zooStart);
         player.SaveNow();
     }
+
+    private static object?[] AcceptedExtremes(SaveMember member) =>
+        [.. Extremes.Where(value => (value?.GetType() ?? typeof(string)) == member.Type && member.Accepts(value))];
 
     private static byte[] Renamed(ReadOnlySpan<byte> name)
     {

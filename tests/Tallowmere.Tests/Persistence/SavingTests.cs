@@ -161,8 +161,12 @@ public sealed class SavingTests
             ],
             world.Log.Lines.Where(line => line.Contains("backup", StringComparison.OrdinalIgnoreCase)));
 
-        player.Crash();
-        Assert.True(player.Sees("Backup Restored"));
+        // The notice lies above the welcome back.
+        player.SaveNow();
+        player.Crash(TimeSpan.FromHours(1), () => world.Files.Contents.Remove(Main));
+        player.Wait(1.1);
+        player.Click("OK");
+        Assert.True(player.CanClick("Back to the park"));
 
         player.Crash(whileClosed: () => (world.Files.Contents[Main], world.Files.Contents[Backup]) = ([8], [7]));
         Assert.True(player.Sees($"{Main}.damaged-2 and {Backup}.damaged-1") && !player.Sees("Backup Restored"));
