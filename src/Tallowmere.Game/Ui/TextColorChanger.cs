@@ -10,7 +10,14 @@ public sealed class TextColorChanger(Game game, Text popText)
     private Routine Flash(Tone tone)
     {
         popText.Tone = tone;
-        yield return Wait.Seconds(0.5);
-        popText.Tone = Tone.Normal;
+        try
+        {
+            yield return Wait.Seconds(0.5);
+        }
+        finally
+        {
+            // A sale ends the herd's routines, perhaps in mid-flash.
+            popText.Tone = Tone.Normal;
+        }
     }
 }

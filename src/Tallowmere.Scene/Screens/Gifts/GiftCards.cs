@@ -20,13 +20,13 @@ internal static class GiftCards
                 _ => "icons/gift-cash",
             }),
             Label(() => gifts.FreeGift.Kind == GiftKind.Windfall ? "Cash Windfall" : "A Gift for You"),
-            Collect("Collect gift").OnClick(gifts.FreeGiftFunction))
+            Collect("Collect gift", gifts.FreeGiftFunction))
         .Named("Free gift");
 
     private static SlidingCard Daily(Gifts gifts) =>
         Present(
             gifts.dailyGiftPanel, () => Gifts.DailyGift, Picture("icons/gift-daily"), Label("Daily Gift"),
-            Collect("Collect daily gift").OnClick(gifts.DailyGiftFunction))
+            Collect("Collect daily gift", gifts.DailyGiftFunction))
         .Named("Daily gift");
 
     // Collect takes the place of both answers, so that a double click on Accept cannot land on Decline.
@@ -38,10 +38,11 @@ internal static class GiftCards
                     .OnClick(gifts.FreeGiftAdBoolChange, gifts.FreeGiftAdSignChange),
                 IconButton("glyphs/close", "Decline", size: 36).OnClick(gifts.FreeGiftAdTimeReset))
             .Gap(4).VisibleWhen(() => !gifts.VideoGiftAccepted),
-            Collect("Collect video gift").VisibleWhen(() => gifts.VideoGiftAccepted).OnClick(gifts.FreeGiftAdFunction))
+            Collect("Collect video gift", gifts.FreeGiftAdFunction).VisibleWhen(() => gifts.VideoGiftAccepted))
         .Named("Video gift");
 
-    private static PushButton Collect(string name) => Button("Collect").Style(Theme.Gold).MinHeight(36).Width(102).Named(name);
+    private static Box Collect(string name, Action claim) =>
+        Glowing(Button("Collect").Style(Theme.Gold).MinHeight(36).Width(102).Named(name).OnClick(claim), Glow.Invitation());
 
     private static SlidingCard Present(Panel panel, Func<Gift> gift, Picture picture, Label title, params Widget[] buttons) =>
         new(
