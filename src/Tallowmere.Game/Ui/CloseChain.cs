@@ -48,7 +48,12 @@ public sealed class CloseChain(Game game)
         new(game.badges.challengeBadgePanel),
         new(game.uiManager.animalSummaryPanel, game.uiManager.AnimalSummaryClose),
         new(game.roomOffers.pickRareAnimalPanel),
-        new(game.zooSale.sellZooPanel),
+        new(game.zooSale.sellZooPanel, () =>
+        {
+            game.zooSale.sellZooPanel.Hide();
+            game.zooSale.sellZooAreYouSurePanel.Hide();
+            game.zooSale.doubleFossilsAreYouSurePanel.Hide();
+        }),
         new(game.rareAnimals.rareAnimalDetailPanel),
         new(game.uiManager.permUpgradePanel),
         new(game.uiManager.openZooPanel),

@@ -58,7 +58,7 @@ public sealed class AchievementsWindowTests
         Assert.Equal(
             [
                 "1 / 5", "0 / 100", "$ 150.00 / $ 1.000 Mil", "0 / 3", "0 / 50", "0 / 3", "0 / 10,000", "6 Hours", "0 / 1,000",
-                "0 / 1", "0.00 / $ 1000", "2 / 3", "0 / 50",
+                "0 / 1", "0.40 / $ 1000", "2 / 3", "0 / 50",
             ],
             AchievementCatalogue.Goals.Select(goal => player.Read($"{goal.Name} progress")));
         Assert.Equal(2 / 3f, ShareOf(player, "HQ Rooms progress"), 2);
@@ -82,7 +82,7 @@ public sealed class AchievementsWindowTests
         player.Escape();
         game.money.cash = 1e9;
         player.Click("Sell Park");
-        player.Click("Sell the park");
+        player.Click("Sell for fossils");
         player.Click("Yes");
         player.Restart();
         player.Click("Achievements");

@@ -33,7 +33,9 @@ public sealed class AwardPopUpTests
     [InlineData(4.9, 10)]
     public void A_second_award_takes_over_and_stays_longer_only_if_it_could_not_be_read(double second, double hidden)
     {
-        using var player = Parks.HalfBuilt();
+        using var player = Parks.New();
+        player.Game.help.disableComments = true;
+        player.Wait(12);
         Trade(player, 3);
         player.Wait(second);
         Trade(player, 10);
@@ -53,7 +55,7 @@ public sealed class AwardPopUpTests
         player.Wait(8);
         Assert.False(player.Sees(PopUp));
 
-        player.Game.help.HelpClose();
+        player.Click("OK");
         player.WaitUntil(() => !player.Game.help.HelpActive);
         player.Wait(1.05);
         Assert.True(player.CanClick("3 Trades Complete"));

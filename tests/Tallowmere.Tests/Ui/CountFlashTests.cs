@@ -8,8 +8,9 @@ public sealed class CountFlashTests
     [InlineData(10, 60, true, Tone.Special)]
     public void A_count_flashes_for_half_a_second(float birthRate, float deathRate, bool paidForDeaths, Tone flash)
     {
-        var world = new World { Random = { Rule = (_, max) => max - 1 } };
-        using var player = paidForDeaths ? Parks.Full(world) : Parks.HalfBuilt(world);
+        using var player = paidForDeaths ? Parks.Full() : Parks.HalfBuilt();
+        player.World.Random.Rule = (_, max) => max - 1;
+        player.Wait(1);
         var herd = Flash(player, birthRate, deathRate);
 
         player.Wait(0.4);
