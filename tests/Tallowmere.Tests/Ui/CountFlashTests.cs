@@ -4,8 +4,8 @@ public sealed class CountFlashTests
 {
     [Theory]
     [InlineData(60, 10, false, Tone.Good)]
-    [InlineData(10, 60, false, Tone.Bad)]
-    [InlineData(10, 60, true, Tone.Special)]
+    [InlineData(60, 60, false, Tone.Bad)]
+    [InlineData(60, 60, true, Tone.Special)]
     public void A_count_flashes_for_half_a_second(float birthRate, float deathRate, bool paidForDeaths, Tone flash)
     {
         using var player = paidForDeaths ? Parks.Full() : Parks.HalfBuilt();
