@@ -13,7 +13,6 @@ public static class Loading
         game.gameTime.IdleStarterFromSaveLoad();
         game.challenge.AfterLoad();
         game.gemProducer.CthulhuLoad();
-        game.achievements.TradeCountAchievementCheck();
 
         game.money.GemUpdate();
         game.money.PrestigePointUpdate();

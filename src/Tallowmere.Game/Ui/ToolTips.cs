@@ -11,7 +11,8 @@ public sealed class ToolTips(Game game)
 
     public readonly ToolTip cash = new(game, 5, "Cash buys dinos, upgrades and improvements. Sell dinos to earn more.");
 
-    public readonly ToolTip visitors = new(game, 5, "Visitors pay every second. More species and improvements bring more of them.");
+    public readonly ToolTip visitors = new(
+        game, 5, "Visitors pay every second. More species and improvements bring more of them.");
 
     public readonly ToolTip gems = new(
         game, 6, "Gems buy boosts, cards and variants. Earn them from achievements, gifts and trades.");
@@ -34,5 +35,6 @@ public sealed class ToolTips(Game game)
         "Trades pay this many times the sell price. Market Research raises it, and the Haggler card does in the first slot.");
 
     public readonly ToolTip weight = new(
-        game, 6, "The weight Dezuv has eaten, and what his next level needs. Switch Sacrifice on to feed him instead of selling.");
+        game, 6,
+        "The weight Dezuv has eaten, and what his next level needs. Switch Sacrifice on to feed him instead of selling.");
 }

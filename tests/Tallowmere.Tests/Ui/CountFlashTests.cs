@@ -8,10 +8,10 @@ public sealed class CountFlashTests
     [InlineData(60, 60, true, Tone.Special)]
     public void A_count_flashes_for_half_a_second(float birthRate, float deathRate, bool paidForDeaths, Tone flash)
     {
-        using var player = paidForDeaths ? Parks.Full() : Parks.HalfBuilt();
+        using var player = paidForDeaths ? Parks.Full() : Parks.New();
         player.World.Random.Rule = (_, max) => max - 1;
         player.Wait(1);
-        var herd = Flash(player, birthRate, deathRate);
+        var herd = Flash(player, animal: 0, birthRate, deathRate);
 
         player.Wait(0.4);
         Assert.Equal(flash, herd.countDisplay.Tone);
@@ -23,15 +23,15 @@ public sealed class CountFlashTests
     public void A_herd_that_goes_in_mid_flash_does_not_keep_the_colour()
     {
         using var player = Parks.HalfBuilt();
-        var herd = Flash(player, birthRate: 60, deathRate: 10);
+        var herd = Flash(player, animal: 5, birthRate: 60, deathRate: 10);
         herd.SceneObject.Active = false;
         Assert.Equal(Tone.Normal, herd.countDisplay.Tone);
     }
 
-    private static ItemManager Flash(Player player, float birthRate, float deathRate)
+    private static ItemManager Flash(Player player, int animal, float birthRate, float deathRate)
     {
-        var herd = player.Game.animal[5];
-        (herd.birthRate, herd.deathRate) = (birthRate, deathRate);
+        var herd = player.Game.animal[animal];
+        (herd.count, herd.birthRate, herd.deathRate) = (10, birthRate, deathRate);
         player.World.Random.Script(30);
         herd.BirthDeath();
         return herd;

@@ -19,7 +19,8 @@ internal static class AwardRows
                         Bar(row.progressBar).Colored(() => row.Next is null ? Theme.Rust : Theme.Green.Fill)
                             .Captioned(Label(row.text)).Named($"{family.Name} progress"))
                     .Gap(2).Grow(),
-                    Picture(() => row.Next?.Picture ?? "").GreyedWhen(() => true).Size(44).VisibleWhen(() => row.Next is not null))
+                    Picture(() => row.Next?.Picture ?? "").GreyedWhen(() => true).Size(44)
+                        .VisibleWhen(() => row.Next is not null))
                 .Gap(6))
             .Gap(1).Grow()))
         .Pad(8, 6, 10, 6).Background(() => row.Next is null ? Theme.GoldCard : Theme.Card)
