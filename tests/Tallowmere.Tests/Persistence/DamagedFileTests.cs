@@ -49,6 +49,8 @@ public sealed class DamagedFileTests
 
         Assert.True(player.Sees("a new game has begun") && player.Sees("playerInfo.dat.damaged-1"), player.Screen);
         Assert.Equal((150, 1, 0), (player.Game.money.cash, player.Game.stats.speciesOwned, player.Game.money.science));
+        player.Escape();
+        Assert.True(player.CanClick("I agree"));
         player.Restart();
         Assert.False(player.Sees("Failed to Load"));
         Assert.Equal(file, player.World.Files.Contents["playerInfo.dat.damaged-1"]);
