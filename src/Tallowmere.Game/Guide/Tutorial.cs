@@ -125,10 +125,12 @@ public sealed class Tutorial(Game game) : GameComponent(game)
     {
         welcomePanel.Hide();
         game.uiManager.GoToUIAnimal(0);
-        yield return Wait.Seconds(1);
 
+        // She takes her turn before the pause, or the awards of the starting rooms would slip in ahead of her.
         using var talk = game.help.Conversation();
         game.help.Seize(talk);
+        yield return Wait.Seconds(1);
+
         talk.Show(VevNormal.Says("Lets start by buying 20 Dodos"));
         helpArrow1.Active = true;
         yield return Wait.Until(() => game.animal[0].count >= 20, every: 0.5);

@@ -11,6 +11,7 @@ public sealed class FirstParkTests : IDisposable
     private readonly Strategy strategy;
     private readonly ITestOutputHelper diary;
     private readonly DateTimeOffset began;
+    private string room = "";
 
     public FirstParkTests(ITestOutputHelper diary)
     {
@@ -43,11 +44,11 @@ public sealed class FirstParkTests : IDisposable
 
     public void Dispose() => player.Dispose();
 
+    /// <summary>Plays one chapter, and notes in the test's output how long the game has lasted by its end.</summary>
     private void Live(Action chapter)
     {
         chapter();
-        diary.WriteLine(
-            $"{Game.engine.Now - began:d\\.hh\\:mm\\:ss} {chapter.Method.Name}: {Game.stats.speciesOwned} species, {Game.money.cash.Dollars()}");
+        diary.WriteLine($"{(Game.engine.Now - began).Clock()} {chapter.Method.Name}, with {Game.stats.speciesOwned} species");
     }
 
     private void AgreesAndAsksForTheTutorial()
@@ -133,10 +134,16 @@ public sealed class FirstParkTests : IDisposable
 
     private void GrowsAParkWorthSelling()
     {
-        player.Click("Sell Park");
-        Assert.False(player.CanClick("Sell for fossils"));
+        Assert.False(HasABuyer());
+        strategy.PlayUntil(HasABuyer, mostMinutes: 240);
 
-        strategy.PlayUntil(() => Game.money.cash + Game.stats.improvementMoneySpent + Game.stats.upgradeMoneySpent >= ZooSale.LeastValue, mostMinutes: 240);
+        bool HasABuyer()
+        {
+            player.Click("Sell Park");
+            var hasOne = player.CanClick("Sell for fossils");
+            player.Escape();
+            return hasOne;
+        }
     }
 
     private void SellsIt()
@@ -158,8 +165,6 @@ public sealed class FirstParkTests : IDisposable
         player.Click($"Build offer {offer}");
         Assert.True(player.Sees("New room!"));
     }
-
-    private string room = "";
 
     private void ComesBackNextDayToASecondPark()
     {

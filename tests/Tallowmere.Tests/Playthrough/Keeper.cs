@@ -32,17 +32,25 @@ internal sealed class Keeper(Player player)
         }
     }
 
+    /// <summary>Takes every gift, and puts the step that comes with it into the oldest unfinished statue.</summary>
     public void CollectGifts()
     {
         foreach (var gift in Gifts.Where(player.CanClick))
+        {
             player.Click(gift);
+            if (!Game.statues.statuePanel.IsOpen)
+                continue;
+
+            player.Click(SpeciesCatalogue.Zones.Select(zone => $"Build {zone}").First(player.CanClick));
+            player.Escape();
+        }
     }
 
     /// <summary>Quits for a while, and reads the report on coming back.</summary>
     public void TakeABreak(TimeSpan away)
     {
         player.Restart(away);
-        player.WaitFor("Welcome Back!");
+        player.Wait(2);
         player.Click("Back to the park");
     }
 

@@ -12,9 +12,12 @@ public sealed class LongGameTests : IDisposable
 
     private Game Game => player.Game;
 
-    [Fact]
-    public void AVeteranGetsFromTheFirstSaleToTheEndOfTheGame()
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void AVeteranGetsFromTheFirstSaleToTheEndOfTheGame(int width, int height)
     {
+        player.Resize(width, height);
         SkipsTheTutorialAndSellsAFirstPark();
         WinsBadgesInAChallenge();
         SellsParksUntilThereAreNine();
@@ -138,7 +141,7 @@ public sealed class LongGameTests : IDisposable
         player.Click("CONQUER");
         Assert.True(player.Sees("The World Is Yours"));
         player.Click("Keep Playing");
-        player.WaitFor(AchievementCatalogue.ConquerWorld.Text);
+        Assert.Contains(AchievementCatalogue.ConquerWorld, Game.achievements.earned);
 
         keeper.TakeABreak(TimeSpan.FromDays(1));
         Assert.Equal((GemProducer.MaxLevel, SpeciesCatalogue.Count), (Game.gemProducer.level, Game.stats.speciesOwned));

@@ -7,8 +7,10 @@ namespace Tallowmere.Tests.Playthrough;
 internal sealed class Strategy(Player player, Keeper keeper)
 {
     private const int SecondsBetweenRounds = 30;
-    private const int HerdsTended = 2;
-    private const int BreedingStock = 60;
+    private const int HerdsTended = 4;
+
+    /// <summary>Later species die faster than they breed until far more is spent on them than a first park earns.</summary>
+    private const int SpeciesWanted = 10;
 
     /// <summary>The share of the cash in hand that one upgrade or improvement may cost.</summary>
     private const double Cheap = 0.15;
@@ -45,18 +47,18 @@ internal sealed class Strategy(Player player, Keeper keeper)
         keeper.AnswerTheGuide();
         keeper.CollectGifts();
         foreach (var herd in Game.OwnedAnimals.TakeLast(HerdsTended))
-            keeper.SellDownTo(herd, BreedingStock, Batch);
+            keeper.SellDownTo(herd, herd.maxCount * 3 / 4, Batch);
     }
 
     private void Spend()
     {
         var unlock = Game.animalUnlock;
-        if (unlock.unlockButton.Interactable)
+        if (unlock.unlockButton.Interactable && Game.stats.speciesOwned < SpeciesWanted)
             keeper.UnlockSpecies();
 
         keeper.BuyUpTo(unlock.Newest, unlock.PopRequirement, Batch);
         foreach (var herd in Game.OwnedAnimals.TakeLast(HerdsTended))
-            keeper.Upgrade(herd, SpeciesUpgrade.All.Except([SpeciesUpgrade.Enclosure]), each => IsCheap(each.Price(herd, 0)));
+            keeper.Upgrade(herd, SpeciesUpgrade.All, each => IsCheap(each.Price(herd, 0)));
 
         while (Game.improvements.build.LastOrDefault(each => each.button.Interactable && IsCheap(each.cost)) is { } improvement)
             keeper.Build(improvement);
