@@ -28,10 +28,10 @@ public sealed class CloseChain(Game game)
 
     private readonly Step[] chain =
     [
-        new(game.statues.statuePanel),
-        new(game.cardShop.specialCarePanel),
-        new(game.cardShop.cardDetailPanel),
-        new(game.cardShop.cardPanel),
+        new(game.statues.statuePanel, Sound: Clip.Click),
+        new(game.cardShop.specialCarePanel, Sound: Clip.Click),
+        new(game.cardShop.cardDetailPanel, Sound: Clip.Click),
+        new(game.cardShop.cardPanel, Sound: Clip.Click),
         new(game.speciesDetail.speciesUnlockPanel),
         new(game.speciesDetail.animalDetailPanel, game.speciesDetail.AnimalDetailPanelClose),
         new(game.uiManager.improvementPanel),
@@ -45,7 +45,7 @@ public sealed class CloseChain(Game game)
         new(game.uiManager.changeLogPanel),
         new(game.uiManager.settingsPanel, game.uiManager.settingsPanel.HideAtOnce),
         new(game.upgradeManager2.upgradePanel, game.upgradeManager2.UpgradeManagerClose),
-        new(game.badges.challengeBadgePanel),
+        new(game.badges.challengeBadgePanel, Sound: Clip.Click),
         new(game.uiManager.animalSummaryPanel, game.uiManager.AnimalSummaryClose),
         new(game.roomOffers.pickRareAnimalPanel),
         new(game.zooSale.sellZooPanel, () =>
@@ -54,44 +54,57 @@ public sealed class CloseChain(Game game)
             game.zooSale.sellZooAreYouSurePanel.Hide();
             game.zooSale.doubleFossilsAreYouSurePanel.Hide();
         }),
-        new(game.rareAnimals.rareAnimalDetailPanel),
+        new(game.rareAnimals.rareAnimalDetailPanel, Sound: Clip.Click),
         new(game.uiManager.permUpgradePanel),
         new(game.uiManager.openZooPanel),
         new(game.uiManager.openTradingPostPanel),
         new(game.gemProducer.cthulhuPanel),
         new(game.gameTime.idlePanel),
-        new(game.challenge.challengePrizeDetailPanel),
-        new(game.challenge.challengeStartAreYouSurePanel),
-        new(game.challenge.challengeProgressPanel, game.challenge.ChallengeProgressPanelClose),
-        new(game.challenge.challengeStartPanel),
-        new(game.boosts.matingBoostSpecificPanel),
+        new(game.challenge.challengePrizeDetailPanel, Sound: Clip.Click),
+        new(game.challenge.challengeStartAreYouSurePanel, Sound: Clip.Click),
+        new(game.challenge.challengeProgressPanel, game.challenge.ChallengeProgressPanelClose, Clip.Click),
+        new(game.challenge.challengeStartPanel, Sound: Clip.Click),
+        new(game.boosts.matingBoostSpecificPanel, Sound: Clip.Open),
     ];
 
     /// <summary>Every panel that the back key closes, first to last.</summary>
-    public IEnumerable<Panel> Panels => overlays.Concat(chain).Select(step => step.Panel);
+    public IEnumerable<Panel> Panels => Steps.Select(step => step.Panel);
+
+    private IEnumerable<Step> Steps => overlays.Concat(chain);
 
     /// <summary>Closes the first open panel of the chain, and only that one.</summary>
-    public void ClickOffFunction() => Run(Array.Find(chain, step => step.Panel.IsOpen));
+    public void ClickOffFunction() => CloseFirst(chain);
 
-    /// <summary>A panel's own close control, and a click on the backdrop behind it.</summary>
-    public void Close(Panel panel) => Run(overlays.Concat(chain).Single(step => step.Panel == panel));
+    /// <summary>Going back by a button, which never quits.</summary>
+    public void BackButtonFunction() => ClickOffFunction();
 
     /// <summary>Closes one panel, or quits when none is open.</summary>
     public void BackKey()
     {
-        var step = overlays.Concat(chain).FirstOrDefault(step => step.Panel.IsOpen);
-        Run(step);
-        if (step is null && !game.settings.GDPRPanel.IsOpen)
+        if (!CloseFirst(Steps) && !game.settings.GDPRPanel.IsOpen)
             game.engine.Quit();
     }
 
-    private void Run(Step? step)
+    /// <summary>A panel's own close control, and a click on the backdrop behind it.</summary>
+    public void Close(Panel panel)
     {
-        if (step is not null)
-            (step.Close ?? step.Panel.Hide)();
+        var step = Steps.Single(step => step.Panel == panel);
+        step.Run();
+        game.audioUnit.Play(step.Sound);
+    }
+
+    private bool CloseFirst(IEnumerable<Step> steps)
+    {
+        var open = steps.FirstOrDefault(step => step.Panel.IsOpen);
+        open?.Run();
         game.audioUnit.Play(Clip.Close);
+        return open is not null;
     }
 
     /// <param name="Close">For a panel that does more than hide.</param>
-    private sealed record Step(Panel Panel, Action? Close = null);
+    /// <param name="Sound">Of the panel's own close control. A pass of the chain always ends in the closing sound.</param>
+    private sealed record Step(Panel Panel, Action? Close = null, string Sound = Clip.Close)
+    {
+        public void Run() => (Close ?? Panel.Hide)();
+    }
 }

@@ -57,7 +57,12 @@ public sealed class UIManager(Game game)
 
     public void AchievementsOpen() => Toggle(achievementPanel, game.achievementsWindow.AchievementUIUpdateStart);
 
-    public void StatsOpen() => Toggle(statsPanel, game.statsPanel.StartStatCheck);
+    public void StatsOpen()
+    {
+        Toggle(statsPanel, game.statsPanel.StartStatCheck);
+        if (game.statsPanel.Tab == StatsTab.PastZoos)
+            game.statsPanel.StatsSwitchTo(StatsTab.PastZoos);
+    }
 
     public void SettingsOpen()
     {
@@ -84,6 +89,8 @@ public sealed class UIManager(Game game)
     public void GoToUIAnimal(int animalNumber) => GoTo(animalSummaryPanel, AnimalSummaryOpen, animalSummaryList, animalNumber);
 
     public void GoToZooImprovement(int row) => GoTo(improvementPanel, ImprovementsOpen, zooImprovementsList, row);
+
+    public void GoToRareAnimal() => PermanentUpgradesOpen();
 
     /// <summary>Closes the first open panel, and opens this one unless it was open already.</summary>
     public void Toggle(Panel panel, Action? onOpen = null, string clip = Clip.Open)

@@ -61,6 +61,12 @@ public sealed class CloseChainTests
         ["mating boost"] = Clicks(game => game.boosts.matingBoostSpecificPanel, "Boosts", "Mating Boost row"),
     };
 
+    private static readonly string[] CloseWithAClick =
+    [
+        "statues", "special care", "card", "cards", "badges", "room",
+        "prizes", "challenge question", "challenge progress", "challenge start",
+    ];
+
     public static TheoryData<string> StepNames => [.. Steps.Keys];
 
     [Fact]
@@ -75,6 +81,7 @@ public sealed class CloseChainTests
             player.Escape();
             open.RemoveAt(0);
             Assert.Equal(open.Select(step => step.Key), OpenSteps(player));
+            Assert.Equal(Clip.Close, player.Game.audioUnit.audioSource.Clip);
             Assert.False(player.Session.HasQuit);
         }
 
@@ -94,7 +101,20 @@ public sealed class CloseChainTests
         player.Click("Close");
 
         Assert.Equal(open.Where(step => step != name), OpenSteps(player));
-        Assert.Equal(Clip.Close, player.Game.audioUnit.audioSource.Clip);
+        var sound = name == "mating boost" ? Clip.Open : CloseWithAClick.Contains(name) ? Clip.Click : Clip.Close;
+        Assert.Equal(sound, player.Game.audioUnit.audioSource.Clip);
+    }
+
+    [Fact]
+    public void The_mating_boosts_card_goes_with_the_panel_under_it()
+    {
+        using var player = Park();
+        Steps["mating boost"].Open(player);
+        player.Escape();
+        Assert.False(player.Sees("never runs out"));
+
+        player.Click("Boosts");
+        Assert.Equal(["boosts"], OpenSteps(player));
     }
 
     [Fact]

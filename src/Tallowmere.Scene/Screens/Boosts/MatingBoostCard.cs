@@ -6,6 +6,8 @@ internal static class MatingBoostCard
     public static Widget Build(Game game)
     {
         var boosts = game.boosts;
+
+        // Escape closes the Boosts panel before this card, which must not be left hanging over the park.
         return game.Dialog(
             boosts.matingBoostSpecificPanel, "icons/boosts", "Mating Boost",
             Card(Row(
@@ -17,6 +19,6 @@ internal static class MatingBoostCard
             .Background(Theme.GoldCard),
             Label("Every species mates 30% faster, in this park and in each one after it. It costs nothing and never runs out."),
             Well(Fact("Mating rate with your other bonuses", Label(game.uiUpdates.animalSummaryMatingRateText))))
-        .CardWidth(420);
+        .CardWidth(420).VisibleWhen(() => game.uiManager.boostsPanel.IsOpen);
     }
 }
