@@ -17,8 +17,8 @@ public sealed class EggStory(Game game) : GameComponent(game)
 
     public void ManualStartCthulhuComments()
     {
-        if (!Producer.cthulhuActive && !IsRunning(nameof(Hatching)))
-            StartNamed(Hatching);
+        if (!Producer.cthulhuActive && !IsRunning(nameof(Cthulhu1)))
+            StartNamed(Cthulhu1);
     }
 
     /// <summary>The robot's story is not saved, so owning the chip is enough to have earned the egg.</summary>
@@ -32,7 +32,8 @@ public sealed class EggStory(Game game) : GameComponent(game)
 
     private static Speech AboutTheEgg(string line) => VevNormal.Says(line) with { Illustration = "characters/egg" };
 
-    private Routine Hatching()
+    /// <summary>The whole story, which holds the panel from its first line to its last.</summary>
+    private Routine Cthulhu1()
     {
         cthulhuPostMonkeyApocalypseStarted = true;
         yield return Wait.Seconds(10);
@@ -53,7 +54,8 @@ public sealed class EggStory(Game game) : GameComponent(game)
             + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name."));
         yield return Wait.Until(() => Producer.cthulhuPanel.IsOpen);
 
-        buttonArrow.Active = cthulhuPanelCloseButton.Active = false;
+        buttonArrow.Active = false;
+        cthulhuPanelCloseButton.Active = false;
         var boast = Green(
             "This is my panel. I make one gem every 24 hours. Do not ask how. The bigger I grow, the more gems I make, and one "
             + "day you and I shall rule the world together. Mostly I.");

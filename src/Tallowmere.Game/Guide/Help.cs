@@ -122,6 +122,6 @@ public sealed class Help(Game game) : GameComponent(game)
         using var talk = Conversation();
         Seize(talk);
         game.hints.HelpCheck1Restart();
-        yield return talk.Ask(Speaker.VevHappy.Says(text));
+        yield return talk.Ask(Speaker.VevNormal.Says(text));
     }
 }

@@ -44,7 +44,7 @@ public sealed class Questions(Game game) : GameComponent(game)
     public void PicturesUpdate()
     {
         DrinkImageChange();
-        entertainerImage.Picture = EntertainerPicture;
+        EntertainerImageChange();
         game.zooBackground.EntertainerBGImageChange();
     }
 
@@ -54,8 +54,13 @@ public sealed class Questions(Game game) : GameComponent(game)
     private void DrinkImageChange()
     {
         if (game.help.shown.Contains(Question.Drink.Flag) && Question.Drink.Find(drinkChoice) is { } drink)
-            (drinkImage.Picture, drinkImage.Active) = (drink.Picture, true);
+        {
+            drinkImage.Picture = drink.Picture;
+            drinkImage.Active = true;
+        }
     }
+
+    private void EntertainerImageChange() => entertainerImage.Picture = EntertainerPicture;
 
     private Routine Ask(Question question)
     {

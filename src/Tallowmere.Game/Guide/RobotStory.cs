@@ -24,27 +24,34 @@ public sealed class RobotStory(Game game) : GameComponent(game)
     /// <summary>He has had the improvements redecorated.</summary>
     public bool bananaIcons;
 
+    /// <summary>When he left for bananas, and later when he took over.</summary>
+    private DateTimeOffset ruziRavivoTime1;
+
     private int gloatsShown;
 
-    public void RobotMonkeyStart() => RestartNamed(RobotMonkey);
+    public void RobotMonkeyStart() => RestartNamed(RobotMonkey1);
+
+    public void RobotMonkeyTimerFunction1Starter() => RestartNamed(RobotMonkeyTimeFunction1);
+
+    public void MonkeyApocalypseCommentsStart() => RestartNamed(MonkeyApocalypseComments);
+
+    public void MonkeyApocalypseCommentsStop() => StopNamed(nameof(MonkeyApocalypseComments));
+
+    public void MonkeyApocalypseReplaceImprovementIconsWithBananas() => bananaIcons = true;
+
+    public void MonkeyApocalypseImprovementPanelReset()
+    {
+        if (monkeyApocalypse)
+            bananaIcons = false;
+    }
 
     public void MonkeyApocalypseEndStart() => RestartNamed(MonkeyApocalypseEnd);
 
-    private Routine RobotMonkey()
-    {
-        yield return Wait.For(Arrival());
+    private Wait UntilMinutesHavePassed(int minutes, double every) =>
+        Wait.Until(() => Now - ruziRavivoTime1 > TimeSpan.FromMinutes(minutes), every);
 
-        var left = Now;
-        yield return Wait.Seconds(3);
-        yield return Wait.Until(() => Now - left > TimeSpan.FromMinutes(2), every: 18);
-        yield return Wait.For(Takeover());
-
-        monkeyApocalypse = true;
-        game.periodicComments.HelpCommentTimerStopper();
-        RestartNamed(MonkeyApocalypseComments);
-    }
-
-    private Routine Arrival()
+    /// <summary>He arrives, and leaves to collect bananas.</summary>
+    private Routine RobotMonkey1()
     {
         using var talk = game.help.Conversation();
         yield return talk.Claim(settle: 5);
@@ -59,9 +66,21 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         yield return talk.Ask(RuziRavivoGood.Says(
             "Do not distress yourself, Vev. I shall ask the other monkeys to help collect more. Farewell. Keep the half."));
         yield return talk.Leave();
+
+        ruziRavivoTime1 = Now;
+        RobotMonkeyTimerFunction1Starter();
     }
 
-    private Routine Takeover()
+    /// <summary>He is away for two minutes.</summary>
+    private Routine RobotMonkeyTimeFunction1()
+    {
+        yield return Wait.Seconds(3);
+        yield return UntilMinutesHavePassed(2, every: 18);
+        yield return Wait.For(RobotMonkey6());
+    }
+
+    /// <summary>He comes back and takes over.</summary>
+    private Routine RobotMonkey6()
     {
         using var talk = game.help.Conversation();
         yield return talk.Claim(settle: 1);
@@ -81,22 +100,27 @@ public sealed class RobotStory(Game game) : GameComponent(game)
             + "bananas. Do not ask where from. That is a question."));
         yield return talk.Leave();
 
-        bananaIcons = true;
+        MonkeyApocalypseReplaceImprovementIconsWithBananas();
         yield return Wait.Seconds(8);
         yield return talk.Ask(VevCaged.Says(
             "So, RuziRavivo 3000 has locked me up to keep me from interfering. There's a tyre swing, at least.\n\n"
             + "Look through the park improvements. Something in there may stop him!"));
         yield return talk.Leave();
+
+        monkeyApocalypse = true;
+        ruziRavivoTime1 = Now;
+        game.periodicComments.HelpCommentTimerStopper();
+        game.periodicComments.HelpCommentsStop();
+        MonkeyApocalypseCommentsStart();
     }
 
     private Routine MonkeyApocalypseComments()
     {
-        var began = Now;
         yield return Wait.Seconds(8);
         for (; gloatsShown < Gloats.Length; gloatsShown++)
         {
             var (minutes, comment) = Gloats[gloatsShown];
-            yield return Wait.Until(() => Now - began > TimeSpan.FromMinutes(minutes), every: 38);
+            yield return UntilMinutesHavePassed(minutes, every: 38);
             yield return Wait.For(game.help.Say(comment));
         }
     }
@@ -107,7 +131,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         yield return talk.Claim(settle: 3);
 
         // The chip can come while he is still away for bananas; then he never takes over.
-        StopNamed(nameof(RobotMonkey));
+        StopNamed(nameof(RobotMonkeyTimeFunction1));
         yield return talk.Ask(RuziRavivoBad.Says(
             "A chip? For me? Will it upgrade RuziRavivo 4000 to RuziRavivo 5000? "
             + "At last I shall be able to make my OWN bananas!"));

@@ -82,7 +82,8 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         }
         else if (!tutorial3Complete)
         {
-            UpgradesUnlocked = game.animalUnlock.lockedRow.Active = true;
+            UpgradesUnlocked = true;
+            game.animalUnlock.lockedRow.Active = true;
             StartRoutine(ResumeSelling());
             StartNamed(SafetyNet);
         }
@@ -94,6 +95,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         }
     }
 
+    /// <summary>False when the question has been answered already.</summary>
     private bool Decide(bool wantsTutorial)
     {
         if (!welcomeAnswers.Active)
@@ -105,13 +107,19 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         return true;
     }
 
-    private void ActivateNormalFeatures() =>
-        UpgradesUnlocked = game.money.scienceDisplay.Active = game.animalUnlock.lockedRow.Active = true;
+    private void ActivateNormalFeatures()
+    {
+        UpgradesUnlocked = true;
+        game.money.scienceDisplay.Active = true;
+        game.animalUnlock.lockedRow.Active = true;
+    }
 
     private void UnlockEverything()
     {
         ActivateNormalFeatures();
-        FeaturesUnlocked = game.menuButtons.achievementButtonObject.Active = game.menuButtons.statsButtonObject.Active = true;
+        FeaturesUnlocked = true;
+        game.menuButtons.achievementButtonObject.Active = true;
+        game.menuButtons.statsButtonObject.Active = true;
     }
 
     private void Complete()
@@ -151,7 +159,8 @@ public sealed class Tutorial(Game game) : GameComponent(game)
             game.upgradeManager2.UpgradeMenuOpen(game.animal[0]);
 
         helpArrow2.Active = false;
-        tutorial1Complete = helpArrow3.Active = true;
+        helpArrow3.Active = true;
+        tutorial1Complete = true;
         yield return talk.Say(VevNormal.Says(
             "This is the dino upgrade menu. Here you can upgrade individual dinos. "
             + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises"), 8);
@@ -168,7 +177,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         while (!tutorialCompleted)
         {
             yield return Wait.Seconds(5);
-            if (game.money.cash < 2 * dodos.cost && game.OwnedAnimals.All(herd => herd.count < 2))
+            if (game.money.cash < 2 * dodos.costWithoutMult && game.OwnedAnimals.All(herd => herd.count < 2))
             {
                 dodos.ChangeCount(StrayDodos);
                 using var aside = new Dialogue(game.help, waitsForPlayer: false);
@@ -198,7 +207,8 @@ public sealed class Tutorial(Game game) : GameComponent(game)
             "It helps to increase the sell price of your dinos once they're populating fast enough on their own. "
             + "\n\nContinue selling dodos and upgrading them until you're ready to build a new enclosure"));
 
-        tutorial3Complete = game.animalUnlock.lockedRow.Active = true;
+        tutorial3Complete = true;
+        game.animalUnlock.lockedRow.Active = true;
 
         // After a restart the second species can be unlocked before this lesson is over.
         if (game.stats.speciesOwned > 1)

@@ -41,6 +41,20 @@ public sealed class StoryTests
     }
 
     [Fact]
+    public void A_comment_that_was_already_looking_for_a_subject_is_silenced_by_the_cage()
+    {
+        using var player = ParkWithRobot();
+        player.Game.help.disableComments = false;
+        player.Game.periodicComments.nextCommentTime -= TimeSpan.FromMinutes(6);
+        player.Acknowledge("Greetings", "bundles of bananas", "I'm Vev", "Farewell");
+        player.Hear("one THOUSAND", 200);
+        player.Acknowledge("one THOUSAND", "I did my best", "4000 OVERLORD", "Weren't you", "NO QUESTIONS", "locked me up");
+
+        player.HasHeardAllBut(ShownFlag.Comment(15));
+        Assert.Empty(player.Listen(60));
+    }
+
+    [Fact]
     public void A_chip_bought_while_he_is_away_for_bananas_prevents_the_takeover()
     {
         using var player = ParkWithRobot();

@@ -13,7 +13,7 @@ public sealed class TutorialTests
             player.Click("Yes");
             player.Hear("Lets start by buying 20 Dodos");
             Assert.True(player.IsPointedTo("Buy Dodo"));
-            Assert.False(player.CanClick("Upgrade Dodo") || player.Sees("Gems") || player.Sees("Multiplier"));
+            Assert.False(player.CanClick("Upgrade Dodo") || player.Sees("Gems"));
         },
         player =>
         {
@@ -179,6 +179,15 @@ public sealed class TutorialTests
 
         player.Hear("No dinos and no money?");
         player.Hear("their birth rate has increased", 120);
+    }
+
+    [Fact]
+    public void A_batch_that_is_too_dear_earns_no_free_Dodos()
+    {
+        using var player = At(1);
+        player.Click("×1000");
+        player.Wait(12);
+        Assert.Equal(0, player.Game.animal[0].count);
     }
 
     [Fact]

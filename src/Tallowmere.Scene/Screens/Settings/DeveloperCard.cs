@@ -8,7 +8,7 @@ internal static class DeveloperCard
     public static Widget Build(Game game) =>
         game.Dialog(
             game.uiManager.developerPanel, "icons/developer", "Developer",
-            [.. Grants(game), Speed(game), Challenge(game), Dezuv(game), OddsAndEnds(game)])
+            [.. Grants(game), Speed(game), Challenge(game), Robot(game), Dezuv(game), OddsAndEnds(game)])
         .CardWidth(700);
 
     private static IEnumerable<Widget> Grants(Game game)
@@ -50,6 +50,18 @@ internal static class DeveloperCard
             Tool("End it", challenge.ChallengeEnd).EnabledWhen(() => challenge.challengeActiveBool));
     }
 
+    private static Line Robot(Game game)
+    {
+        var story = game.robotStory;
+        return Group(
+            "characters/ruziravivo-good", "RuziRavivo", () => story.monkeyApocalypse ? "In charge" : "",
+            Tool("Take over", story.RobotMonkeyTimerFunction1Starter),
+            Tool("Gloat", story.MonkeyApocalypseCommentsStart),
+            Tool("Stop gloating", story.MonkeyApocalypseCommentsStop),
+            Tool("Banana icons", story.MonkeyApocalypseReplaceImprovementIconsWithBananas),
+            Tool("Real icons", story.MonkeyApocalypseImprovementPanelReset).EnabledWhen(() => story.monkeyApocalypse));
+    }
+
     private static Line Dezuv(Game game)
     {
         var producer = game.gemProducer;
@@ -68,6 +80,8 @@ internal static class DeveloperCard
             Tool("Improvements 1% off", game.improvements.ImprovementPermPriceBoost),
             Tool("Free visitor boost", game.boosts.VisitorsBoostFromCommercial),
             Tool("Sheep costume", game.questions.SheepCostumeStart),
+            Tool("Go to HQ", game.uiManager.GoToRareAnimal),
+            Tool("Go back", game.closeChain.BackButtonFunction),
             Tool("Back up at next save", game.saveLoad.SaveLocationChangeToBackup));
 
     private static Line Group(string icon, string title, Func<string> state, params IEnumerable<Widget> tools) =>
