@@ -5,8 +5,6 @@ public readonly struct Wait
 {
     private Wait(double duration, Routine? inner) => (Duration, Inner) = (duration, inner);
 
-    public static Wait NextStep => default;
-
     internal double Duration { get; }
 
     internal Routine? Inner { get; }

@@ -2,7 +2,7 @@ using System.Numerics;
 
 namespace Tallowmere;
 
-/// <summary>Where the picture of the park lies and how large it is: the player's pan and zoom, and the glide to the first zone.</summary>
+/// <summary>The view of the park: the player's pan and zoom, and the glide to the first zone.</summary>
 public sealed class ZooCamera(Game game) : GameComponent(game)
 {
     public const float MinScale = 0.6f;
@@ -31,7 +31,8 @@ public sealed class ZooCamera(Game game) : GameComponent(game)
     }
 
     /// <summary>Two fingers' distances in pixels: spreading them enlarges the park.</summary>
-    public void PinchZoom(float previousDistance, float distance) => Scale -= (previousDistance - distance) * OrthoZoomSpeed * 0.5f;
+    public void PinchZoom(float previousDistance, float distance) =>
+        Scale -= (previousDistance - distance) * OrthoZoomSpeed * 0.5f;
 
     public void ZoomInEditor() => Scale += ZoomStep;
 

@@ -114,6 +114,23 @@ public sealed class ParkTests
         Assert.Equal(limit, player.Game.zooCamera.Scale);
     }
 
+    [Fact]
+    public void A_third_finger_stops_the_pinch_and_the_last_one_left_pans_again()
+    {
+        using var player = Parks.New();
+        var (session, camera) = (player.Session, player.Game.zooCamera);
+        var before = (camera.Position, camera.Scale);
+        for (var finger = 1; finger <= 3; finger++)
+            session.TouchDown(finger, new SKPoint(200 * finger, 400));
+        session.TouchMove(3, new SKPoint(700, 400));
+        Assert.Equal(before, (camera.Position, camera.Scale));
+
+        session.TouchUp(3, new SKPoint(700, 400));
+        session.TouchUp(2, new SKPoint(400, 400));
+        session.TouchMove(1, new SKPoint(150, 400));
+        Assert.True(camera.Position.X > before.Position.X);
+    }
+
     [Theory]
     [InlineData(ZooCamera.MinScale)]
     [InlineData(ZooCamera.MaxScale)]

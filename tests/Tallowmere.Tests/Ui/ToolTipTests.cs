@@ -46,6 +46,20 @@ public sealed class ToolTipTests
         Assert.Empty(tips.Keys.Except(placed).Select(text => tips[text]));
     }
 
+    [Theory]
+    [InlineData(700, 15)]
+    [InlineData(701, 40.5)]
+    [InlineData(1800, 40.5)]
+    [InlineData(1801, 55.5)]
+    public void A_herds_figures_hang_lower_in_a_wider_window(int width, float below)
+    {
+        using var player = Parks.New();
+        player.Resize(width, 800);
+        player.Click("Dinos");
+        player.Click("Dodo picture");
+        Assert.Equal(below, player.Find("Herd figures").Bounds.Top - player.Find("Dodo picture").Bounds.MidY, tolerance: 1);
+    }
+
     [Fact]
     public void A_herds_figures_are_for_single_animals_and_keep_up_until_put_away()
     {

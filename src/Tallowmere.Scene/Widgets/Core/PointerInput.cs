@@ -95,16 +95,9 @@ public sealed class PointerInput(Stage stage)
 
         fingers[id] = point;
         if (fingers.Count == 1)
-        {
             Slide(point);
-            return;
-        }
-
-        var other = fingers.First(finger => finger.Key != id).Value;
-        var (was, now) = (SKPoint.Distance(before, other), SKPoint.Distance(point, other));
-        dragged?.Drag(new SKPoint((point.X - before.X) / 2, (point.Y - before.Y) / 2));
-        if (was > 0 && now > 0)
-            dragged?.Pinch(new SKPoint((point.X + other.X) / 2, (point.Y + other.Y) / 2), was, now);
+        else if (fingers.Count == 2)
+            Pinch(before, point, other: fingers.First(finger => finger.Key != id).Value);
     }
 
     public void TouchUp(long id, SKPoint point)
@@ -159,6 +152,13 @@ public sealed class PointerInput(Stage stage)
             dragged?.Drag(point - last);
             last = point;
         }
+    }
+
+    private void Pinch(SKPoint from, SKPoint to, SKPoint other)
+    {
+        var (was, now) = (SKPoint.Distance(from, other), SKPoint.Distance(to, other));
+        if (was > 0 && now > 0)
+            dragged?.Pinch(new SKPoint((to.X + other.X) / 2, (to.Y + other.Y) / 2), was, now);
     }
 
     private void BeginDrag(SKPoint from)

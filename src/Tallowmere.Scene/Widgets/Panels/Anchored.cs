@@ -13,6 +13,7 @@ public class Anchored : Box
     private readonly Func<Stage, Widget?> target;
     private readonly Side side;
     private SKRect anchor;
+    private Func<Stage, SKPoint>? hangsAt;
     private bool bobs;
     private float lift;
 
@@ -30,6 +31,13 @@ public class Anchored : Box
     public Anchored Bobbing()
     {
         bobs = true;
+        return this;
+    }
+
+    /// <summary>Hangs its near top corner this far aside from and below the middle of its target.</summary>
+    public Anchored Hanging(Func<Stage, SKPoint> offset)
+    {
+        hangsAt = offset;
         return this;
     }
 
@@ -71,6 +79,12 @@ public class Anchored : Box
             Side.Left => (anchor.Left - gap - size.Width, anchor.MidY - (size.Height / 2)),
             _ => (anchor.Right + gap, anchor.MidY - (size.Height / 2)),
         };
+        if (hangsAt?.Invoke(Stage) is { } offset)
+        {
+            left = Side == Side.Left ? anchor.MidX - offset.X - size.Width : anchor.MidX + offset.X;
+            top = anchor.MidY + offset.Y;
+        }
+
         left = Math.Max(window.Left, Math.Min(left, window.Right - size.Width));
         top = Math.Max(window.Top, Math.Min(top, window.Bottom - size.Height));
         content.Place(SKRect.Create(new SKPoint(left, top), size));
