@@ -21,7 +21,7 @@ public sealed class AchievementRow(Game game, AchievementFamily family, string d
         StarsLit = game.achievements.TiersEarned(family);
         image.Picture = StarsLit == 0 ? Achievements.UnknownPicture : family.Tiers[StarsLit - 1].Picture;
 
-        var value = family.Value(game);
+        var value = StarsLit == 0 && family.ShowsZeroUntilEarned ? 0 : family.Value(game);
         text.Value = Next is null ? doneText : family.ValueText(value, StarsLit) + Next.TargetText;
         progressBar.Value = Next is null ? 1 : (float)(value / Next.Threshold);
     }

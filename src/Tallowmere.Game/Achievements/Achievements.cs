@@ -1,5 +1,3 @@
-using static Tallowmere.AchievementCatalogue;
-
 namespace Tallowmere;
 
 /// <summary>Which achievements are earned, the checks that award them, and the gems that every ten pay.</summary>
@@ -10,11 +8,21 @@ public sealed class Achievements : GameComponent
     /// <summary>Stands in for whatever is not earned or unlocked yet.</summary>
     public const string UnknownPicture = "icons/unknown";
 
+    private const int FirstReward = 3, LargestReward = 10;
     private const int LargeHerd = 20_000;
 
     /// <summary>The families whose values drift, so that no single action can check them.</summary>
     private static readonly AchievementFamily[] Watched =
-        [.. Herds, ZooValue, AchievementCatalogue.Improvements, Rooms, VisitorIncome, ZooAge, AnimalsBorn, AnimalsSold];
+    [
+        .. HerdAchievements.All,
+        GoalAchievements.ZooValue,
+        GoalAchievements.Improvements,
+        GoalAchievements.Rooms,
+        GoalAchievements.VisitorIncome,
+        GoalAchievements.ZooAge,
+        GoalAchievements.AnimalsBorn,
+        GoalAchievements.AnimalsSold,
+    ];
 
     public readonly HashSet<Achievement> earned = new(ReferenceEqualityComparer.Instance);
     public readonly Panel achievementRewardPanel;
@@ -32,7 +40,7 @@ public sealed class Achievements : GameComponent
 
     public int RewardAvailableCount => (achievementCount / PerReward) - rewardsClaimed;
 
-    private int AchievementRewardValue => Math.Min(rewardsClaimed, 7) + 3;
+    private int AchievementRewardValue => FirstReward + Math.Min(rewardsClaimed, LargestReward - FirstReward);
 
     /// <summary>The number of the highest tier earned; 0 for none.</summary>
     public int TiersEarned(AchievementFamily family)
@@ -52,25 +60,25 @@ public sealed class Achievements : GameComponent
         game.awardPopUp.Announce("Achievement", achievement.Text, achievement.Picture);
     }
 
-    public void UpgradeCountAchievementCheck() => Check(AnimalUpgrades);
+    public void UpgradeCountAchievementCheck() => Check(GoalAchievements.AnimalUpgrades);
 
-    public void BoostCountAchievementCheck() => Check(AchievementCatalogue.Boosts);
+    public void BoostCountAchievementCheck() => Check(GoalAchievements.Boosts);
 
-    public void TradeCountAchievementCheck() => Check(Trades);
+    public void TradeCountAchievementCheck() => Check(GoalAchievements.Trades);
 
-    public void SellZooAchievementCheck() => Check(ZoosSold);
+    public void SellZooAchievementCheck() => Check(GoalAchievements.ZoosSold);
 
-    public void FossilsSpentAchievementCheck() => Check(FossilsSpent);
+    public void FossilsSpentAchievementCheck() => Check(GoalAchievements.FossilsSpent);
 
-    /// <summary>Called right after an unlock, which is also the moment of two mysteries.</summary>
-    public void SpeciesOwnedAchievementCheck()
-    {
-        Check(SpeciesOwned);
-        if (game.stats.speciesOwned == 2 && game.animal[0].count >= 1_000)
-            Award(DungBeetleParadise);
-        if (game.stats.speciesOwned == 10 && game.stats.improvementsDifferentPurchased == 0)
-            Award(NoVisitors);
-    }
+    public void SpeciesOwnedAchievementCheck() => Check(GoalAchievements.SpeciesOwned);
+
+    public void RuziRavivoApocalypseAchievement() => Award(Mystery.RuziRavivoApocalypse.Achievement);
+
+    public void ConquerWorldAchievement() => Award(Mystery.ConquerWorld.Achievement);
+
+    public void DungBeetleParadiseAchievement() => Award(Mystery.DungBeetleParadise.Achievement);
+
+    public void NoVisitorsAchievement() => Award(Mystery.NoVisitors.Achievement);
 
     public void AchievementRewardSetup()
     {

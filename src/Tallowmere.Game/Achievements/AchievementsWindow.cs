@@ -8,13 +8,13 @@ public sealed class AchievementsWindow(Game game) : GameComponent(game)
     public readonly Slider progressBarTotalAchievements = new();
 
     public readonly IReadOnlyList<AchievementRow> goalRows =
-        [.. AchievementCatalogue.Goals.Select(family => new AchievementRow(game, family, "Completed"))];
+        [.. GoalAchievements.InWindowOrder.Select(family => new AchievementRow(game, family, "Completed"))];
 
     public readonly IReadOnlyList<AchievementRow> speciesRows =
-        [.. AchievementCatalogue.Herds.Select(family => new AchievementRow(game, family, "Complete"))];
+        [.. HerdAchievements.All.Select(family => new AchievementRow(game, family, "Complete"))];
 
     public readonly IReadOnlyList<MysteryRow> mysteryRows =
-        [.. AchievementCatalogue.Mysteries.Select(mystery => new MysteryRow(game, mystery))];
+        [.. Mystery.All.Select(mystery => new MysteryRow(game, mystery))];
 
     public bool ShowsSpeciesTab { get; private set; }
 
@@ -23,20 +23,29 @@ public sealed class AchievementsWindow(Game game) : GameComponent(game)
     public void AchievementUIUpdateStart()
     {
         RestartNamed(AchievementUIUpdate);
-        SwitchTab(species: false);
+        AchievementsMethod3Start();
     }
 
-    public void SwitchTab(bool species)
+    /// <summary>Shows the species tab.</summary>
+    public void AchievementsMethod2Start()
     {
-        ShowsSpeciesTab = species;
-        RestartNamed(TabUpdate);
+        ShowsSpeciesTab = true;
+        RestartNamed(AchievementsMethod2);
+    }
+
+    /// <summary>Shows the goals tab.</summary>
+    public void AchievementsMethod3Start()
+    {
+        ShowsSpeciesTab = false;
+        RestartNamed(AchievementsMethod3);
     }
 
     public void AchievementsClose()
     {
         game.uiManager.achievementPanel.HideAtOnce();
         StopNamed(nameof(AchievementUIUpdate));
-        StopNamed(nameof(TabUpdate));
+        StopNamed(nameof(AchievementsMethod2));
+        StopNamed(nameof(AchievementsMethod3));
     }
 
     private Routine AchievementUIUpdate() => Every(1, () =>
@@ -48,11 +57,16 @@ public sealed class AchievementsWindow(Game game) : GameComponent(game)
         progressBarTotalAchievements.Value = 1 - ((achievementNextTier - count) / (float)Achievements.PerReward);
     });
 
-    private Routine TabUpdate() => Every(4, () =>
+    private Routine AchievementsMethod2() => Every(4, () =>
     {
-        if (!ShowsSpeciesTab)
-            game.stats.TotalZooValueCalc();
-        foreach (var row in ShowsSpeciesTab ? speciesRows : goalRows)
+        foreach (var row in speciesRows)
+            row.Update();
+    });
+
+    private Routine AchievementsMethod3() => Every(4, () =>
+    {
+        game.stats.TotalZooValueCalc();
+        foreach (var row in goalRows)
             row.Update();
     });
 }

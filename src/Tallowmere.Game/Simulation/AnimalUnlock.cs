@@ -37,23 +37,29 @@ public sealed class AnimalUnlock
         if (!CanUnlock || Next is not { } herd)
             return;
 
-        var stats = game.stats;
         game.money.cash -= herd.definition.UnlockPrice;
-        stats.speciesOwned++;
-        RecordFirstUnlock(herd);
-        BeginnerBonusUpdate();
-        game.visitors.VisitorUIUpdate();
+        if (herd.animalNumber >= ItemManager.AlwaysActive)
+        {
+            herd.SceneObject.Active = true;
+            herd.StartMyMethod();
+        }
 
         herd.count = game.rareAnimals.StartingHerd;
+        RecordFirstUnlock(herd);
         game.uiUpdates.EnclosureUpdateSingleAnimal(herd);
+
+        // Before the awards, so that their pop-up waits for what the guide has to say.
+        TellTheGuide(herd.animalNumber, firstPark: game.stats.zoosSold == 0);
+
+        game.stats.speciesOwned++;
+        game.visitors.VisitorUIUpdate();
+        BeginnerBonusUpdate();
+        game.boosts.MatingSpeedCalc();
         herd.RatesUpdate();
         herd.AnimalPriceUpdate();
-        game.boosts.MatingSpeedCalc();
-        herd.SceneObject.Active = true;
-        herd.StartMyMethod();
 
         game.achievements.SpeciesOwnedAchievementCheck();
-        TellTheGuide(herd.animalNumber, firstPark: stats.zoosSold == 0);
+        AwardMysteries();
     }
 
     public void BeginnerBonusUpdate() =>
@@ -68,6 +74,14 @@ public sealed class AnimalUnlock
         stats.animalUnlockedOnce[herd.animalNumber] = true;
         stats.animalsUnlockedOnce = Math.Min(stats.animalsUnlockedOnce + 1, SpeciesCatalogue.Count);
         game.analytics.AnimalUnlocked(herd.animalNumber);
+    }
+
+    private void AwardMysteries()
+    {
+        if (game.stats.speciesOwned == 2 && game.animal[0].count >= 1_000)
+            game.achievements.DungBeetleParadiseAchievement();
+        if (game.stats.speciesOwned == 10 && game.stats.improvementsDifferentPurchased == 0)
+            game.achievements.NoVisitorsAchievement();
     }
 
     private void TellTheGuide(int animalNumber, bool firstPark)

@@ -9,7 +9,7 @@ public sealed class Build
     public readonly ImprovementDefinition definition;
     public readonly Button button;
     public readonly Text costDisplay = new();
-    public readonly Text benefitDisplay;
+    public readonly Text benefitDisplay = new();
     public readonly Text levelDisplay = new();
 
     public double cost;
@@ -26,7 +26,6 @@ public sealed class Build
         this.row = row;
         definition = ImprovementCatalogue.All[row];
         button = new Button(() => CanPurchase);
-        benefitDisplay = new Text(active: !definition.IsOneShot);
         Reset();
     }
 
@@ -40,7 +39,7 @@ public sealed class Build
 
     /// <summary>The species whose prices it raises: none unless it is an exhibit.</summary>
     public IEnumerable<ItemManager> ExhibitAnimals =>
-        game.animal.Where(herd => definition.Effect == ImprovementEffect.Exhibit && herd.BiomeInt == (int)definition.Amount);
+        game.animal.Where(herd => definition.IsExhibit && herd.BiomeInt == definition.ExhibitZone);
 
     public float ExhibitFactor => Arithmetic.Pow(1.1f, count);
 
@@ -64,6 +63,7 @@ public sealed class Build
         if (definition.IsOneShot)
         {
             cost = OneShotSoldPrice;
+            TextsUpdate();
             game.improvements.PriceTextsUpdate();
         }
         else
@@ -72,9 +72,10 @@ public sealed class Build
             benefitDisplay.Value = BenefitAfterPurchase();
         }
 
-        if (definition.Effect != ImprovementEffect.Exhibit)
+        if (!definition.IsExhibit)
             game.visitors.VisitorUIUpdate();
-        game.zooBackground.BGZooImagesCheck();
+        if (definition.IsBuilding)
+            game.zooBackground.BGZooImagesCheck();
         TellTheGuide();
     }
 
@@ -85,17 +86,22 @@ public sealed class Build
         benefit = 0;
         cost = definition.FirstCost;
         TextsUpdate();
+        if (definition.IsExhibit && row != ImprovementCatalogue.ForestExhibit)
+            benefitDisplay.Value = "Total: 0 %";
     }
 
     /// <summary>The row as it reads before any purchase in this run.</summary>
     public void TextsUpdate()
     {
         PriceTextUpdate();
+
+        // A one-shot's total never moves, so it would be untrue once the row is bought.
+        benefitDisplay.Active = !IsSoldOut;
         benefitDisplay.Value = definition.Effect switch
         {
             ImprovementEffect.Visitors => $"Total: +  {benefit.Grouped()} Visitors",
             ImprovementEffect.Income => $"Total: + $ {benefit.Fixed(2)} / Visitor",
-            ImprovementEffect.Exhibit when count == 0 && row != ImprovementCatalogue.ForestExhibit => "Total: 0 %",
+            ImprovementEffect.IncomeMultiplier => $"Total: + % {benefit.Fixed(2)} Income Per Visitor",
             _ => BenefitAfterPurchase(),
         };
     }

@@ -9,6 +9,7 @@ public static class ImprovementCatalogue
     public const int Bathrooms = 0, DrinksStand = 1, BurgerTruck = 2, ForestExhibit = 3, InformationKiosk = 4, SouvenirShop = 5;
     public const int Robot = 19, Chip = 21;
 
+    // Name in the save file, name, base cost, growth, effect, amount (an exhibit's zone), step of the total shown.
     public static readonly IReadOnlyList<ImprovementDefinition> All =
     [
         new("bathroom", "Bathrooms", 50, 1.3, ImprovementEffect.Visitors, 5, 5),

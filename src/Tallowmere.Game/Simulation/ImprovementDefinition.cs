@@ -41,11 +41,15 @@ public sealed record ImprovementDefinition(
 
     public bool IsOneShot => Effect == ImprovementEffect.IncomeMultiplier;
 
+    public bool IsExhibit => Effect == ImprovementEffect.Exhibit;
+
+    public int ExhibitZone => (int)Amount;
+
     public string Description => Pitch ?? Effect switch
     {
         ImprovementEffect.Visitors => $"+{Amount.Plain()} visitors",
         ImprovementEffect.Income => $"+${((double)Amount).GroupedCents()} a second from each visitor",
         ImprovementEffect.VisitorFactor => $"+{BenefitStep.Grouped()}% visitors",
-        _ => $"+10% value for {SpeciesCatalogue.Zones[(int)Amount]} dinos",
+        _ => $"+10% value for {SpeciesCatalogue.Zones[ExhibitZone]} dinos",
     };
 }

@@ -75,8 +75,11 @@ public sealed class ItemManager : GameComponent
     /// <summary>What one batch feeds the gem producer. An animal weighs its base cost.</summary>
     public double AnimalWeightAfterMult => definition.BaseCost * Batch;
 
+    /// <summary>Animals gained a draw, on average.</summary>
+    public float PopPerSecStat => (birthRate / 100) - (deathRate / 100);
+
     /// <summary>Animals gained a second, on average.</summary>
-    public float PopPerSec => matingSpeedVisible * ((birthRate / 100) - (deathRate / 100));
+    public float PopPerSec => matingSpeedVisible * PopPerSecStat;
 
     public double ValuePerSec => sellPrice * PopPerSec / Batch;
 

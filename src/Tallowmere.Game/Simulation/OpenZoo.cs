@@ -39,8 +39,8 @@ public sealed class OpenZoo
         visitors.visitorIncomeBonus = 0;
 
         game.uiManager.improvementPanel.Show();
-        visitors.VisitorUIUpdate();
         visitors.VisitorRestart();
+        visitors.VisitorUIUpdate();
 
         game.periodicComments.NoteCommentTime();
         game.help.OpenZooHelp();

@@ -9,6 +9,7 @@ public static class SpeciesCatalogue
     public static readonly IReadOnlyList<string> Zones =
         ["Forest", "Swamp", "Outback", "Jungle", "Arctic", "Safari", "Sea", "Savannah"];
 
+    // Name, type, base cost, birth base, death base, unlock price, variants.
     // The prices marked f are single precision on purpose: cash is compared with the widened value.
     public static readonly IReadOnlyList<SpeciesDefinition> All =
     [

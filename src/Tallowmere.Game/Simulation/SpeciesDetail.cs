@@ -13,8 +13,11 @@ public sealed class SpeciesDetail : GameComponent
     public readonly Text speciesUnlockPanelCostText = new();
     public readonly IReadOnlyList<StatLine> statDisplay;
 
-    /// <summary>The introduction's invitation, its arrow at the Dodo's details and its arrow at the free variant.</summary>
-    public readonly SceneObject skinsIntroPanel = new(false), tutorialArrow1 = new(false), tutorialArrow2 = new(false);
+    /// <summary>The introduction's invitation.</summary>
+    public readonly SceneObject skinsIntroPanel = new(active: false);
+
+    /// <summary>Its arrows: at the Dodo's details, then at the free variant.</summary>
+    public readonly SceneObject tutorialArrow1 = new(active: false), tutorialArrow2 = new(active: false);
 
     public bool animalDetailPanelOpenedOnceBool;
     public bool skinsTutorialCompleteBool;
@@ -84,9 +87,7 @@ public sealed class SpeciesDetail : GameComponent
         game.audioUnit.Play(Clip.Click);
         if (!game.species.IsUnlocked(Herd, look))
         {
-            Offered = look;
-            speciesUnlockPanelCostText.Value = $"x {Species.UnlockCost(look)}";
-            speciesUnlockPanel.Show();
+            SpeciesUnlockPanelOpen(look);
             return;
         }
 
@@ -119,6 +120,13 @@ public sealed class SpeciesDetail : GameComponent
     {
         if (!skinsTutorialCompleteBool && game.tutorial.tutorialCompleted)
             skinsIntroPanel.Active = tutorialArrow1.Active = skinsTutorialActiveBool = true;
+    }
+
+    private void SpeciesUnlockPanelOpen(Look look)
+    {
+        Offered = look;
+        speciesUnlockPanelCostText.Value = $"x {Species.UnlockCost(look)}";
+        speciesUnlockPanel.Show();
     }
 
     private void Browse(int direction)

@@ -4,12 +4,18 @@ namespace Tallowmere;
 /// <param name="Apply">Recomputes what a new level changes.</param>
 /// <param name="Value">The text of what it changes.</param>
 public sealed record SpeciesUpgrade(
-    string Name, string Picture, SpeciesUpgrade.LevelOf Level, Action<Game, ItemManager> Apply, Func<ItemManager, string> Value)
+    string Name,
+    string Description,
+    string Picture,
+    SpeciesUpgrade.LevelOf Level,
+    Action<Game, ItemManager> Apply,
+    Func<ItemManager, string> Value)
 {
     public const int MaxLevel = 20;
 
     public static readonly SpeciesUpgrade BirthRate = new(
         "Birth Rate",
+        "Eggs hatch more often",
         "icons/upgrade-birth",
         herd => ref herd.brBoostLevel,
         (game, herd) => game.uiUpdates.BirthRateUpdateSingleAnimal(herd),
@@ -17,6 +23,7 @@ public sealed record SpeciesUpgrade(
 
     public static readonly SpeciesUpgrade DeathRate = new(
         "Death Rate",
+        "Fewer of them die",
         "icons/upgrade-death",
         herd => ref herd.drBoostLevel,
         (game, herd) => game.uiUpdates.DeathRateUpdateSingleAnimal(herd),
@@ -24,6 +31,7 @@ public sealed record SpeciesUpgrade(
 
     public static readonly SpeciesUpgrade SellPrice = new(
         "Sell Price",
+        "Each is worth 10% more",
         "icons/upgrade-price",
         herd => ref herd.spBoostLevel,
         (_, herd) => herd.AnimalPriceUpdate(),
@@ -32,6 +40,7 @@ public sealed record SpeciesUpgrade(
     /// <summary>The only one without a top level, and the dearest.</summary>
     public static readonly SpeciesUpgrade Enclosure = new(
         "Enclosure",
+        "Room for a bigger herd",
         "icons/upgrade-enclosure",
         herd => ref herd.encBoostLevel,
         (game, herd) => game.uiUpdates.EnclosureUpdateSingleAnimal(herd),

@@ -38,11 +38,25 @@ public sealed class Stats(Game game)
 
     public int RecordedSales => Math.Min(zoosSold, HistoryLength);
 
+    /// <summary>The time since the first park was founded.</summary>
+    public TimeSpan ZooAge => game.engine.Now - zooStart;
+
+    public int TotalAnimals => (int)Math.Min(game.OwnedAnimals.Sum(herd => (long)herd.count), int.MaxValue);
+
+    /// <summary>What the herds would gain in value a second, at one draw a second.</summary>
+    public double IncomePerSecAnimalTotal => game.OwnedAnimals.Sum(herd => herd.sellPrice / Batch * herd.PopPerSecStat);
+
+    public float TotalAnimalsBorn => OverAllParks(herd => herd.animalsBorn, accumulatedAnimalsBorn);
+
+    public float TotalAnimalsSold => OverAllParks(herd => herd.animalsSold, accumulatedAnimalsSold);
+
     public double CombinedZoosValue => pastZooValue.Take(RecordedSales).Sum() + totalZooValue;
+
+    private int Batch => game.buyMultiplier.buyMultiplier;
 
     public void TotalZooValueCalc()
     {
-        totalAnimalValue = game.OwnedAnimals.Sum(herd => herd.sellPrice / game.buyMultiplier.buyMultiplier * herd.count);
+        totalAnimalValue = game.OwnedAnimals.Sum(herd => herd.sellPrice / Batch * herd.count);
         ZooValueFromLastAnimalValue();
     }
 
@@ -71,5 +85,14 @@ public sealed class Stats(Game game)
         accumulatedAnimalsSold.Add(animalsSold);
         accumulatedAnimalsBorn.Add(animalsBorn);
         accumulatedAnimalsDead.Add(animalsDead);
+    }
+
+    /// <summary>Summed in single precision, which no number of animals can overflow.</summary>
+    private float OverAllParks(Func<ItemManager, int> counter, int earlierParks)
+    {
+        float thisPark = 0;
+        for (var animal = 0; animal < speciesOwned; animal++)
+            thisPark += counter(game.animal[animal]);
+        return thisPark + earlierParks;
     }
 }

@@ -11,7 +11,7 @@ public enum StatsTab
 public sealed class StatsPanel(Game game) : GameComponent(game)
 {
     public readonly Button statsPastZoosButton = new(() => game.stats.zoosSold > 0);
-    public readonly IReadOnlyList<StatGroup> groups = StatGroup.Of(game);
+    public readonly IReadOnlyList<StatGroup> groups = StatCatalogue.Of(game);
 
     public StatsTab Tab { get; private set; }
 
@@ -27,10 +27,12 @@ public sealed class StatsPanel(Game game) : GameComponent(game)
 
     public void StartStatCheck() => RestartNamed(StatCheck);
 
+    public void StopStatCheck() => StopNamed(nameof(StatCheck));
+
     public void StatsClose()
     {
         game.uiManager.statsPanel.HideAtOnce();
-        StopNamed(nameof(StatCheck));
+        StopStatCheck();
     }
 
     private Routine StatCheck() => Every(2, () =>

@@ -23,14 +23,14 @@ public sealed class UpgradeManager2 : GameComponent
     {
         uP = herd.animalNumber;
         upgradePanel.Show();
-        RestartNamed(UpdateUpgradePanelRefresh);
+        UpdateUpgradePanelStart();
         game.tutorial.UpgradeClickedBool();
     }
 
     public void UpgradeManagerClose()
     {
         upgradePanel.Hide();
-        StopNamed(nameof(UpdateUpgradePanelRefresh));
+        UpdateUpgradePanelStop();
     }
 
     public double Price(SpeciesUpgrade upgrade) => upgrade.Price(Herd, game.rareAnimals.currentBenefit[Room.GeneticsLab]);
@@ -54,6 +54,10 @@ public sealed class UpgradeManager2 : GameComponent
     }
 
     private bool CanBuy(SpeciesUpgrade upgrade) => Herd.IsOwned && !upgrade.IsMaxed(Herd) && Price(upgrade) <= game.money.cash;
+
+    private void UpdateUpgradePanelStart() => RestartNamed(UpdateUpgradePanelRefresh);
+
+    private void UpdateUpgradePanelStop() => StopNamed(nameof(UpdateUpgradePanelRefresh));
 
     private Routine UpdateUpgradePanelRefresh() => Every(1, UpdateTexts);
 

@@ -60,10 +60,20 @@ public sealed class AchievementsWindowTests
                 "1 / 5", "0 / 100", "$ 150.00 / $ 1.000 Mil", "0 / 3", "0 / 50", "0 / 3", "0 / 10,000", "6 Hours", "0 / 1,000",
                 "0 / 1", "0.40 / $ 1000", "2 / 3", "0 / 50",
             ],
-            AchievementCatalogue.Goals.Select(goal => player.Read($"{goal.Name} progress")));
+            GoalAchievements.InWindowOrder.Select(goal => player.Read($"{goal.Name} progress")));
         Assert.Equal(2 / 3f, ShareOf(player, "HQ Rooms progress"), 2);
         Assert.Equal(("medals/tier-2+goals/rooms", 2), MedalAndStars(player, "HQ Rooms awards"));
         Assert.Equal(("icons/unknown", 0), MedalAndStars(player, "Trades awards"));
+    }
+
+    [Fact]
+    public void Parks_sold_show_no_progress_before_their_first_award()
+    {
+        using var player = Parks.New();
+        player.Game.stats.zoosSold = 3;
+        player.Click("Achievements");
+
+        Assert.Equal(("0 / 1", 0), (player.Read("Zoos Sold progress"), ShareOf(player, "Zoos Sold progress")));
     }
 
     [Fact]

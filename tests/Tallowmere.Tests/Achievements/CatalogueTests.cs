@@ -63,7 +63,6 @@ public sealed class CatalogueTests
     public void Every_goal_earns_its_seven_at_the_threshold_and_no_sooner(int goal)
     {
         using var player = QuietPark();
-        player.Game.stats.improvementsDifferentPurchased = 1;
         var tiers = Listing.Skip(120 + (7 * goal)).Take(7).ToList();
 
         // The two rooms that every game starts with have earned theirs by now.

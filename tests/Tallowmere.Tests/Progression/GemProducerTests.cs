@@ -123,7 +123,7 @@ public sealed class GemProducerTests
         Assert.False(player.Sees("Sacrifice"));
         Assert.StartsWith("Sell | $", player.Read("Sell Dodo"));
 
-        bool HasConquered() => PlayerData.Capture(player.Game)[AchievementCatalogue.ConquerWorld.SaveName] is true;
+        bool HasConquered() => PlayerData.Capture(player.Game)[Mystery.ConquerWorld.Achievement.SaveName] is true;
     }
 
     private static Player Hatched(int level = 1)

@@ -13,7 +13,7 @@ public sealed class ImprovementTests
         player.Click("Open the Gates");
         player.Wait(1);
 
-        Assert.InRange(player.Game.money.cash, 0.09, 0.12);
+        Assert.InRange(player.Game.money.cash, 0.12, 0.15);
         Assert.Equal("1 | $0.10 /sec", player.Read("Visitors"));
         Assert.Equal("Bathrooms | +5 visitors | Total: +  0 Visitors | Build | $ 50.00", player.Read("Bathrooms row"));
         Assert.False(player.Sees("Open the Gates") || player.Sees("Open Park") || player.Sees("Drinks Stand row"));
@@ -86,6 +86,7 @@ public sealed class ImprovementTests
         foreach (var oneShot in new[] { "RuziRavivo 3000", "Upgrade Chip" })
         {
             Assert.Contains("Purchased", player.Read($"{oneShot} row"));
+            Assert.DoesNotContain("Total", player.Read($"{oneShot} row"));
             Assert.False(player.CanClick($"Build {oneShot}"));
         }
     }
@@ -106,6 +107,22 @@ public sealed class ImprovementTests
         Assert.Equal("Buy | $ 3.63", player.Read("Buy Dodo"));
         Assert.Equal("Buy | $ 12.10", player.Read("Buy Gallimimus"));
         Assert.Equal(1, player.Game.animal[5].improvementSellPriceBonus);
+    }
+
+    [Theory]
+    [InlineData(6, "Total: 0 %", "Total: + 0 %")]
+    [InlineData(ImprovementCatalogue.Robot, "Total: + % 0.00 Income Per Visitor", "Total: + % 0.00 Income Per Visitor")]
+    public void A_row_not_bought_yet_shows_an_empty_total(int row, string inNewPark, string afterLoad)
+    {
+        using var player = OpenPark(cash: 1e23);
+        foreach (var earlier in player.Game.improvements.build.Take(row))
+            earlier.Purchase();
+        var name = $"{ImprovementCatalogue.All[row].Name} row";
+        Assert.Contains(inNewPark, player.Read(name));
+
+        player.Restart();
+        player.Click("Improve");
+        Assert.Contains(afterLoad, player.Read(name));
     }
 
     [Fact]

@@ -73,6 +73,23 @@ public sealed class StatisticsTests
         Assert.Equal((true, false), (player.Sees("Past park 200"), player.Sees("Past park 201")));
     }
 
+    [Theory]
+    [InlineData("Legacy", Clip.Open)]
+    [InlineData("Past Parks", Clip.Click)]
+    public void The_panel_reopens_on_its_last_tab_and_past_parks_add_their_click(string tab, string lastSound)
+    {
+        using var player = Setups.StillPark(cash: 2e8);
+        player.Game.SellPark();
+        player.Click("Statistics");
+        player.Click(tab);
+        player.Escape();
+
+        player.Click("Statistics");
+
+        Assert.False(player.Sees("Total Park Value"));
+        Assert.Equal(lastSound, player.Game.audioUnit.audioSource.Clip);
+    }
+
     private static void AssertShows(Player player, params string[] lines)
     {
         var screen = string.Join(' ', player.Texts) + ' ';

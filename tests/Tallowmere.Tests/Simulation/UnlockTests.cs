@@ -66,6 +66,23 @@ public sealed class UnlockTests
         }
     }
 
+    [Fact]
+    public void The_tenth_species_award_waits_for_the_question_that_the_same_unlock_brings()
+    {
+        using var player = Setups.StillPark(9, cash: 1e6);
+        player.Wait(20);
+        player.Game.questions.userRated = false;
+        player.Game.animalUnlock.Newest.count = 50;
+
+        player.Click("Dinos");
+        player.Click("Unlock species");
+        Assert.False(player.Sees("Award pop-up"));
+
+        player.WaitFor("Are you enjoying Tallowmere?");
+        player.Click("No");
+        player.WaitFor("Award pop-up");
+    }
+
     [Theory]
     [InlineData(2.5f, "2 / 100")]
     [InlineData(3.5f, "4 / 100")]

@@ -136,9 +136,9 @@ public sealed class GemProducer : GameComponent
     {
         StartCthulhu2();
         if (cthulhuActive)
-            game.achievements.Award(AchievementCatalogue.RuziRavivoApocalypse);
+            game.achievements.RuziRavivoApocalypseAchievement();
         if (beatGame)
-            game.achievements.Award(AchievementCatalogue.ConquerWorld);
+            game.achievements.ConquerWorldAchievement();
     }
 
     public void CthulhuUIUpdate() => game.uiManager.Toggle(cthulhuPanel, () =>
@@ -178,7 +178,7 @@ public sealed class GemProducer : GameComponent
     public void GameEndPanelClose()
     {
         gameEndPanel.Hide();
-        game.achievements.Award(AchievementCatalogue.ConquerWorld);
+        game.achievements.ConquerWorldAchievement();
     }
 
     public void SacrificeToggle()

@@ -9,12 +9,12 @@ internal static class AchievementsPanel
         return game.SidePanel(
             game.uiManager.achievementPanel, "icons/awards", "Achievements",
             Progress(game).Margin(12, 10, 12, 0),
-            Row(Page("Goals", species: false), Page("Species", species: true)).Gap(4).Pad(12, 8, 12, 4),
+            Row(
+                Tab("Goals", () => !window.ShowsSpeciesTab).OnClick(window.AchievementsMethod3Start),
+                Tab("Species", () => window.ShowsSpeciesTab).OnClick(window.AchievementsMethod2Start))
+            .Gap(4).Pad(12, 8, 12, 4),
             Goals(window).VisibleWhen(() => !window.ShowsSpeciesTab),
             Species(game).VisibleWhen(() => window.ShowsSpeciesTab));
-
-        PushButton Page(string caption, bool species) =>
-            Tab(caption, () => window.ShowsSpeciesTab == species).OnClick(() => window.SwitchTab(species));
     }
 
     private static Line Progress(Game game)

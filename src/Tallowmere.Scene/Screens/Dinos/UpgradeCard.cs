@@ -3,14 +3,6 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The four upgrades of one species.</summary>
 internal static class UpgradeCard
 {
-    private static readonly Dictionary<string, string> Effects = new()
-    {
-        ["icons/upgrade-birth"] = "Eggs hatch more often",
-        ["icons/upgrade-death"] = "Fewer of them die",
-        ["icons/upgrade-price"] = "Each is worth 10% more",
-        ["icons/upgrade-enclosure"] = "Room for a bigger herd",
-    };
-
     public static Widget Build(Game game)
     {
         var upgrades = game.upgradeManager2;
@@ -31,7 +23,7 @@ internal static class UpgradeCard
             Column(
                 Row(Label(upgrade.Name).Bold(), Tag(Label(() => $"Level {row.LevelDisplay.Value}"), Theme.DeepTeal)).Gap(6),
                 Label(row.BoostDisplay).Heading().Toned(Tone.Highlight),
-                Label(Effects[upgrade.Picture]).Small().Muted().OneLine())
+                Label(upgrade.Description).Small().Muted().OneLine())
             .Gap(0).Grow().Presents(row.LevelDisplay),
             Button("Upgrade", row.Button).Price(row.CostDisplay).Pad(4, 4, 4, 2).Width(104)
                 .Named($"Upgrade {upgrade.Name}").OnClick(() => upgrades.Buy(upgrade))))
