@@ -103,7 +103,8 @@ public sealed class Tutorial(Game game) : GameComponent(game)
 
         welcomeAnswers.Active = false;
         tutorialEnable = wantsTutorial;
-        tutorialDecisionClicked = game.openZoo.welcomeScreenDone = true;
+        tutorialDecisionClicked = true;
+        game.openZoo.WelcomeScreenDone();
         return true;
     }
 

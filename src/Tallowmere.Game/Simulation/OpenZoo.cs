@@ -22,6 +22,8 @@ public sealed class OpenZoo
 
     private bool CanOpen => !zooIsOpen && game.money.cash >= Price;
 
+    public void WelcomeScreenDone() => welcomeScreenDone = true;
+
     public void OpenZooFunction()
     {
         if (!CanOpen)

@@ -17,6 +17,13 @@ internal sealed class EconomyShots : IShots
             player.Click("Improve");
             player.Find("Next improvement");
         }),
+        new("improvements-robot", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.money.cash = 1e16;
+            foreach (var row in player.Game.improvements.build.Where(row => row.count == 0))
+                row.Purchase();
+            player.Game.uiManager.GoToZooImprovement(ImprovementCatalogue.Robot);
+        }),
         new("improvements-full", () => Parks.Full(), player =>
         {
             player.Click("Improve");
