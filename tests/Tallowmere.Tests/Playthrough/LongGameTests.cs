@@ -141,7 +141,7 @@ public sealed class LongGameTests : IDisposable
         player.Click("CONQUER");
         Assert.True(player.Sees("The World Is Yours"));
         player.Click("Keep Playing");
-        Assert.Contains(AchievementCatalogue.ConquerWorld, Game.achievements.earned);
+        Assert.Contains(Mystery.ConquerWorld.Achievement, Game.achievements.earned);
 
         keeper.TakeABreak(TimeSpan.FromDays(1));
         Assert.Equal((GemProducer.MaxLevel, SpeciesCatalogue.Count), (Game.gemProducer.level, Game.stats.speciesOwned));
