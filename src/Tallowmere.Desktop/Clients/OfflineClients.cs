@@ -4,15 +4,13 @@ namespace Tallowmere.Desktop.Clients;
 
 internal sealed class OfflineAds : IAdClient
 {
-    public event Action? RewardedVideoRewarded { add { } remove { } }
-
-    public event Action<string>? RewardedVideoShowFailed { add { } remove { } }
-
-    public event Action? InterstitialClosed { add { } remove { } }
-
     public void Initialize(string appKey, AdUnit unit) { }
 
     public void ValidateIntegration() { }
+
+    public void Register(AdEvent adEvent, Action<string> handler) { }
+
+    public void UnregisterAll() { }
 
     public void SetPaused(bool paused) { }
 }

@@ -29,7 +29,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     /// <summary>An hour's production at the full rate.</summary>
     public void TimeWarp()
     {
-        game.gemProducer.NoteTimeLeft();
+        game.gemProducer.Skip(TimeSpan.FromHours(1));
         IdleCalculations(3_600, idleReducer: 1);
     }
 
@@ -85,7 +85,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     {
         game.speedControl.gameSpeed = 1;
         game.cards.CalculateBenefits();
-        game.gemProducer.CatchUp(TimeSpan.FromSeconds(seconds));
+        game.gemProducer.CatchUp();
 
         // A clock set back earns nothing, and takes nothing away.
         var counted = (float)Math.Clamp(seconds, 0, MaxIdleTime);

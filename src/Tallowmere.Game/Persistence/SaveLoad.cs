@@ -55,6 +55,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         if (!hasGame)
             return false;
 
+        game.boosts.PayTimeWarps();
         game.gemProducer.NoteTimeLeft();
 
         // The park is worth saving even when the time of saving cannot be.

@@ -14,21 +14,25 @@ public sealed class AdRunner(Game game) : GameComponent(game)
         Client.Initialize(appKey, AdUnit.RewardedVideo);
         Client.Initialize(appKey, AdUnit.Interstitial);
         Client.ValidateIntegration();
-        Client.RewardedVideoRewarded += AdRewardFunction;
-        Client.RewardedVideoShowFailed += RewardedVideoAdShowFailedEvent;
-        Client.InterstitialClosed += InterstitialAdClosedEvent;
+        foreach (var adEvent in Enum.GetValues<AdEvent>())
+            Client.Register(adEvent, HandlerOf(adEvent));
     }
 
-    protected internal override void OnDisable()
-    {
-        Client.RewardedVideoRewarded -= AdRewardFunction;
-        Client.RewardedVideoShowFailed -= RewardedVideoAdShowFailedEvent;
-        Client.InterstitialClosed -= InterstitialAdClosedEvent;
-    }
+    protected internal override void OnDisable() => Client.UnregisterAll();
 
     protected internal override void OnPause() => Client.SetPaused(true);
 
     protected internal override void OnResume() => Client.SetPaused(false);
+
+    private static void Ignore(string detail) { }
+
+    private Action<string> HandlerOf(AdEvent adEvent) => adEvent switch
+    {
+        AdEvent.RewardedVideoRewarded => _ => AdRewardFunction(),
+        AdEvent.RewardedVideoShowFailed => RewardedVideoAdShowFailedEvent,
+        AdEvent.InterstitialClosed => _ => InterstitialAdClosedEvent(),
+        _ => Ignore,
+    };
 
     private void AdRewardFunction()
     {

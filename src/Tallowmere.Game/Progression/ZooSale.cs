@@ -62,23 +62,27 @@ public sealed class ZooSale : GameComponent
 
     public void SellZooPanelOpen() => game.uiManager.Toggle(sellZooPanel, SellZooCalc);
 
-    public void PriceThePark()
+    /// <summary>Prices the park, for the sale panel and for a challenge alike.</summary>
+    public void SellZooCalc()
     {
         game.gifts.PayWhatIsOwed();
         game.stats.TotalZooValueCalc();
         PricedValue = game.stats.totalZooValue;
-        ZooSellPrice = FossilsByValue.Band(PricedValue);
+        BaseFossilValueCalc();
         TRexBonusAmount = BonusOn(ZooSellPrice);
+        requirementText.Active = !IsAllowed;
         priced = true;
     }
 
-    public void AskToSell()
+    /// <summary>Asks whether to sell.</summary>
+    public void FossilsAmountTextFunction2()
     {
         sellConfirmationText.Value = $"Are you sure you want to sell your park for {ZooTotalSellPrice} fossils";
         sellZooAreYouSurePanel.Show();
     }
 
-    public void AskToSellDouble()
+    /// <summary>Asks whether to sell for double fossils.</summary>
+    public void FossilsAmountTextFunction()
     {
         doubleConfirmationText.Value =
             $"Selling your park for double fossils earns you {2 * ZooTotalSellPrice} fossils \n\nYou will spend 60 gems";
@@ -91,8 +95,11 @@ public sealed class ZooSale : GameComponent
         sellZooAreYouSurePanel.Hide();
         doubleFossilsAreYouSurePanel.Hide();
         if (IsAllowed)
-            _ = doubleFossils ? TradeGemsForFossils() : SellZoo();
+            Sell(doubleFossils);
     }
+
+    /// <returns>Whether the park was sold.</returns>
+    public bool Sell(bool doubleFossils) => doubleFossils ? TradeGemsForFossils() : SellZoo();
 
     /// <returns>Whether the park was sold.</returns>
     public bool TradeGemsForFossils()
@@ -132,13 +139,9 @@ public sealed class ZooSale : GameComponent
         return true;
     }
 
-    private int BonusOn(int fossils) => ((game.rareAnimals.currentBenefit[Room.AdvancedFossils] * fossils) - fossils).Rounded();
+    private void BaseFossilValueCalc() => ZooSellPrice = FossilsByValue.Band(PricedValue);
 
-    private void SellZooCalc()
-    {
-        PriceThePark();
-        requirementText.Active = !IsAllowed;
-    }
+    private int BonusOn(int fossils) => ((game.rareAnimals.currentBenefit[Room.AdvancedFossils] * fossils) - fossils).Rounded();
 
     private void RecordSale()
     {

@@ -137,7 +137,8 @@ public sealed class ItemManager : GameComponent
 
     public void AnimalPriceUpdate()
     {
-        double sellShare = game.rareAnimals.currentBenefit[Room.SalesDepartment] + 0.5f;
+        var rooms = game.rareAnimals;
+        double sellShare = rooms.currentBenefit[Room.SalesDepartment] + 0.5f + rooms.CurrentBenefitGenetics2;
         costWithoutMult = definition.BaseCost * improvementSellPriceBonus * Arithmetic.Pow(1.1f, spBoostLevel);
         cost = costWithoutMult * Batch;
         sellPrice = cost * sellShare;

@@ -25,7 +25,7 @@ public static class MatingPeriod
             / (game.boosts.matingBoost + 1)
             / (rooms.currentBenefit[Room.FertilityClinic] + 1)
             / rooms.currentBenefit[Room.InnovationCenter]
-            / (rooms.currentBenefit[Room.AdvancedGenetics] + 1)
+            / (rooms.CurrentBenefitGenetics1 + 1)
             / (game.badges.AnimalBadgeBenefit(herd) + 1)
             / (game.statues.StatueBenefit(herd.BiomeInt) + 1)
             / game.species.SpeciesBonusTotal(herd);

@@ -86,7 +86,7 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
     {
         var boostAndClinic = (game.boosts.matingBoost + 1) * (RoomBenefit[Room.FertilityClinic] + 1);
         var speed = game.cards.Benefit(Card.GeneticExperiments, otherwise: 1)
-            * (RoomBenefit[Room.InnovationCenter] * boostAndClinic * (RoomBenefit[Room.AdvancedGenetics] + 1));
+            * (RoomBenefit[Room.InnovationCenter] * boostAndClinic * (game.rareAnimals.CurrentBenefitGenetics1 + 1));
         animalSummaryMatingRateText.Value = $"{(1 / (1 / speed)).Fixed(2)} / sec";
         game.boosts.MatingSpeedCalc();
     }

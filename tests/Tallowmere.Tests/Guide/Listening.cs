@@ -82,7 +82,7 @@ internal static class Listening
 
         public void SellThePark()
         {
-            player.Game.zooSale.PriceThePark();
+            player.Game.zooSale.SellZooCalc();
             player.Game.zooSale.SellZoo();
         }
 

@@ -147,7 +147,7 @@ public sealed class DamagedFileTests
                 game.Start();
                 game.gameTime.TimeWarp();
                 game.engine.Step();
-                game.zooSale.PriceThePark();
+                game.zooSale.SellZooCalc();
                 Assert.True(game.stats.speciesOwned == 40 || member.Name == "speciesOwned", member.Name);
                 Assert.True(double.IsFinite(game.stats.totalZooValue) && game.saveLoad.Save(), member.Name);
             }

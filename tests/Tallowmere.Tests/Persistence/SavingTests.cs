@@ -107,7 +107,7 @@ public sealed class SavingTests
         Assert.Equal(fresh.Game.engine.LiveRoutines, player.Game.engine.LiveRoutines);
 
         // The game that was replaced no longer listens to the services.
-        player.World.Ads.Reward();
+        player.World.Ads.Raise(AdEvent.RewardedVideoRewarded);
         player.Restart();
         Assert.Equal((999, 1), (player.Game.money.cash, player.Game.stats.adsCompleted));
     }

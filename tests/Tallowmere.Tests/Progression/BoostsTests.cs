@@ -122,6 +122,8 @@ public sealed class BoostsTests
     [InlineData("minimise")]
     [InlineData("quit")]
     [InlineData("price a sale")]
+    [InlineData("price a challenge")]
+    [InlineData("price a doubled challenge")]
     public void A_waiting_windfall_and_a_found_animals_gems_are_paid_before_they_could_be_lost(string leaving)
     {
         using var player = AtTheBoosts();
@@ -130,12 +132,23 @@ public sealed class BoostsTests
         player.Game.events.EscapeAnimalStartNew();
         player.Click("Escaped animal chip");
 
-        if (leaving == "minimise")
-            player.Minimise(TimeSpan.Zero);
-        else if (leaving == "quit")
-            player.Restart();
-        else
-            player.Click("Sell Park");
+        switch (leaving)
+        {
+            case "minimise":
+                player.Minimise(TimeSpan.Zero);
+                break;
+            case "quit":
+                player.Restart();
+                break;
+            case "price a sale":
+                player.Click("Sell Park");
+                break;
+            default:
+                player.Game.challenge.ActivateChallengeButton();
+                player.Click("Challenge ready!");
+                player.Click(leaving == "price a challenge" ? "Start Challenge" : "Start, Double Fossils");
+                break;
+        }
 
         Assert.Equal(1, player.Game.money.cash / owed, 2);
         Assert.Equal(140 - 30 + 2, player.Game.money.science);
@@ -145,7 +158,37 @@ public sealed class BoostsTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_time_warp_pays_one_full_hour_even_if_the_game_is_closed_during_it(bool closed)
+    public void A_save_holds_what_is_owed_exactly_once(bool collected)
+    {
+        using var player = AtTheBoosts();
+        var (money, gifts) = (player.Game.money, player.Game.gifts);
+        player.Click("Use Cash Windfall");
+        var (cash, windfall) = (money.cash, gifts.FreeGift.Amount);
+        player.Game.events.EscapeAnimalStartNew();
+        player.Click("Escaped animal chip");
+
+        player.Game.saveLoad.Save();
+        Assert.Equal((cash, 140 - 30), (money.cash, money.science));
+        if (collected)
+        {
+            player.Click("Collect gift");
+            player.Escape();
+            player.Click("Collect gift");
+            player.Game.saveLoad.Save();
+        }
+
+        player.Crash();
+        (money, gifts) = (player.Game.money, player.Game.gifts);
+        Assert.Equal(1, money.cash / (cash + windfall), 3);
+        Assert.Equal((140 - 30 + 2, 1, 2), (money.science, gifts.freeGiftCount, gifts.freeGiftTotalValueGem));
+        Assert.False(player.Sees("Free gift"));
+    }
+
+    [Theory]
+    [InlineData("watch")]
+    [InlineData("quit")]
+    [InlineData("save and crash")]
+    public void A_time_warp_pays_one_full_hour_even_if_the_game_ends_during_it(string meanwhile)
     {
         using var player = Parks.New();
         player.Game.money.cash = 1e6;
@@ -157,8 +200,16 @@ public sealed class BoostsTests
         player.Click("Use Time Warp");
         Assert.True(player.Sees("Time warp overlay"));
 
-        if (closed)
+        if (meanwhile == "quit")
+        {
             player.Restart();
+        }
+        else if (meanwhile == "save and crash")
+        {
+            player.Game.saveLoad.Save();
+            player.Crash();
+        }
+
         player.Wait(2.1);
         Assert.InRange((player.Game.money.cash - before) / player.Game.visitors.incomePerSec, 3600, 3604);
         Assert.False(player.Sees("Time warp overlay"));

@@ -19,13 +19,17 @@ public sealed class CardsTests
         player.Click("Draw a Card");
         Assert.True(player.Sees("New Card Discovered") && player.Sees("RARE"));
         Assert.Equal("1/3", player.Read("Copies"));
-        player.Click("Draw Another");
-        Assert.False(player.Sees("New Card Discovered") || player.CanClick("Draw Another"));
+        player.Escape();
+        player.Click("Draw a Card");
+        Assert.False(player.Sees("New Card Discovered"));
+        player.Escape();
+        Assert.False(player.CanClick("Draw a Card"));
 
         player.Game.money.AddGems(10);
-        player.Click("Draw Another");
+        player.Click("Draw a Card");
         Assert.True(player.Sees("Card Level Up!") && player.Sees("increase its mating speed by x 2.25"));
-        player.Click("Put in a Slot");
+        player.Escape();
+        player.Click("Special Care card");
 
         player.Restart();
         player.Click("Cards");
@@ -40,13 +44,14 @@ public sealed class CardsTests
         using var player = Parks.New();
         player.Game.money.AddGems((12 * 48 * 10) + 10);
         player.Click("Cards");
-        player.Click("Draw a Card");
-        player.Click("Draw Another", times: (12 * 48) - 1);
-        Assert.Equal("Max Level", player.Read("Copies"));
-        Assert.False(player.CanClick("Draw Another"));
+        for (var draw = 0; draw < 12 * 48; draw++)
+        {
+            player.Click("Draw a Card");
+            player.Escape();
+        }
 
-        player.Escape();
         Assert.True(player.Sees("ALL CARDS MAXED"));
+        Assert.False(player.CanClick("ALL CARDS MAXED"));
         Assert.Equal(5, player.PicturesIn("Haggler card").Count(picture => picture == "icons/star-max"));
         Assert.Equal(10, player.Game.money.science);
     }
@@ -60,6 +65,7 @@ public sealed class CardsTests
         player.Click("Caverns card");
         Assert.Equal("Herbology", player.Read("Slot 2"));
         Assert.False(player.Sees("Caverns is active"));
+        Assert.Equal(["Earliest slot = 1", "Slots Are Full"], player.World.Log.Lines.TakeLast(2));
 
         player.Click("Slot 1");
         player.Click("Caverns card");

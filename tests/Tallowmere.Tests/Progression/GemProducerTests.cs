@@ -43,6 +43,27 @@ public sealed class GemProducerTests
     }
 
     [Fact]
+    public void Time_away_counts_even_when_the_time_of_leaving_is_lost()
+    {
+        using var player = Hatched(level: 10);
+        player.Restart(TimeSpan.FromHours(7), whileClosed: () => player.World.Files.Contents.Remove(StoredSettings.FileName));
+        Assert.Contains("Error in idle time!", player.World.Log.Lines);
+        player.Click("Dezuv");
+        Assert.Equal((" x 2", "02:00:00"), (player.Read("Gem store"), player.Read("Next gem")));
+    }
+
+    [Fact]
+    public void A_clock_set_back_and_put_right_neither_pays_nor_costs_a_gem()
+    {
+        using var player = Hatched(level: 10);
+        player.Restart(TimeSpan.FromHours(4));
+        player.Restart(whileClosed: () => player.World.Clock.UtcNow -= TimeSpan.FromDays(10));
+        player.Restart(TimeSpan.FromDays(10));
+        player.Click("Dezuv");
+        Assert.Equal((" x 1", "02:00:00"), (player.Read("Gem store"), player.Read("Next gem")));
+    }
+
+    [Fact]
     public void Sacrificed_dinos_add_weight_instead_of_cash()
     {
         using var player = Parks.HalfBuilt();

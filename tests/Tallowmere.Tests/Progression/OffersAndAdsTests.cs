@@ -55,18 +55,21 @@ public sealed class OffersAndAdsTests
             ads.Calls);
 
         player.WaitFor("Watch a Video to Earn");
-        ads.Reward();
+        ads.Raise(AdEvent.RewardedVideoRewarded);
         Assert.False(player.Sees("Collect Your Gift!"));
         game.gifts.FreeGiftAdBoolChange();
-        ads.Reward();
+        ads.Raise(AdEvent.RewardedVideoRewarded);
         Assert.True(player.Sees("Collect Your Gift!"));
 
-        ads.FailVideo("no fill");
+        // Of all the events, only one more reward, the failed video and the closed interstitial leave a trace.
+        foreach (var adEvent in Enum.GetValues<AdEvent>())
+            ads.Raise(adEvent, $"{adEvent}");
         Assert.True(game.uiManager.noInternetPanel.IsOpen);
+        Assert.Contains("Video Ad Failed To Load = RewardedVideoShowFailed", player.World.Log.Lines);
+        Assert.Equal(1, game.adRunner.interstitialAdsWatched);
 
-        ads.CloseInterstitial();
         var closedAt = game.engine.Now;
         player.Restart(TimeSpan.FromMinutes(1));
-        Assert.Equal((2, closedAt), (player.Game.stats.adsCompleted, player.Game.adRunner.lastInterstitialDate));
+        Assert.Equal((3, closedAt), (player.Game.stats.adsCompleted, player.Game.adRunner.lastInterstitialDate));
     }
 }

@@ -27,7 +27,7 @@ internal static class Setups
     /// <summary>Sells the park whatever it is worth.</summary>
     public static void SellPark(this Game game)
     {
-        game.zooSale.PriceThePark();
+        game.zooSale.SellZooCalc();
         Assert.True(game.zooSale.SellZoo());
     }
 

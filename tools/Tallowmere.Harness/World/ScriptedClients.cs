@@ -13,21 +13,19 @@ public abstract class ScriptedClient
 
 public sealed class ScriptedAds : ScriptedClient, IAdClient
 {
-    public event Action? RewardedVideoRewarded;
+    private readonly Dictionary<AdEvent, Action<string>> handlers = [];
 
-    public event Action<string>? RewardedVideoShowFailed;
-
-    public event Action? InterstitialClosed;
-
-    public void Reward() => RewardedVideoRewarded?.Invoke();
-
-    public void FailVideo(string reason) => RewardedVideoShowFailed?.Invoke(reason);
-
-    public void CloseInterstitial() => InterstitialClosed?.Invoke();
+    /// <summary>Throws when nobody has registered for it.</summary>
+    public void Raise(AdEvent adEvent, string detail = "") => handlers[adEvent](detail);
 
     public void Initialize(string appKey, AdUnit unit) => Record([appKey, unit]);
 
     public void ValidateIntegration() => Record([]);
+
+    public void Register(AdEvent adEvent, Action<string> handler) =>
+        handlers[adEvent] = handlers.GetValueOrDefault(adEvent) + handler;
+
+    public void UnregisterAll() => handlers.Clear();
 
     public void SetPaused(bool paused) => Record([paused]);
 }

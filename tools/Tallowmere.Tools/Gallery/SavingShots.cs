@@ -1,3 +1,5 @@
+using Tallowmere.Platform;
+
 namespace Tallowmere.Tools.Gallery;
 
 internal sealed class SavingShots : IShots
@@ -22,7 +24,8 @@ internal sealed class SavingShots : IShots
             player.Game.saveLoad.versionNumber = 80;
             player.Restart();
         }),
-        new("saving-no-connection", () => Parks.HalfBuilt(), player => player.World.Ads.FailVideo("No network")),
+        new("saving-no-connection", () => Parks.HalfBuilt(), player =>
+            player.World.Ads.Raise(AdEvent.RewardedVideoShowFailed, "No network")),
     ];
 
     private static Player BackedUp()

@@ -35,6 +35,14 @@ internal static class Members
     public static SaveMember Total(string name, FieldOf<int> field, int min = 0, int max = int.MaxValue) =>
         Value(name, game => field(game), (game, total) => field(game) = Math.Clamp(total, min, max), Any);
 
+    /// <summary>A total that is saved as it will be once the gifts that the player is owed have been collected.</summary>
+    public static SaveMember Total(string name, FieldOf<int> field, Func<Gifts, int> owed) =>
+        Total(name, field) with { Capture = game => (int)Math.Min((long)field(game) + owed(game.gifts), int.MaxValue) };
+
+    /// <summary>An amount that is saved as it will be once the gifts that the player is owed have been collected.</summary>
+    public static SaveMember Amount(string name, FieldOf<double> field, Func<Gifts, double> owed) =>
+        Amount(name, field) with { Capture = game => AmountLimit(field(game) + owed(game.gifts)) };
+
     /// <summary>Money or weight. A negative one is repaired to 0.</summary>
     public static SaveMember Amount(string name, FieldOf<double> field) =>
         Value(name, game => field(game), (game, value) => field(game) = Math.Max(0, value), AmountLimit);

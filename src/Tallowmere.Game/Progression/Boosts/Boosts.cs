@@ -5,6 +5,8 @@ public sealed class Boosts : GameComponent
 {
     public const int DonatedSpecies = 4;
 
+    private const float WindfallShare = 0.4f;
+
     public readonly IReadOnlyList<Boost> all;
     public readonly BoostTimer visitorBoost;
     public readonly BoostTimer animalBoost;
@@ -91,11 +93,14 @@ public sealed class Boosts : GameComponent
     /// <summary>The visitor boost without paying for it.</summary>
     public void VisitorsBoostFromCommercial() => VisitorsBoost();
 
-    /// <summary>Pays the warps whose effect is still fading in, so that leaving cannot lose one.</summary>
+    /// <summary>Pays the warps whose effect is still fading in, so that no save holds the price without the hour.</summary>
     public void PayTimeWarps()
     {
+        var cashBefore = game.money.cash;
         for (; timeWarpsOwed > 0; timeWarpsOwed--)
             game.gameTime.TimeWarp();
+        if (game.money.cash > cashBefore)
+            timeWarpText.Value = $"+ {(game.money.cash - cashBefore).Dollars()}";
     }
 
     /// <summary>A new park ends the running boosts and starts the prices again.</summary>
@@ -129,7 +134,8 @@ public sealed class Boosts : GameComponent
         {
             // A herd can be above its capacity after a card has left its slot.
             var received = Math.Max(0, herd.maxCount - herd.count);
-            herd.ChangeCount(received);
+            herd.count += received;
+            herd.CountTextUpdate();
             donation.Species = herd.animalNumber;
             donation.CountDisplay.Value = $"+ {received.Grouped()}";
         }
@@ -163,7 +169,7 @@ public sealed class Boosts : GameComponent
     private double CashWindfallRewardAmount()
     {
         game.stats.TotalZooValueCalc();
-        return game.stats.totalZooValue * 0.4f;
+        return game.stats.totalZooValue * WindfallShare;
     }
 
     private Routine CashWindfallUpdate() => Every(1, () =>
@@ -173,12 +179,8 @@ public sealed class Boosts : GameComponent
     {
         timeWarpText.Value = "An hour flies by…";
         timeWarpObject.Show();
-        yield return Wait.Seconds(0.5);
-
-        var cashBefore = game.money.cash;
+        yield return Wait.Seconds(timeWarpObject.SlideSeconds);
         PayTimeWarps();
-        if (game.money.cash > cashBefore)
-            timeWarpText.Value = $"+ {(game.money.cash - cashBefore).Dollars()}";
         yield return Wait.Seconds(1);
         timeWarpObject.Hide();
     }

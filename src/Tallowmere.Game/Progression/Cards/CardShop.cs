@@ -6,6 +6,8 @@ public sealed class CardShop : GameComponent
     public const int CardPrice = 10;
     public const int WelcomeGems = 20;
 
+    private const int CommonPercent = 80;
+
     /// <summary>The price of one more slot, by the number already unlocked.</summary>
     private static readonly int[] SlotPrices = [0, 25, 50, 100, 150, 200, 250, 300, 375, 500];
 
@@ -39,14 +41,14 @@ public sealed class CardShop : GameComponent
     /// <summary>The card on the detail panel.</summary>
     public Card Shown { get; private set; } = Card.All[0];
 
-    /// <summary>The detail panel was opened by a draw, not by a long press.</summary>
-    public bool ShownWasDrawn { get; private set; }
-
     public bool AllCardsMaxedBool => Card.All.All(Cards.IsMaxed);
 
     public int SlotUnlockCost => SlotPrices[Math.Min(Cards.slotsUnlocked, Cards.Slots - 1)];
 
     private Cards Cards => game.cards;
+
+    /// <summary>The click that ends a long press must not move the card as well.</summary>
+    private bool IsInspecting => cardDetailPanel.IsOpen;
 
     private bool CanBuy => game.money.science >= CardPrice && !AllCardsMaxedBool;
 
@@ -56,7 +58,7 @@ public sealed class CardShop : GameComponent
     {
         cardPanelOpenCount.Add(1);
         tapAndHoldHint.Active = !cardTapAndHoldTip && cardPanelOpenCount >= 2;
-        Cards.CalculateBenefits();
+        CardPanelUpdate();
     });
 
     public void CardClaimIntroBonus()
@@ -75,30 +77,34 @@ public sealed class CardShop : GameComponent
         var card = DrawCard(DrawRarity());
         var isNew = Cards.cardLevel[card.Number] < 2 && Cards.cardCount[card.Number] == 0;
         var levelled = Cards.Add(card);
-        Cards.CalculateBenefits();
         CardDetailPanelOpen(card, isNew ? "New Card Discovered" : levelled ? "Card Level Up!" : null);
-        ShownWasDrawn = true;
-        if (AllCardsMaxedBool)
-            Log.LogInformation("All cards maxed");
+        CardPanelUpdate();
     }
 
     /// <summary>A click on a card of the collection puts it into a slot, or takes it out.</summary>
     public void CardPickInventory(Card card)
     {
         game.audioUnit.Play(Clip.Click);
-        if (cardDetailPanel.IsOpen || !Cards.cardUnlocked[card.Number])
+        if (IsInspecting || !Cards.cardUnlocked[card.Number])
             return;
 
+        if (!Cards.SlotsFull)
+            Log.LogInformation("Earliest slot = {Slot}", Cards.SlotEarliestAvailableInt);
         if (Cards.cardActive[card.Number])
             Cards.Remove(card.Number);
         else
             Cards.Place(card.Number);
+        CardPanelUpdate();
     }
 
     public void CardPickActive(int slot)
     {
-        if (Cards.InSlot(slot) is { } card)
-            CardPickInventory(card);
+        game.audioUnit.Play(Clip.Click);
+        if (IsInspecting || Cards.InSlot(slot) is not { } card)
+            return;
+
+        Cards.Remove(card.Number);
+        CardPanelUpdate();
     }
 
     public void SlotUnlock()
@@ -109,11 +115,12 @@ public sealed class CardShop : GameComponent
 
         game.money.AddGems(-SlotUnlockCost);
         Cards.slotsUnlocked++;
+        CardPanelUpdate();
     }
 
     public void CardDetailPanelOpen(Card card, string? alert = null)
     {
-        (Shown, ShownWasDrawn) = (card, false);
+        Shown = card;
         topAlert.Active = alert is not null;
         topAlert.Value = alert ?? "";
         game.uiManager.PlainPanelOpen(cardDetailPanel);
@@ -132,12 +139,23 @@ public sealed class CardShop : GameComponent
         Cards.specialCarePickInt = (int)type;
     }
 
+    private void CardPanelUpdate()
+    {
+        Cards.CalculateBenefits();
+        if (AllCardsMaxedBool)
+            Log.LogInformation("All cards maxed");
+    }
+
     private bool AllMaxed(Rarity rarity) => Card.All.Where(card => card.Rarity == rarity).All(Cards.IsMaxed);
 
-    private Rarity DrawRarity() =>
-        AllMaxed(Rarity.Common) ? Rarity.Rare
-        : AllMaxed(Rarity.Rare) || Draw(0, 100) < 80 ? Rarity.Common
-        : Rarity.Rare;
+    private Rarity DrawRarity()
+    {
+        if (AllMaxed(Rarity.Common))
+            return Rarity.Rare;
+        if (AllMaxed(Rarity.Rare))
+            return Rarity.Common;
+        return Draw(0, 100) < CommonPercent ? Rarity.Common : Rarity.Rare;
+    }
 
     private Card DrawCard(Rarity rarity)
     {

@@ -29,14 +29,15 @@ public sealed class Cards(Game game)
 
     public int FoundCount => Card.All.Count(card => cardUnlocked[card.Number]);
 
-    public bool SlotsFull => EarliestFreeSlot < 0;
+    /// <summary>The first free slot, or -1.</summary>
+    public int SlotEarliestAvailableInt => Array.IndexOf(slotCardAssignedBool, false, 0, slotsUnlocked);
+
+    public bool SlotsFull => SlotEarliestAvailableInt < 0;
 
     public float VisitorBonus => Benefit(Card.MarketingCampaign, otherwise: 1);
 
     /// <summary>How long a trade slot rests.</summary>
     public int TradeTimeSeconds => (int)((1 - Benefit(Card.LogisticsManager, otherwise: 0)) * FullTradeTimeSeconds);
-
-    private int EarliestFreeSlot => Array.IndexOf(slotCardAssignedBool, false, 0, slotsUnlocked);
 
     /// <summary>A card's value at its level, in a slot or not.</summary>
     public float Value(int card) => Card.Numbered(card)!.Value(cardLevel[card]);
@@ -71,13 +72,13 @@ public sealed class Cards(Game game)
     /// <summary>Puts a card into the first free slot.</summary>
     public void Place(int card)
     {
-        var slot = EarliestFreeSlot;
-        if (slot < 0)
+        if (SlotsFull)
         {
             game.services.Log.LogInformation("Slots Are Full");
             return;
         }
 
+        var slot = SlotEarliestAvailableInt;
         slotCardAssignedBool[slot] = cardActive[card] = true;
         slotCardInt[slot] = card;
         CalculateBenefits();
@@ -86,7 +87,11 @@ public sealed class Cards(Game game)
     public void Remove(int card)
     {
         for (var slot = 0; slot < Slots; slot++)
-            slotCardAssignedBool[slot] &= slotCardInt[slot] != card;
+        {
+            if (slotCardInt[slot] == card)
+                slotCardAssignedBool[slot] = false;
+        }
+
         cardActive[card] = false;
         CalculateBenefits();
     }

@@ -56,6 +56,14 @@ public sealed class Challenge : GameComponent
 
     public TimeSpan TimespanUntilNextChallengeAvailable => Rest - (Now - lastChallengeFinishedTime);
 
+    /// <summary>The second park has to be worth selling; later ones only wait out the rest.</summary>
+    private bool IsDue => game.stats.zoosSold switch
+    {
+        > 1 => TimespanUntilNextChallengeAvailable < TimeSpan.Zero,
+        1 => game.stats.totalZooValue >= ZooSale.LeastValue,
+        _ => false,
+    };
+
     private bool CanStart => challengeStartUpperButtonObject.Active && !IsUnderway;
 
     public void ChallengeStartPanelOpen()
@@ -66,13 +74,13 @@ public sealed class Challenge : GameComponent
 
     public void ChallengeStartAreYouSureOpen()
     {
-        game.zooSale.PriceThePark();
+        game.zooSale.SellZooCalc();
         game.uiManager.PlainPanelOpen(challengeStartAreYouSurePanel);
     }
 
     public void DoubleFossilsPanelOpen()
     {
-        game.zooSale.PriceThePark();
+        game.zooSale.SellZooCalc();
         var fossils = 2 * game.zooSale.ZooTotalSellPrice;
         doubleFossilsText.Value = $"Selling your zoo for double fossils earns you {fossils} fossils \n\nYou will spend 60 gems";
         doubleFossilsPanel.Show();
@@ -81,14 +89,14 @@ public sealed class Challenge : GameComponent
     /// <summary>Sells the park, whatever it is worth, and starts the clock.</summary>
     public void StartChallenge(bool doubleFossils)
     {
-        if (!CanStart || !(doubleFossils ? game.zooSale.TradeGemsForFossils() : game.zooSale.SellZoo()))
+        if (!CanStart || !game.zooSale.Sell(doubleFossils))
             return;
 
         lastChallengeStartedTime = Now;
         challengeEndTime = Now + Length;
         challengeActiveBool = true;
         challengeStartUpperButtonObject.Active = false;
-        RestartNamed(ChallengeFunction);
+        ChallengeFunctionStart();
 
         doubleFossilsPanel.Hide();
         challengeStartAreYouSurePanel.Hide();
@@ -147,7 +155,7 @@ public sealed class Challenge : GameComponent
     {
         ZooChallengeCheckerStart();
         if (challengeActiveBool)
-            RestartNamed(ChallengeFunction);
+            ChallengeFunctionStart();
     }
 
     /// <summary>For developers: offers a challenge now.</summary>
@@ -161,6 +169,8 @@ public sealed class Challenge : GameComponent
         if (lastChallengeFinishedTime.Year > 1)
             lastChallengeFinishedTime -= Length;
     }
+
+    private void ChallengeFunctionStart() => RestartNamed(ChallengeFunction);
 
     private void CalculateChallengeReward()
     {
@@ -186,11 +196,8 @@ public sealed class Challenge : GameComponent
     {
         while (true)
         {
-            var stats = game.stats;
-            var isDue = stats.zoosSold > 1
-                ? TimespanUntilNextChallengeAvailable < TimeSpan.Zero
-                : stats.zoosSold == 1 && stats.totalZooValue >= ZooSale.LeastValue;
-            challengeStartUpperButtonObject.Active |= isDue && !IsUnderway;
+            if (IsDue && !IsUnderway)
+                challengeStartUpperButtonObject.Active = true;
             yield return Wait.Seconds(game.uiManager.statsPanel.IsOpen ? 2 : 5);
         }
     }

@@ -29,6 +29,11 @@ public sealed class Events(Game game) : GameComponent(game)
 
     public SpeciesDefinition EscapedSpecies => SpeciesCatalogue.All[escapeAnimalSpeciesRandomInt];
 
+    private bool IsEventDue => Now - eventStartTime > TimeSpan.FromMinutes(4) && game.stats.speciesOwned is >= 3 and <= 24;
+
+    private bool IsEscapeDue =>
+        Now - escapedAnimalLastTime > TimeSpan.FromHours(24) && game.stats.speciesOwned >= 5 && !escapeAnimalBool;
+
     public void EventStarter() => RestartNamed(EventStart);
 
     /// <summary>Starts a two-minute event on a random species.</summary>
@@ -86,7 +91,7 @@ public sealed class Events(Game game) : GameComponent(game)
         while (true)
         {
             yield return Wait.Seconds(11);
-            if (Now - eventStartTime > TimeSpan.FromMinutes(4) && game.stats.speciesOwned is >= 3 and <= 24)
+            if (IsEventDue)
             {
                 if (DrawPercent() <= 26)
                 {
@@ -97,8 +102,7 @@ public sealed class Events(Game game) : GameComponent(game)
                 yield return Wait.Seconds(2);
             }
 
-            var isDue = Now - escapedAnimalLastTime > TimeSpan.FromHours(24);
-            if (isDue && game.stats.speciesOwned >= 5 && !escapeAnimalBool && DrawPercent() < 70)
+            if (IsEscapeDue && DrawPercent() < 70)
             {
                 eventStartTime = Now;
                 EscapeAnimalStartNew();

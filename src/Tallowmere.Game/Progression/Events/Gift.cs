@@ -14,5 +14,14 @@ public sealed record Gift(GiftKind Kind, double Amount)
 {
     public bool IsGems => Kind == GiftKind.Gems;
 
-    public string AmountText => IsGems ? $"x {Amount.Rounded()}" : Amount.Dollars();
+    /// <summary>It was bought or earned, where a cash gift is only offered, so it must never be lost.</summary>
+    public bool IsOwed => Kind != GiftKind.Cash;
+
+    public int Gems => IsGems ? Amount.Rounded() : 0;
+
+    public double Cash => IsGems ? 0 : Amount;
+
+    public string Sound => IsGems ? Clip.Reward : Clip.Cash;
+
+    public string AmountText => IsGems ? $"x {Gems}" : Amount.Dollars();
 }

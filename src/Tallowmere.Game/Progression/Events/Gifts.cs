@@ -34,8 +34,14 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
     public bool CashWindfallActiveBool => waiting.Exists(gift => gift.Kind == GiftKind.Windfall);
 
-    /// <summary>The price of one animal of the newest species, which gifts are measured in.</summary>
-    private double NewestCost(int animals) => game.animalUnlock.Newest.cost * animals / game.buyMultiplier.buyMultiplier;
+    /// <summary>What <see cref="PayWhatIsOwed"/> would pay. A save counts it in, so that a crash cannot lose it.</summary>
+    public double OwedCash => Owed.Sum(gift => gift.Cash);
+
+    public int OwedGems => Owed.Sum(gift => gift.Gems);
+
+    public int OwedGemGifts => Owed.Count(gift => gift.IsGems);
+
+    private IEnumerable<Gift> Owed => waiting.Where(gift => gift.IsOwed);
 
     public void GiftEventStarter() => RestartNamed(FreeGiftEventStart);
 
@@ -54,6 +60,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
         waiting.RemoveAt(waiting.Count - 1);
         ShowLatest();
         Collect(gift);
+        game.audioUnit.Play(gift.Sound);
         if (!gift.IsGems)
             WithdrawVideoGift();
         if (gift.Kind != GiftKind.Windfall)
@@ -73,6 +80,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
         freeGiftAd = false;
         Pay(VideoGift);
+        game.audioUnit.Play(VideoGift.Sound);
         FreeGiftAdTimeReset();
         game.statues.OfferStep();
     }
@@ -83,6 +91,8 @@ public sealed class Gifts(Game game) : GameComponent(game)
         eventFreeAdGiftStartTime = Now;
         WithdrawVideoGift();
     }
+
+    public void FreeGiftTimeReset() => eventFreeGiftStartTime = Now;
 
     public void DailyGiftFunction()
     {
@@ -99,16 +109,18 @@ public sealed class Gifts(Game game) : GameComponent(game)
     public void PayWhatIsOwed()
     {
         game.boosts.PayTimeWarps();
-        foreach (var gift in waiting.Where(gift => gift.Kind != GiftKind.Cash))
+        if (OwedGemGifts > 0)
+            game.statues.StatueUpgradeButtonsActivate();
+        foreach (var gift in Owed)
             Collect(gift);
-        waiting.RemoveAll(gift => gift.Kind != GiftKind.Cash);
+        waiting.RemoveAll(gift => gift.IsOwed);
         ShowLatest();
     }
 
     /// <summary>Cash gifts were measured against the old park, so they go with it.</summary>
     public void ResetForNewPark()
     {
-        eventFreeGiftStartTime = Now;
+        FreeGiftTimeReset();
         WithdrawVideoGift();
         if (waiting.RemoveAll(gift => gift.Kind == GiftKind.Cash) > 0)
             GiftEventStarter();
@@ -145,7 +157,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
         if (!isDue || waiting.Exists(gift => gift.Kind == GiftKind.Cash) || DrawPercent() >= 6)
             return false;
 
-        Offer(new Gift(GiftKind.Cash, Math.Max(NewestCost(3), game.money.cash * 0.015f)));
+        Offer(new Gift(GiftKind.Cash, Math.Max(CostOfNewest(animals: 3), game.money.cash * 0.015f)));
         return true;
     }
 
@@ -164,10 +176,13 @@ public sealed class Gifts(Game game) : GameComponent(game)
         return true;
     }
 
+    /// <summary>Gifts are measured in animals of the newest species.</summary>
+    private double CostOfNewest(int animals) => game.animalUnlock.Newest.cost * animals / game.buyMultiplier.buyMultiplier;
+
     private double VideoGiftCash()
     {
         var stats = game.stats;
-        var cash = NewestCost(15) * (stats.zoosSold < 100 ? 1 + (0.01 * stats.zoosSold) : 2);
+        var cash = CostOfNewest(animals: 15) * (stats.zoosSold < 100 ? 1 + (0.01 * stats.zoosSold) : 2);
         if (stats.speciesOwned <= 8)
             cash *= 1.2f;
         if (stats.speciesOwned <= 3)
@@ -211,26 +226,19 @@ public sealed class Gifts(Game game) : GameComponent(game)
         if (gift.Kind == GiftKind.Windfall)
             return;
 
-        eventFreeGiftStartTime = Now;
+        FreeGiftTimeReset();
         GiftEventStarter();
     }
 
     private void Pay(Gift gift)
     {
-        if (gift.IsGems)
-        {
-            game.money.AddGems(gift.Amount.Rounded());
-            freeGiftTotalValueGem.Add(gift.Amount.Rounded());
-        }
-        else
-        {
-            game.money.cash += gift.Amount;
-        }
+        game.money.cash += gift.Cash;
+        game.money.AddGems(gift.Gems);
+        if (gift.Kind == GiftKind.Windfall)
+            return;
 
-        if (gift.Kind == GiftKind.Cash)
-            freeGiftTotalValue += gift.Amount;
-        if (gift.Kind != GiftKind.Windfall)
-            freeGiftCount.Add(1);
-        game.audioUnit.Play(gift.IsGems ? Clip.Reward : Clip.Cash);
+        freeGiftCount.Add(1);
+        freeGiftTotalValue += gift.Cash;
+        freeGiftTotalValueGem.Add(gift.Gems);
     }
 }

@@ -47,7 +47,16 @@ public sealed class Statues(Game game)
         if (StatuesMaxedBool)
             return;
 
-        stepWaits = true;
+        StatueUpgradeButtonsActivate();
+        StatuePanelOpen();
+    }
+
+    public void StatueUpgradeButtonsActivate() => stepWaits = true;
+
+    public void StatuePanelOpen()
+    {
+        if (StatuesMaxedBool)
+            game.services.Log.LogInformation("Statues Maxed");
         statuePanel.Show();
     }
 

@@ -7,7 +7,9 @@ public sealed class GemProducer : GameComponent
 
     private const int SpeciesPerLevel = 4;
     private const int Pictures = 3;
-    private const long YearTicks = 365 * TimeSpan.TicksPerDay;
+
+    /// <summary>Bounds the interval's start, so that a wild clock can neither stall him for years nor overflow it.</summary>
+    private static readonly TimeSpan Horizon = TimeSpan.FromDays(365);
 
     public readonly Panel cthulhuPanel;
     public readonly Panel gameEndPanel;
@@ -37,7 +39,7 @@ public sealed class GemProducer : GameComponent
     /// <summary>When the current interval began.</summary>
     public DateTimeOffset gemTimeStart;
 
-    /// <summary>What was left of the interval when it was last noted.</summary>
+    /// <summary>What was left of the interval when it was last noted, for the panel and the save file.</summary>
     public TimeSpan timeUntilNextGem;
 
     /// <summary>Seconds a gem.</summary>
@@ -104,31 +106,37 @@ public sealed class GemProducer : GameComponent
     /// <summary>Brings out the sacrifice toggle.</summary>
     public void StartCthulhu2() => sacrificeToggleObject.Active = cthulhuActive && !IsOverlord;
 
-    /// <summary>Notes what is left of the interval, from which <see cref="CatchUp"/> counts.</summary>
     public void NoteTimeLeft()
     {
         if (cthulhuActive)
             timeUntilNextGem = Settings.Interval - (Now - gemTimeStart);
     }
 
-    /// <summary>Adds a gem for each interval that ended in the time away, and carries on from there.</summary>
-    public void CatchUp(TimeSpan away)
+    /// <summary>
+    /// Adds a gem for each interval that has ended, and carries on from there. It goes by the interval's own start, so it
+    /// needs no record of when the player left, and a clock set back pays nothing twice.
+    /// </summary>
+    public void CatchUp()
     {
         if (!cthulhuActive)
             return;
 
-        var interval = Settings.Interval;
-        var left = timeUntilNextGem - away;
-        if (left <= TimeSpan.Zero && !IsFull)
+        var passed = Math.Clamp((Now - gemTimeStart).Ticks, -Horizon.Ticks, Horizon.Ticks);
+        if (passed > 0 && !IsFull)
         {
-            var ended = 1 + (-left.Ticks / interval.Ticks);
+            (var ended, passed) = Math.DivRem(passed, Settings.Interval.Ticks);
             cthulhuGemsAvailable.Add(ended);
-            left += TimeSpan.FromTicks(interval.Ticks * ended);
         }
 
-        // Bounded, so that a wild clock can neither stall him for years nor overflow the date.
-        gemTimeStart = Now - interval + TimeSpan.FromTicks(Math.Clamp(left.Ticks, -YearTicks, YearTicks));
+        gemTimeStart = Now.AddTicks(-passed);
         Wake();
+    }
+
+    /// <summary>Lets time pass for him that the clock does not show. The next <see cref="CatchUp"/> pays for it.</summary>
+    public void Skip(TimeSpan time)
+    {
+        if (cthulhuActive)
+            gemTimeStart -= time;
     }
 
     /// <summary>Picks up a saved producer. The time away has been paid by now.</summary>
@@ -156,15 +164,20 @@ public sealed class GemProducer : GameComponent
         RestartNamed(CthulhuGemUpdate);
     }
 
+    /// <summary>For developers: no more gems until his panel is next opened.</summary>
+    public void CthulhuGemUpdateStop() => StopNamed(nameof(CthulhuGemUpdate));
+
     public void CthulhuLevelUp()
     {
         if (!CanLevelUp)
             return;
 
-        // The next gem comes one whole new interval sooner.
         var gemTimeEnd = gemTimeStart + Settings.Interval;
         level++;
-        gemTimeStart = gemTimeEnd - Settings.Interval - Settings.Interval;
+
+        // The next gem comes one whole new interval sooner.
+        gemTimeEnd -= Settings.Interval;
+        gemTimeStart = gemTimeEnd - Settings.Interval;
         Wake();
 
         if (IsOverlord)

@@ -40,6 +40,15 @@ public sealed class RareAnimals : GameComponent
     /// <summary>The animals that a new enclosure comes with.</summary>
     public int StartingHerd => currentBenefit[Room.RecyclingCenter].Rounded();
 
+    /// <summary>What Market Research adds to the factor on every trade's cash.</summary>
+    public float RareAnimalTradeCashBonus => currentBenefit[Room.MarketResearch];
+
+    /// <summary>What Advanced Genetics adds to the mating rate.</summary>
+    public float CurrentBenefitGenetics1 => currentBenefit[Room.AdvancedGenetics];
+
+    /// <summary>What it adds to the share of the price that a sale brings: a point for each level after the first.</summary>
+    public float CurrentBenefitGenetics2 => Owns(Room.AdvancedGenetics) ? 0.01f * (level[Room.AdvancedGenetics] - 1) : 0;
+
     public string WerewolfToolTipText =>
         $"Innovation Center active, mating rate x{currentBenefit[Room.InnovationCenter].Fixed(1)}";
 
@@ -65,7 +74,7 @@ public sealed class RareAnimals : GameComponent
         animalUnlockedBool[Room.AdvancedGenetics] = animalUnlockedBool[Room.AdvancedFossils] = true;
         for (var number = 0; number < Room.TableSize; number++)
         {
-            var room = RoomCatalogue.All.FirstOrDefault(room => room.Number == number && Owns(number));
+            var room = Owns(number) ? RoomCatalogue.All.FirstOrDefault(room => room.Number == number) : null;
             animalUnlockedBool[number] = room is not null;
             level[number] = Math.Clamp(level[number], 1, room?.MaxLevel ?? 1);
         }
@@ -79,7 +88,8 @@ public sealed class RareAnimals : GameComponent
     {
         Spend(room.PurchaseCost);
         animalUnlockedBool[room.Number] = true;
-        RareAnimalsInitialization();
+        rareAnimalsOwned++;
+        CalculateRareAnimalBenefits();
         game.boosts.MatingSpeedCalc();
         if (room.Number == Room.MarketResearch)
             game.trader.OgreInitialUnlock();

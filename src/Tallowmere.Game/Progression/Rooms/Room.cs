@@ -41,7 +41,9 @@ public sealed record Room(int Number, string Name, int Tier, int MaxLevel, float
 
     public int PurchaseCost => Tier switch { 1 => 20, 2 => 100, _ => 500 };
 
+    public int BaseUpgradeCost => PurchaseCost / 2;
+
     public float Benefit(int level) => BaseBenefit + (Step * (level - 1));
 
-    public int UpgradeCost(int level) => (PurchaseCost / 2 * Arithmetic.Pow(1.2f, level - 1)).Rounded();
+    public int UpgradeCost(int level) => (BaseUpgradeCost * Arithmetic.Pow(1.2f, level - 1)).Rounded();
 }

@@ -11,7 +11,8 @@ public sealed class RoomOffers : GameComponent
     private const int GivenRooms = 2;
 
     /// <summary>The gems for one more place, by the present cap.</summary>
-    private static readonly int[] CapPrices = [0, 0, 20, 40, 75, 100, 150, 200, 250, 300, 350, 400, 450, 500];
+    private static readonly int[] CapPrices =
+        [0, 0, 20, 40, 75, 100, 150, 200, 250, 300, 350, 400, 450, 500, 550, 600, 650, 700, 750];
 
     public readonly Panel pickRareAnimalPanel;
     public readonly IReadOnlyList<Button> purchaseButtons;
@@ -62,7 +63,7 @@ public sealed class RoomOffers : GameComponent
 
     public Room Offer(int slot) => RoomCatalogue.Numbered(pickRareAnimalInt[slot]);
 
-    public void RareAnimalPickUIUpdate() => game.uiManager.PlainPanelOpen(pickRareAnimalPanel);
+    public void RareAnimalPickUIUpdate() => pickRareAnimalPanel.Show();
 
     public void PurchaseRareAnimal(int slot)
     {
@@ -73,8 +74,8 @@ public sealed class RoomOffers : GameComponent
         game.analytics.RareAnimalUnlocked(room.Number);
         game.rareAnimals.Add(room);
         RareAnimalsRoll();
-        pickRareAnimalPanel.Hide();
         game.rareAnimals.RareAnimalDetailPanelOpen(room, justBuilt: true);
+        game.closeChain.Close(pickRareAnimalPanel);
         game.audioUnit.Play(Clip.Reward);
     }
 

@@ -26,7 +26,7 @@ public sealed class Trader : GameComponent
     public bool TradeAvailableBool => slots.Any(slot => slot.CanFulfil);
 
     /// <summary>What every offer pays, in sell prices.</summary>
-    public float CashFactor => (game.rareAnimals.currentBenefit[Room.MarketResearch] + 1) * 2;
+    public float CashFactor => (game.rareAnimals.RareAnimalTradeCashBonus + 1) * 2;
 
     private bool CanOpen => !tradePostOpen && game.money.cash >= Price;
 

@@ -35,7 +35,7 @@ internal static class BottomBar
                 .VisibleWhen(() => game.trader.tradePostOpen).OnClick(ui.TraderOpen),
             Entry("Cards", "cards", game.cardShop.cardPanel, buttons.cardsButton).OnClick(game.cardShop.CardPanelOpen),
             Entry("Dezuv", "dezuv", game.gemProducer.cthulhuPanel, game.gemProducer.bottomButton)
-                .AlertWhen(() => game.gemProducer is { CanLevelUp: true } or { cthulhuGemsAvailable: > 0 })
+                .AlertWhen(() => game.gemProducer.CanLevelUp)
                 .OnClick(game.gemProducer.CthulhuUIUpdate),
             Entry("Sell Park", "sell-park", game.zooSale.sellZooPanel).OnClick(game.zooSale.SellZooPanelOpen),
         ];

@@ -8,7 +8,8 @@ internal static class CardDetail
         var (cards, shop) = (game.cards, game.cardShop);
         return game.Dialog(
             shop.cardDetailPanel, "icons/cards", Label(() => shop.Shown.CardName),
-            Outcome(shop),
+            Card(Label(shop.topAlert).Heading().Toned(Tone.Highlight).Center())
+                .Pad(8, 5).Background(Theme.GoldCard).VisibleWhen(() => shop.topAlert.Active),
             Row(
                 CardFace.Front(cards, () => shop.Shown, scale: 2, Rarity(shop)).Width(164),
                 Column(Each(Card.MaxLevel, index => Level(game, index + 1))).Gap(3).Grow())
@@ -18,23 +19,9 @@ internal static class CardDetail
             Row(
                 Label("Copies").Muted(),
                 Bar(() => cards.CountShare(shop.Shown)).Colored(Theme.Rust)
-                    .Captioned(Label(() => cards.CountText(shop.Shown, "Max Level"))).Named("Copies").Grow()),
-            Buttons(
-                Button(() => IsActive() ? "Already Active" : cards.SlotsFull ? "Slots Are Full" : "Put in a Slot")
-                    .EnabledWhen(() => !IsActive() && !cards.SlotsFull)
-                    .OnClick(game.Closing(shop.cardDetailPanel), () => shop.CardPickInventory(shop.Shown)),
-                CardsPanel.DrawButton(shop, "Draw Another").VisibleWhen(() => shop.ShownWasDrawn)))
+                    .Captioned(Label(() => cards.CountText(shop.Shown, "Max Level"))).Named("Copies").Grow()))
         .CardWidth(420);
-
-        bool IsActive() => cards.cardActive[shop.Shown.Number];
     }
-
-    // Every draw has this line, so that Draw Another stays under the pointer.
-    private static Line Outcome(CardShop shop) =>
-        Card(
-            Label(shop.topAlert).Heading().Toned(Tone.Highlight).Center(),
-            Label("One More Copy").Heading().Muted().Center().VisibleWhen(() => !shop.topAlert.Active))
-        .Pad(8, 5).Background(() => shop.topAlert.Active ? Theme.GoldCard : Theme.Card).VisibleWhen(() => shop.ShownWasDrawn);
 
     private static Label Rarity(CardShop shop) =>
         Label(() => shop.Shown.RarityText).Small().Bold().Toned(Tone.Highlight).Center();

@@ -23,12 +23,12 @@ internal static class CardsPanel
                     .Gap(6).Justify(Align.Center).VisibleWhen(shop.tapAndHoldHint),
                 Row(
                     game.GemPurse(),
-                    DrawButton(shop, "Draw a Card").VisibleWhen(() => !shop.AllCardsMaxedBool).Grow(),
+                    DrawButton(shop).VisibleWhen(() => !shop.AllCardsMaxedBool).Grow(),
                     Button("ALL CARDS MAXED", shop.buyButton).VisibleWhen(() => shop.AllCardsMaxedBool).Grow())));
     }
 
-    public static PushButton DrawButton(CardShop shop, string caption) =>
-        Button(caption, shop.buyButton).Icon("icons/cards", 30).Price(() => $"x {CardShop.CardPrice}", "icons/gem")
+    private static PushButton DrawButton(CardShop shop) =>
+        Button("Draw a Card", shop.buyButton).Icon("icons/cards", 30).Price(() => $"x {CardShop.CardPrice}", "icons/gem")
             .Style(Theme.Purple).Pad(6, 4, 6, 2).OnClick(shop.BuyCard);
 
     private static Line Section(string title, Func<string> note) =>

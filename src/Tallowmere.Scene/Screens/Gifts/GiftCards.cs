@@ -35,7 +35,7 @@ internal static class GiftCards
             gifts.freeGiftPanelAd, () => gifts.VideoGift, Picture("icons/gift-video"), Label(() => gifts.VideoAdText),
             Row(
                 Button("Accept").Compact().MinHeight(36).Hint("There is no video: this one is on the house")
-                    .OnClick(gifts.FreeGiftAdBoolChange, gifts.FreeGiftAdSignChange),
+                    .OnClick(gifts.FreeGiftAdSignChange),
                 IconButton("glyphs/close", "Decline", size: 36).OnClick(gifts.FreeGiftAdTimeReset))
             .Gap(4).VisibleWhen(() => !gifts.VideoGiftAccepted),
             Collect("Collect video gift", gifts.FreeGiftAdFunction).VisibleWhen(() => gifts.VideoGiftAccepted))

@@ -19,7 +19,7 @@ internal static class StatueCard
     public static Widget Chip(Game game) =>
         Kit.Chip("statues/forest#gold", Label("Build a statue"))
             .VisibleWhen(() => game.statues.CanBuild && !game.statues.statuePanel.IsOpen)
-            .Named("Statue chip").OnClick(game.statues.statuePanel.Show);
+            .Named("Statue chip").OnClick(game.statues.StatuePanelOpen);
 
     private static Line Statue(Statues statues, int biome)
     {

@@ -12,5 +12,5 @@ internal static class RoomKit
         Column(Figure(offers, () => offers.OwnedText), Figure(offers, () => offers.MaxText)).Gap(-2).Named("Places");
 
     private static Label Figure(RoomOffers offers, Func<string> text) =>
-        Label(text).Bold().Toned(() => offers.IsAtCap && !offers.IsCapMaxed ? Tone.Bad : Tone.Normal);
+        Label(text).Bold().Toned(() => offers.IsAtCap ? Tone.Bad : Tone.Normal);
 }

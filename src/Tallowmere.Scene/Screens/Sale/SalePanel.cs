@@ -30,9 +30,9 @@ internal static class SalePanel
                 Obstacles(game),
                 Buttons(
                     Button("Sell", sale.sellButton).Style(Theme.Red).Price(() => $"{sale.ZooTotalSellPrice} fossils")
-                        .Named("Sell for fossils").OnClick(sale.AskToSell),
+                        .Named("Sell for fossils").OnClick(sale.FossilsAmountTextFunction2),
                     Button("Double Fossils", sale.doubleFossilsButton).Style(Theme.Purple)
-                        .Price(() => $"{ZooSale.DoubleGems}", "icons/gem").OnClick(sale.AskToSellDouble))));
+                        .Price(() => $"{ZooSale.DoubleGems}", "icons/gem").OnClick(sale.FossilsAmountTextFunction))));
     }
 
     public static IEnumerable<Widget> Confirmations(Game game)

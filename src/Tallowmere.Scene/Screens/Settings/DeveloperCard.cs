@@ -68,6 +68,7 @@ internal static class DeveloperCard
         return Group("icons/dezuv", "Dezuv's weight", () => producer.cthulhuActive ? producer.WeightText : "Not hatched",
         [
             Tool("Hatch", producer.StartCthulhu, producer.StartCthulhu2).EnabledWhen(() => !producer.cthulhuActive),
+            Tool("Stop his clock", producer.CthulhuGemUpdateStop).EnabledWhen(() => producer.cthulhuActive),
             .. DeveloperGrants.Weights.Select(weight =>
                 Tool($"+{Power(weight)}", () => producer.Feed(weight)).EnabledWhen(() => producer.cthulhuActive)),
         ]);
@@ -79,8 +80,10 @@ internal static class DeveloperCard
             Tool("Early-player reward", game.settings.BetaRewardDelay).EnabledWhen(() => !game.settings.betaRewardClaimedBool),
             Tool("Improvements 1% off", game.improvements.ImprovementPermPriceBoost),
             Tool("Free visitor boost", game.boosts.VisitorsBoostFromCommercial),
+            Tool("Go to the HQ", game.Closing(game.uiManager.developerPanel), game.uiManager.GoToRareAnimal),
+            Tool("Show the statues", game.Closing(game.uiManager.developerPanel), game.statues.StatuePanelOpen),
+            Tool("Expect a video reward", game.gifts.FreeGiftAdBoolChange),
             Tool("Sheep costume", game.questions.SheepCostumeStart),
-            Tool("Go to HQ", game.uiManager.GoToRareAnimal),
             Tool("Go back", game.closeChain.BackButtonFunction),
             Tool("Back up at next save", game.saveLoad.SaveLocationChangeToBackup));
 

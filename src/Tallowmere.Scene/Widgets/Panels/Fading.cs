@@ -1,7 +1,7 @@
 namespace Tallowmere.Scene.Widgets;
 
-/// <summary>Content that fades in where it stands, and out again.</summary>
-public sealed class Fading(Panel panel, Widget content) : PanelView(panel, content)
+/// <summary>Content that fades in where it stands, and out again, each in the whole of its panel's slide time.</summary>
+public sealed class Fading(Panel panel, Widget content) : PanelView(panel, panel.SlideSeconds, content)
 {
     protected override bool HasInk => true;
 

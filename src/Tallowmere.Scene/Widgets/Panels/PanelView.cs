@@ -9,10 +9,16 @@ public abstract class PanelView : Box
     private float floor = float.MaxValue;
 
     protected PanelView(Panel panel, params IEnumerable<Widget> content)
+        : this(panel, panel.SlideSeconds is > 0 and < LongestSlideSeconds ? panel.SlideSeconds : LongestSlideSeconds, content)
+    {
+    }
+
+    /// <param name="seconds">How long it takes to move in or out.</param>
+    protected PanelView(Panel panel, double seconds, params IEnumerable<Widget> content)
         : base(content)
     {
         Panel = panel;
-        slide = new Glide(panel.SlideSeconds is > 0 and < LongestSlideSeconds ? panel.SlideSeconds : LongestSlideSeconds);
+        slide = new Glide(seconds);
         Show(panel);
     }
 
