@@ -32,7 +32,8 @@ internal static class Program
         var log = new FileLog(folder.Location, TimeProvider.System);
         using var window = new GameWindow();
         using var signals = new QuitSignals();
-        var reminders = new Reminders(TimeProvider.System, new DesktopNotifier(log).Show);
+        var notifier = new DesktopNotifier(log);
+        var reminders = new Reminders(TimeProvider.System, notifier.Show, notifier.RemoveShown);
         try
         {
             using var session = new Session(MakeServices(options, folder, log, reminders));

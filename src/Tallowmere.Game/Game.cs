@@ -33,6 +33,7 @@ public sealed class Game
     public readonly GameTime gameTime;
     public readonly Settings settings;
     public readonly Notifications notifications;
+    public readonly NotificationManager notificationManager;
     public readonly OnlineServices onlineServices;
 
     // Progression
@@ -100,6 +101,7 @@ public sealed class Game
         zooBackground = new ZooBackground(this);
         trader = new Trader(this);
         onlineServices = new OnlineServices(this);
+        gameTime = new GameTime(this);
 
         // The rest have no start step and only act when they are called.
         buyMultiplier = new BuyMultiplier(this);
@@ -117,9 +119,9 @@ public sealed class Game
         developerGrants = new DeveloperGrants(this);
         saveLoad = new SaveLoad(this);
         saveClock = new SaveClock(this);
-        gameTime = new GameTime(this);
         settings = new Settings(this);
         notifications = new Notifications(this);
+        notificationManager = new NotificationManager(this);
         cards = new Cards(this);
         cardShop = new CardShop(this);
         challenge = new Challenge(this);

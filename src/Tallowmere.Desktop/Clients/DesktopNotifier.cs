@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Tmds.DBus.Protocol;
 using Notification = Tallowmere.Platform.Notification;
 
@@ -7,19 +8,25 @@ namespace Tallowmere.Desktop.Clients;
 internal sealed class DesktopNotifier(ILogger log)
 {
     private const string Service = "org.freedesktop.Notifications";
+    private const string ObjectPath = "/org/freedesktop/Notifications";
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(30);
+
+    private readonly ConcurrentQueue<uint> shownIds = new();
 
     /// <summary>Returns at once: a service that hangs must not hold up the window.</summary>
     public void Show(Notification notification) => Task.Run(() => ShowAsync(notification, () => DBusAddress.Session));
+
+    public void RemoveShown() => Task.Run(RemoveShownAsync);
 
     /// <summary>Never fails. What came of it is logged.</summary>
     internal async Task ShowAsync(Notification notification, Func<string?> findBus)
     {
         try
         {
-            using var bus = new DBusConnection(findBus() ?? throw new IOException("There is no session bus."));
+            using var bus = BusAt(findBus());
             await bus.ConnectAsync().AsTask().WaitAsync(Patience);
-            await bus.CallMethodAsync(NotifyCall(bus, notification)).WaitAsync(Patience);
+            var id = bus.CallMethodAsync(NotifyCall(bus, notification), (reply, _) => reply.GetBodyReader().ReadUInt32());
+            shownIds.Enqueue(await id.WaitAsync(Patience));
             log.LogInformation("Reminder shown: {Text}", notification.Text);
         }
         catch (Exception error)
@@ -28,13 +35,42 @@ internal sealed class DesktopNotifier(ILogger log)
         }
     }
 
+    private async Task RemoveShownAsync()
+    {
+        try
+        {
+            using var bus = BusAt(DBusAddress.Session);
+            await bus.ConnectAsync().AsTask().WaitAsync(Patience);
+
+            // All are sent before any answer is read: a service may refuse one that the player has closed already.
+            List<Task> calls = [];
+            while (shownIds.TryDequeue(out var id))
+                calls.Add(bus.CallMethodAsync(CloseCall(bus, id)));
+            await Task.WhenAll(calls).WaitAsync(Patience);
+        }
+        catch (Exception error)
+        {
+            log.LogWarning("Not every reminder could be removed: {Reason}", error.Message);
+        }
+    }
+
+    private static DBusConnection BusAt(string? address) => new(address ?? throw new IOException("There is no session bus."));
+
+    private static MessageBuffer CloseCall(DBusConnection bus, uint id)
+    {
+        using var call = bus.GetMessageWriter();
+        call.WriteMethodCallHeader(Service, ObjectPath, Service, "CloseNotification", "u");
+        call.WriteUInt32(id);
+        return call.CreateMessage();
+    }
+
     private static MessageBuffer NotifyCall(DBusConnection bus, Notification notification)
     {
         const uint ReplacesNone = 0;
         const int UsualTimeout = -1;
 
         using var call = bus.GetMessageWriter();
-        call.WriteMethodCallHeader(Service, "/org/freedesktop/Notifications", Service, "Notify", "susssasa{sv}i");
+        call.WriteMethodCallHeader(Service, ObjectPath, Service, "Notify", "susssasa{sv}i");
         call.WriteString(notification.Group);
         call.WriteUInt32(ReplacesNone);
         call.WriteString("applications-games"); // an icon that every theme has

@@ -1,12 +1,12 @@
 namespace Tallowmere.Desktop.Clients;
 
 /// <summary>Keeps notifications until they fall due, since a desktop cannot be handed one ahead of time.</summary>
-internal sealed class Reminders(TimeProvider clock, Action<Notification> show) : INotificationClient
+internal sealed class Reminders(TimeProvider clock, Action<Notification> show, Action removeShown) : INotificationClient
 {
     // A wait does not count the time that the machine sleeps, so it is kept short and the clock asked again.
     private static readonly TimeSpan LongestWait = TimeSpan.FromMinutes(1);
 
-    private readonly PriorityQueue<Notification, DateTimeOffset> scheduled = new();
+    private readonly Dictionary<int, Notification> scheduled = [];
     private int lastId;
 
     // Desktop notifications have no channels.
@@ -14,22 +14,30 @@ internal sealed class Reminders(TimeProvider clock, Action<Notification> show) :
 
     public int Schedule(Notification notification)
     {
-        scheduled.Enqueue(notification, notification.FireTime);
-        return ++lastId;
+        scheduled[++lastId] = notification;
+        return lastId;
     }
 
+    public bool IsScheduled(int id) => scheduled.ContainsKey(id);
+
+    public void Cancel(int id) => scheduled.Remove(id);
+
     public void CancelAllScheduled() => scheduled.Clear();
+
+    public void RemoveAllDisplayed() => removeShown();
 
     /// <returns>How long to wait before calling again.</returns>
     public TimeSpan ShowDue()
     {
         var now = clock.GetUtcNow();
-        while (scheduled.TryPeek(out _, out var due))
+        foreach (var (id, notification) in scheduled.OrderBy(entry => entry.Value.FireTime).ToList())
         {
-            if (due > now)
-                return due - now < LongestWait ? due - now : LongestWait;
+            var wait = notification.FireTime - now;
+            if (wait > TimeSpan.Zero)
+                return wait < LongestWait ? wait : LongestWait;
 
-            show(scheduled.Dequeue());
+            scheduled.Remove(id);
+            show(notification);
         }
 
         return LongestWait;

@@ -77,8 +77,11 @@ internal sealed class DataFolder : IDataFolder, IDisposable
 
             File.Move(temporary, PathOf(name), overwrite: true);
         }
-        catch (Exception error) when (IsFileFailure(error))
+        catch (Exception error) when (error is IOException || IsFileFailure(error))
         {
+            // Without the lock it would be another copy's file.
+            if (folderLock is not null)
+                Discard(temporary);
             throw AsIOException(error);
         }
     }
@@ -102,6 +105,18 @@ internal sealed class DataFolder : IDataFolder, IDisposable
         catch (Exception error) when (error is IOException || IsFileFailure(error))
         {
             throw new FatalException($"{path} cannot be the data folder: {error.Message}");
+        }
+    }
+
+    private static void Discard(string temporary)
+    {
+        try
+        {
+            File.Delete(temporary);
+        }
+        catch (Exception error) when (error is IOException || IsFileFailure(error))
+        {
+            // The failure to write is the one worth reporting.
         }
     }
 

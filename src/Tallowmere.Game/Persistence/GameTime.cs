@@ -4,6 +4,10 @@ namespace Tallowmere;
 public sealed class GameTime(Game game) : GameComponent(game)
 {
     private const int BaseIdleSeconds = 7_200;
+    private const int WelcomeDelaySeconds = 1;
+
+    /// <summary>How far the clock may go back before that counts as cheating.</summary>
+    private const int ClockSlackSeconds = 5;
 
     private static readonly string[] IdlePanelButtonString =
         ["Fantastic!", "Excellent!", "WooHoo!", "Splendid", "Hooray!", "Wonderful!", "Superb!", "Dazzling!"];
@@ -16,6 +20,9 @@ public sealed class GameTime(Game game) : GameComponent(game)
     public readonly Text idlePanelButtonText = new();
     public readonly Text idlePanelIdleTimeText = new();
 
+    /// <summary>The notice about the clock.</summary>
+    public readonly SceneObject cheaterText = new(active: false);
+
     /// <summary>The clock was once found set back.</summary>
     public bool cheater;
 
@@ -24,13 +31,28 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     public int MaxIdleMinutes => MaxIdleTime / 60;
 
-    public void IdleStarterFromSaveLoad() => ComeBack();
+    /// <summary>An absence that has been paid, but whose panel has not come into sight yet.</summary>
+    public Absence Untold { get; private set; }
+
+    /// <param name="untold">What the last run paid without getting to tell of it.</param>
+    public void IdleStarterFromSaveLoad(Absence untold) => AfterIdle(untold.FollowedBy(PayTimeAway()));
 
     /// <summary>An hour's production at the full rate.</summary>
     public void TimeWarp()
     {
         game.gemProducer.Skip(TimeSpan.FromHours(1));
-        IdleCalculations(3_600, idleReducer: 1);
+        OfflinePass.IdleCalculations(game, 3_600, idleReducer: 1);
+    }
+
+    public void CheaterTextActivate() => cheaterText.Active = true;
+
+    public void CheaterTextDeactivate() => cheaterText.Active = false;
+
+    protected internal override void Start()
+    {
+        // Only a restored backup keeps the notice that loading shows.
+        if (!game.startUp.fromBackup)
+            CheaterTextDeactivate();
     }
 
     protected internal override void OnPause() => Leave();
@@ -39,36 +61,38 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     protected internal override void OnResume()
     {
-        if (ComeBack() > 180)
-            game.audioUnit.MusicStart();
+        var absence = PayTimeAway();
+        AfterIdle(Untold.FollowedBy(absence));
         foreach (var herd in game.OwnedAnimals)
             herd.StartMyMethod();
+        if (absence.Seconds > 180)
+            game.audioUnit.MusicStart();
     }
 
     private void Leave()
     {
         game.gifts.PayWhatIsOwed();
         game.saveLoad.Save();
-        game.notifications.PushNotifications();
+        PushNotifications();
     }
 
-    /// <returns>The seconds away.</returns>
-    private double ComeBack()
+    private void PushNotifications()
+    {
+        game.notifications.NewPushNotificationScheduled();
+        game.notifications.NewPushNotificationScheduledExtended();
+    }
+
+    private Absence PayTimeAway()
     {
         var seconds = SecondsSinceClose();
-        IdleCalculations(seconds, idleReducer: seconds switch { <= 45 => 1, < 600 => 0.7f, _ => 0.55f });
-        if (seconds is > 300 or < 0 && game.openZoo.zooIsOpen)
+        var income = OfflinePass.IdleCalculations(game, seconds, OfflinePass.IdleReducer(seconds));
+        if (!game.openZoo.zooIsOpen && seconds < -ClockSlackSeconds)
         {
-            idlePanelButtonText.Value = IdlePanelButtonString[Draw(0, IdlePanelButtonString.Length)];
-            idlePanelIdleTimeText.Value = $"Max Idle Time: {MaxIdleMinutes} Minutes";
-            idlePanel.ShowAfter(1);
+            cheater = true;
+            game.analytics.CheaterAnalytic();
         }
 
-        game.periodicComments.HelpCommentTimerStart();
-        game.events.EventStarter();
-        game.gifts.GiftEventStarter();
-        game.notifications.CancelNotifications();
-        return seconds;
+        return new Absence(seconds, income);
     }
 
     private double SecondsSinceClose()
@@ -80,61 +104,47 @@ public sealed class GameTime(Game game) : GameComponent(game)
         return 0;
     }
 
-    /// <param name="idleReducer">The share of the full rate that the time earns.</param>
-    private void IdleCalculations(double seconds, float idleReducer)
+    private void AfterIdle(Absence absence)
     {
-        game.speedControl.gameSpeed = 1;
-        game.cards.CalculateBenefits();
-        game.gemProducer.CatchUp();
+        // A short absence must not rewrite the report of a long one that is still on screen.
+        if (absence.EarnsAWelcome || !idlePanel.IsOpen)
+            Report(absence);
 
-        // A clock set back earns nothing, and takes nothing away.
-        var counted = (float)Math.Clamp(seconds, 0, MaxIdleTime);
-        foreach (var herd in game.OwnedAnimals)
-            Breed(herd, counted, idleReducer);
-
-        var isOpen = game.openZoo.zooIsOpen;
-        var income = isOpen ? game.visitors.incomePerSec * counted.Rounded() * idleReducer : 0;
-        game.visitors.Earn(income);
-        if (!isOpen && seconds < -5)
+        if (absence.EarnsAWelcome && game.openZoo.zooIsOpen)
         {
-            cheater = true;
-            game.analytics.CheaterAnalytic();
+            WelcomeBackIdlePanelText();
+            idlePanel.ShowAfter(WelcomeDelaySeconds);
+            Untold = absence;
+            RestartNamed(CountAsTold);
         }
 
-        // A short absence must not rewrite the report of a long one that is still on screen.
-        if (!idlePanel.IsOpen || seconds is > 300 or < 0)
-            Report(seconds, income);
+        game.periodicComments.HelpCommentTimerStart();
+        game.events.EventStarter();
+        game.gifts.GiftEventStarter();
+        game.notifications.CancelNotifications();
     }
 
-    private void Breed(ItemManager herd, float seconds, float idleReducer)
+    private Routine CountAsTold() => After(WelcomeDelaySeconds, () => Untold = default);
+
+    private void Report(Absence absence)
     {
-        if (herd.count < 2)
-            return;
+        var (seconds, isOpen) = (absence.Seconds, game.openZoo.zooIsOpen);
+        var wentBack = seconds < (isOpen ? 0 : -ClockSlackSeconds);
+        var capMinutes = isOpen ? MaxIdleMinutes : BaseIdleSeconds / 60;
 
-        var pace = 1 - herd.matingSpeed + 1;
-        var bornPerSec = pace * (herd.birthRate / 100);
-        var deadPerSec = herd.deathRate / 100 * pace;
-        var dead = Over(deadPerSec);
-        herd.animalsBorn.Add(Over(bornPerSec));
-        herd.animalsDead.Add(dead);
-        game.rareAnimals.PayForDeaths(herd, dead);
-
-        // A herd that was already above its capacity is not cut for that.
-        var room = Math.Max(0, herd.maxCount - herd.count);
-        herd.ChangeCount(Math.Clamp(Over(bornPerSec - deadPerSec), -herd.count, room));
-
-        int Over(float perSecond) => (perSecond * seconds * idleReducer).Rounded();
-    }
-
-    private void Report(double seconds, double income)
-    {
-        visitorIdleIncomeText.Value = seconds < 0 ? "$ 0" : income.Dollars();
+        visitorIdleIncomeText.Value = isOpen && !wentBack ? absence.Income.Dollars() : "$ 0";
         idleTimeDisplay.Value = seconds switch
         {
-            < 0 => "Seems you time traveled backwards... Interesting",
+            _ when wentBack => "Seems you time traveled backwards... Interesting",
+            _ when seconds >= MaxIdleTime => $"You were gone for greater than {capMinutes} minutes earning",
             <= 60 => "You were gone for less than a minute earning",
-            _ when seconds >= MaxIdleTime => $"You were gone for greater than {MaxIdleMinutes} minutes earning",
             _ => $"You were gone for {(int)seconds / 60} minutes earning",
         };
+    }
+
+    private void WelcomeBackIdlePanelText()
+    {
+        idlePanelButtonText.Value = IdlePanelButtonString[Draw(0, IdlePanelButtonString.Length)];
+        idlePanelIdleTimeText.Value = $"Max Idle Time: {MaxIdleMinutes} Minutes";
     }
 }

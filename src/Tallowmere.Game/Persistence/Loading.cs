@@ -3,14 +3,18 @@ namespace Tallowmere;
 /// <summary>Turns a checked record into a running game.</summary>
 public static class Loading
 {
-    public static void Load(Game game, PlayerData data)
+    /// <param name="untold">Time away that the record holds the pay for, and that the player has yet to hear of.</param>
+    public static void Load(Game game, PlayerData data, Absence untold = default)
     {
         data.ApplyTo(game);
         Repair(game);
         DeriveBenefits(game);
+        game.achievements.TradeCountAchievementCheck();
+        if (game.gameTime.cheater)
+            game.gameTime.CheaterTextActivate();
 
         // Time away is paid with every bonus in force, and before a challenge that ended meanwhile is scored.
-        game.gameTime.IdleStarterFromSaveLoad();
+        game.gameTime.IdleStarterFromSaveLoad(untold);
         game.challenge.AfterLoad();
         game.gemProducer.CthulhuLoad();
 

@@ -3,24 +3,20 @@ namespace Tallowmere;
 /// <summary>The two reminders that call the player back.</summary>
 public sealed class Notifications(Game game)
 {
-    /// <summary>The stored setting that forbids reminders when it is not 1.</summary>
-    public const string AllowedKey = "PushNotifications";
+    public const int TrialSeconds = 10;
 
-    private const string Channel = "default_channel";
+    private const string Title = "Brindlewick";
+    private const string LonelyText = "Your dinos are starting to get lonely.";
+    private const int ThreeDaysInSeconds = 259_200;
 
     /// <summary>The player wants reminders.</summary>
     public bool notificationsBool;
 
-    private bool pushNotificationEnabled;
+    private int trialId = NotificationManager.NotSent;
 
-    private INotificationClient Client => game.services.Notifications;
+    private NotificationManager Manager => game.notificationManager;
 
-    public void InitializeNotifications()
-    {
-        Client.RegisterChannel(
-            new NotificationChannel(Channel, "Default Channel", "Ostrell Notifications", HighImportance: true));
-        pushNotificationEnabled = game.storedSettings.GetInt(AllowedKey, fallback: 1) == 1;
-    }
+    public void InitializeNotifications() => Manager.Init();
 
     public void NotificationsToggleFunction()
     {
@@ -28,20 +24,31 @@ public sealed class Notifications(Game game)
         game.analytics.NotificationsAnalytic(notificationsBool);
     }
 
-    public void PushNotifications()
+    /// <summary>For when the park stops earning.</summary>
+    public void NewPushNotificationScheduled()
     {
-        if (!notificationsBool || !pushNotificationEnabled)
-            return;
-
-        ScheduleNotification(game.gameTime.MaxIdleTime, "Max idle time reached! Your dinos have stopped mating");
-        ScheduleNotification(259_200, "Your dinos are starting to get lonely.");
+        if (notificationsBool)
+        {
+            Manager.ScheduleNotification(
+                game.gameTime.MaxIdleTime, Title, "Max idle time reached! Your dinos have stopped mating");
+        }
     }
+
+    public void NewPushNotificationScheduledExtended()
+    {
+        if (notificationsBool)
+            Manager.ScheduleNotification(ThreeDaysInSeconds, Title, LonelyText);
+    }
+
+    /// <summary>Lets a developer see a reminder without the wait. Asking again moves it.</summary>
+    public void ScheduleTrial() =>
+        trialId = Manager.UpdateNotification(trialId, game.engine.Now.AddSeconds(TrialSeconds), Title, LonelyText);
 
     public void CancelNotifications()
     {
         try
         {
-            Client.CancelAllScheduled();
+            Manager.CancelAllNotifications();
         }
         catch (Exception error)
         {
@@ -49,7 +56,4 @@ public sealed class Notifications(Game game)
             game.services.Log.LogWarning(error, "Notifications Cancel Fail");
         }
     }
-
-    private void ScheduleNotification(int seconds, string text) => Client.Schedule(new Notification(
-        "Brindlewick", text, game.engine.Now.AddSeconds(seconds), Channel, Icon: "_default_profile", Group: "Tallowmere"));
 }

@@ -11,11 +11,16 @@ public sealed class OnlineServices(Game game) : GameComponent(game)
     /// <summary>The player does not want to be asked at every start.</summary>
     public bool gamesServiceNoAutoSignIn;
 
+    private bool gamesServiceInitiated;
+
     private IGamesServiceClient GamesService => game.services.GamesService;
 
     public void InitiateGamesService()
     {
-        GamesService.Activate(debugLogging: true);
+        if (gamesServiceInitiated)
+            return;
+
+        ActivateGamesService();
         SignIn();
     }
 
@@ -40,6 +45,8 @@ public sealed class OnlineServices(Game game) : GameComponent(game)
     /// <summary>Signs in, or out.</summary>
     public void GamesServiceManualSignIn()
     {
+        if (!gamesServiceInitiated)
+            ActivateGamesService();
         gamesServiceNoAutoSignIn = false;
         SignIn();
         GamesServicePanelUpdate();
@@ -54,6 +61,12 @@ public sealed class OnlineServices(Game game) : GameComponent(game)
         createAccount: true,
         onSuccess: () => Log.LogInformation("Logged in"),
         onFailure: report => Log.LogError("{Report}", report));
+
+    private void ActivateGamesService()
+    {
+        GamesService.Activate(debugLogging: true);
+        gamesServiceInitiated = true;
+    }
 
     private void SignIn()
     {

@@ -11,6 +11,7 @@ public sealed class SaveClock(Game game)
     /// <summary>The stored settings that hold the time of the last save in UTC, and its zone in minutes from UTC.</summary>
     public const string TimeKey = "sysString", OffsetKey = "sysOffset";
 
+    private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome";
     private const long TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
     private const int WidestOffsetMinutes = 14 * 60;
     private static readonly DateTime LastDate = new(9_000, 1, 1, 0, 0, 0, DateTimeKind.Local);
@@ -24,6 +25,10 @@ public sealed class SaveClock(Game game)
             ? new DateTimeOffset(stored & TicksMask, TimeSpan.Zero)
             : null;
 
+    /// <summary>The time away that the last save holds the pay for, if the player had not been told of it by then.</summary>
+    public Absence Untold =>
+        new(game.storedSettings.GetAmount(UntoldSecondsKey), game.storedSettings.GetAmount(UntoldIncomeKey));
+
     private TimeZoneInfo Zone => game.services.Clock.LocalTimeZone;
 
     /// <summary>The nearest date that a file may hold: one to which days can still be added.</summary>
@@ -32,12 +37,14 @@ public sealed class SaveClock(Game game)
     /// <exception cref="IOException">The settings could not be written.</exception>
     public void NoteSaveTime()
     {
-        var now = game.engine.Now;
+        var (now, untold) = (game.engine.Now, game.gameTime.Untold);
 
         // The top bit marks a local time.
         game.storedSettings.Set(
             (TimeKey, (now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture)),
-            (OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes));
+            (OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes),
+            (UntoldSecondsKey, untold.Seconds),
+            (UntoldIncomeKey, untold.Income));
     }
 
     /// <summary>The zero date stands for "never". The hour that comes twice in autumn can only be told apart in UTC.</summary>

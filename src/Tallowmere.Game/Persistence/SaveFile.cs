@@ -28,6 +28,7 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
         catch (Exception error) when (error is IOException or InvalidDataException)
         {
             log.LogWarning("{File} cannot be loaded: {Reason}", name, error.Message);
+            log.LogWarning("Load Exception Error, Attempting to load backup");
             isUnloadable = true;
         }
 

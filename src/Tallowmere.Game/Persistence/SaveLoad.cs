@@ -39,6 +39,9 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
 
     private bool backupIsDue;
 
+    /// <summary>A save has succeeded since the last backup was scheduled.</summary>
+    private bool saveSuccessfullBool;
+
     /// <summary>The player chose to restore: this run is over, and the host should start another from the backup.</summary>
     public bool RestoreRequested { get; private set; }
 
@@ -61,6 +64,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         // The park is worth saving even when the time of saving cannot be.
         var timeSaved = Attempt(game.saveClock.NoteSaveTime);
         var saved = Attempt(WriteFiles) && timeSaved;
+        saveSuccessfullBool |= saved;
         if (saved)
             failedToSavePanel.Hide();
         else
@@ -173,9 +177,15 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         while (true)
         {
             yield return Wait.Seconds(AutoSaveSeconds);
-            var isWorthKeeping = Save() && game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;
-            if (isWorthKeeping && (!backupSaveExists || Now - lastBackUpSaveTime > TimeSpan.FromHours(1)))
+            Save();
+
+            var isWorthKeeping = game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;
+            var isTime = !backupSaveExists || Now - lastBackUpSaveTime > TimeSpan.FromHours(1);
+            if (saveSuccessfullBool && isWorthKeeping && isTime)
+            {
                 SaveLocationChangeToBackup();
+                saveSuccessfullBool = false;
+            }
         }
     }
 }

@@ -33,6 +33,8 @@ public sealed class Settings : GameComponent
 
     public string SettingsVersionNumberText => $"v{game.services.Version}";
 
+    public void GDPRPopUp() => GDPRPanel.Show();
+
     public void GDPRAgree()
     {
         GDPRBool = true;

@@ -38,15 +38,14 @@ public sealed class StartUp(Game game) : GameComponent(game)
 
         game.onlineServices.InitiateGamesService();
         if (!game.settings.GDPRBool)
-            game.settings.GDPRPanel.Show();
+            game.settings.GDPRPopUp();
         game.onlineServices.StartAttribution();
     }
 
     private void LoadOrBegin()
     {
         var hadFiles = SaveLoad.mainFile.Exists || SaveLoad.backupFile.Exists;
-        var loaded = fromBackup ? LoadBackupSave() || LoadMainSave() : LoadMainSave() || LoadBackupSave();
-        if (loaded)
+        if (LoadEither())
             return;
 
         NewGame.Reset(game);
@@ -59,30 +58,32 @@ public sealed class StartUp(Game game) : GameComponent(game)
         }
     }
 
+    private bool LoadEither()
+    {
+        var (hasMain, hasBackup) = (SaveLoad.mainFile.Exists, SaveLoad.backupFile.Exists);
+        if (fromBackup || !hasMain)
+            return (hasBackup && LoadBackupSave()) || (hasMain && LoadMainSave());
+        if (LoadMainSave())
+            return true;
+        if (!hasBackup)
+            return false;
+
+        var loaded = LoadBackupSave();
+        Log.LogInformation("About to Load Backup Save From Error");
+        return loaded;
+    }
+
     private bool LoadMainSave()
     {
-        if (!SaveLoad.mainFile.Exists)
+        if (SaveLoad.mainFile.Read() is not { } data)
             return false;
 
-        if (SaveLoad.mainFile.Read() is { } data)
-        {
-            Loading.Load(game, data);
-            return true;
-        }
-
-        Log.LogWarning("Load Exception Error, Attempting to load backup");
-        if (!LoadBackupSave())
-            return false;
-
-        Log.LogInformation("About to Load Backup Save From Error");
+        Loading.Load(game, data, game.saveClock.Untold);
         return true;
     }
 
     private bool LoadBackupSave()
     {
-        if (!SaveLoad.backupFile.Exists)
-            return false;
-
         Log.LogInformation("Backup Save Loading");
         if (SaveLoad.backupFile.Read() is not { } data)
             return false;

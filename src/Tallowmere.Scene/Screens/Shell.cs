@@ -43,6 +43,7 @@ internal sealed class Shell
         SpecialCareCard.Chip(game),
         EventChips.Outbreak(game),
         StatueCard.Chip(game),
+        CheaterChip.Build(game),
     ];
 
     /// <summary>The main panels.</summary>

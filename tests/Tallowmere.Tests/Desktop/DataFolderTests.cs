@@ -47,6 +47,16 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
+    public void A_failed_write_leaves_no_temporary_file()
+    {
+        using var folder = DataFolder.Open(disk.Location);
+        Directory.CreateDirectory(disk["park"]);
+
+        Assert.ThrowsAny<IOException>(() => folder.Write("park", "new"u8));
+        Assert.False(File.Exists(disk["park.tmp"]));
+    }
+
+    [Fact]
     public void A_folder_removed_under_the_running_game_is_made_and_locked_again()
     {
         using var folder = DataFolder.Open(disk["a/b"]);

@@ -11,18 +11,21 @@ public sealed class ReminderTests
     public void A_reminder_is_shown_once_when_it_falls_due_unless_it_was_cancelled()
     {
         List<string> shown = [];
-        var reminders = new Reminders(clock, notification => shown.Add(notification.Text));
+        var reminders = new Reminders(clock, notification => shown.Add(notification.Text), shown.Clear);
         reminders.Schedule(In(TimeSpan.FromDays(3), "lonely"));
-        reminders.Schedule(In(TimeSpan.FromHours(2), "idle"));
+        var idle = reminders.Schedule(In(TimeSpan.FromHours(2), "idle"));
+        reminders.Cancel(reminders.Schedule(In(TimeSpan.FromHours(1), "cancelled")));
 
         Assert.Equal(TimeSpan.FromMinutes(1), reminders.ShowDue());
         clock.Advance(TimeSpan.FromSeconds(7195));
         Assert.Equal(TimeSpan.FromSeconds(5), reminders.ShowDue());
         Assert.Empty(shown);
+        Assert.True(reminders.IsScheduled(idle));
 
         clock.Advance(TimeSpan.FromSeconds(5));
         reminders.ShowDue();
         reminders.ShowDue();
+        Assert.False(reminders.IsScheduled(idle));
         reminders.CancelAllScheduled();
         clock.Advance(TimeSpan.FromDays(4));
         reminders.ShowDue();

@@ -185,6 +185,9 @@ public sealed class FileFormatTests
         data["achievementConquerWorld"] = data["beatGame"];
         data["yesSaveFile"] = data["challengeRewardReady"] = data["visitorBoostActive"] = false;
 
+        // Too few for loading to award anything.
+        data["tradeCountStat"] = 2;
+
         // Too large for the first tick of income to show.
         (data["cash"], data["visitorsTotalIncome"]) = (1.5e60, 2.5e60);
         using var derived = StartWithoutBreeding(data);

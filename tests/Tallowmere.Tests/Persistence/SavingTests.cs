@@ -113,6 +113,34 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void TheCheaterNoticeShowsAfterARestoreButNotAtAnOrdinaryStart()
+    {
+        using var player = Parks.New();
+        player.Restart(TimeSpan.FromMinutes(-1));
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.Restart();
+        Assert.False(player.Sees("Time traveller!"));
+
+        Ask(player, "Restore");
+        player.Click("Yes");
+        Assert.True(player.Sees("Time traveller!"));
+    }
+
+    [Fact]
+    public void LoadingAwardsTheTradesThatAreOwedAndDropsTheAwardsOfSpeciesNeverReached()
+    {
+        var (reached, beyond) = (HerdAchievements.All[22].Tiers[2], HerdAchievements.All[23].Tiers[2]);
+        var trades = GoalAchievements.Trades.Tiers[0];
+        using var player = Start(FullParkWith(data =>
+        {
+            (data["speciesOwned"], data["animalsUnlockedOnce"], data["tradeCountStat"]) = (13, 1, 3);
+            (data[reached.SaveName], data[beyond.SaveName], data[trades.SaveName]) = (true, true, false);
+        }));
+
+        Assert.Equal([reached, trades], new[] { reached, beyond, trades }.Where(player.Game.achievements.earned.Contains));
+    }
+
+    [Fact]
     public void AFailedRestoreLeavesTheGameAsItWas()
     {
         using var player = Parks.HalfBuilt();

@@ -66,6 +66,43 @@ public sealed class SettingsTests
         Assert.Empty(scheduled);
     }
 
+    [Fact]
+    public void ATrialReminderIsMovedNotDoubledAndForbiddingRemindersCancelsItForGood()
+    {
+        using var player = Parks.New(new World { Development = true });
+        var scheduled = player.World.Notifications.Scheduled;
+        foreach (var name in (string[])["Settings", "Notifications", "Developer", "One in 10 s"])
+            player.Click(name);
+        player.Wait(3);
+        player.Click("One in 10 s");
+        Assert.Equal(player.Game.engine.Now.AddSeconds(10), Assert.Single(scheduled).FireTime);
+
+        player.Click("Allow reminders");
+        Assert.Empty(scheduled);
+        player.Restart();
+        player.Session.Pause();
+        Assert.Empty(scheduled);
+    }
+
+    [Fact]
+    public void TheServicesStartInOrderAndNoneIsWaitedFor()
+    {
+        var world = new World { Deployment = new() { AttributionKey = "key" } };
+        List<string> calls = [];
+        foreach (var client in (ScriptedClient[])[world.Backend, world.Attribution, world.GamesService, world.Notifications])
+            client.Called += calls.Add;
+        using var player = new Player(world);
+
+        Assert.Equal(
+            [
+                "RegisterChannel(default_channel)", "Activate(True)", "Authenticate()", "Initialize(key, 7316648205)", "Start()",
+                "LoginWithDeviceId(test-device, True)",
+            ],
+            calls);
+        Assert.Contains("not connected", world.Log.Lines);
+        Assert.True(player.CanClick("I agree"));
+    }
+
     [Theory]
     [InlineData("Help", "Two dinos of a kind")]
     [InlineData("Credits", "thank you for playing")]

@@ -98,6 +98,44 @@ public sealed class TimeAwayTests
         Assert.False(player.Sees("Welcome Back!"));
     }
 
+    [Theory]
+    [InlineData(0, "You were gone for 60 minutes earning")]
+    [InlineData(30, "You were gone for 90 minutes earning")]
+    public void QuittingWhileMinimisedIsReportedOnceAtTheNextStart(int minutesClosed, string report)
+    {
+        using var player = Parks.HalfBuilt();
+
+        // An earlier welcome, seen but never dismissed, must not pass for this one.
+        player.Minimise(Hour);
+        player.Wait(1.1);
+        var income = player.Game.visitors.incomePerSec * (60 + minutesClosed) * 60 * 0.55f;
+        player.Session.Pause();
+        player.World.Clock.Advance(Hour);
+        player.Restart(TimeSpan.FromMinutes(minutesClosed));
+        player.Wait(1.1);
+        Assert.True(player.Sees(report), player.Screen);
+        Assert.Equal(income.Dollars(), player.Read("Idle income"));
+
+        player.Restart();
+        player.Wait(1.1);
+        Assert.False(player.Sees("Welcome Back!"));
+    }
+
+    [Theory]
+    [InlineData(-6, "Seems you time traveled backwards... Interesting")]
+    [InlineData(-5, "You were gone for less than a minute earning")]
+    [InlineData(600, "You were gone for 10 minutes earning")]
+    [InlineData(7_200, "You were gone for greater than 120 minutes earning")]
+    public void AClosedParkEarnsNothing(int seconds, string report)
+    {
+        using var player = Parks.New();
+        player.Restart(TimeSpan.FromSeconds(seconds));
+
+        var time = player.Game.gameTime;
+        Assert.Equal((report, "$ 0"), (time.idleTimeDisplay.Value, time.visitorIdleIncomeText.Value));
+        Assert.Equal(150, player.Game.money.cash);
+    }
+
     [Fact]
     public void HerdsBreedWhileAwayButALoneDinoDoesNot()
     {

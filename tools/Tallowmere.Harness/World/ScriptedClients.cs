@@ -5,10 +5,15 @@ namespace Tallowmere.Harness;
 /// <summary>An outside service that writes down its calls, as in <c>Spend(5)</c>. It starts out as unreachable.</summary>
 public abstract class ScriptedClient
 {
+    public event Action<string>? Called;
+
     public List<string> Calls { get; } = [];
 
-    protected void Record(object[] arguments, [CallerMemberName] string call = "") =>
+    protected void Record(object[] arguments, [CallerMemberName] string call = "")
+    {
         Calls.Add($"{call}({string.Join(", ", arguments)})");
+        Called?.Invoke(Calls[^1]);
+    }
 }
 
 public sealed class ScriptedAds : ScriptedClient, IAdClient
@@ -99,23 +104,35 @@ public sealed class ScriptedGamesService : ScriptedClient, IGamesServiceClient
 
 public sealed class ScriptedNotifications : ScriptedClient, INotificationClient
 {
+    private readonly SortedDictionary<int, Notification> scheduled = [];
+
     /// <summary>The notifications that have not been cancelled.</summary>
-    public List<Notification> Scheduled { get; } = [];
+    public IReadOnlyCollection<Notification> Scheduled => scheduled.Values;
 
     public void RegisterChannel(NotificationChannel channel) => Record([channel.Id]);
 
     public int Schedule(Notification notification)
     {
         Record([notification.Title]);
-        Scheduled.Add(notification);
+        scheduled[Calls.Count] = notification;
         return Calls.Count;
+    }
+
+    public bool IsScheduled(int id) => scheduled.ContainsKey(id);
+
+    public void Cancel(int id)
+    {
+        Record([id]);
+        scheduled.Remove(id);
     }
 
     public void CancelAllScheduled()
     {
         Record([]);
-        Scheduled.Clear();
+        scheduled.Clear();
     }
+
+    public void RemoveAllDisplayed() => Record([]);
 }
 
 public sealed class RecordingLinks : ILinkOpener

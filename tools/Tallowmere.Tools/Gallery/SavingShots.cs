@@ -13,6 +13,12 @@ internal sealed class SavingShots : IShots
         new("saving-backup-restore", BackedUp, player => Open(player, "Restore")),
         new("saving-backup-delete", BackedUp, player => Open(player, "Delete")),
         new("saving-backup-restored", BackedUp, Damage),
+        new("saving-cheater-notice", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.gameTime.cheater = true;
+            BackUp(player);
+            Open(player, "Restore", "Yes", "OK");
+        }),
         new("saving-failed-to-load", () => Parks.New(), Damage),
         new("saving-failed-to-save", () => Parks.HalfBuilt(), player =>
         {
@@ -31,9 +37,14 @@ internal sealed class SavingShots : IShots
     private static Player BackedUp()
     {
         var player = Parks.HalfBuilt();
+        BackUp(player);
+        return player;
+    }
+
+    private static void BackUp(Player player)
+    {
         player.Game.saveLoad.SaveLocationChangeToBackup();
         player.Game.saveLoad.Save();
-        return player;
     }
 
     private static void ComeBack(Player player, double hours)

@@ -162,8 +162,17 @@ public static class SaveLayout
     [
         Count("achievementCount", g => ref g.achievements.achievementCount),
         Count("rewardsClaimed", g => ref g.achievements.rewardsClaimed),
-        .. AchievementCatalogue.All.Select(achievement => Flag(achievement.SaveName, g => g.achievements.earned, achievement)),
+        .. AchievementCatalogue.All.Select(Award),
     ];
+
+    /// <summary>The awards of a group of species are loaded only once the first of the group has been unlocked.</summary>
+    private static SaveMember Award(Achievement achievement)
+    {
+        var species = HerdAchievements.All.ToList().FindIndex(herd => herd.Tiers.Contains(achievement));
+        var firstOfGroup = species switch { >= 32 => 32, >= 23 => 23, >= 12 => 12, >= 2 => 2, _ => 0 };
+        return Flag(achievement.SaveName, g => g.achievements.earned, achievement)
+            .LoadedWhen(g => Math.Max(g.stats.animalsUnlockedOnce, g.stats.speciesOwned) > firstOfGroup);
+    }
 
     private static SaveMember[] LongGame() =>
     [
@@ -184,7 +193,7 @@ public static class SaveLayout
         Amount("gemProductionRate", g => ref g.gemProducer.gemProductionRate).LoadedWhen(HasHatched),
         Flag("cheater", g => ref g.gameTime.cheater),
         Flags("animalUnlockedOnce", Animals, g => g.stats.animalUnlockedOnce),
-        Count("animalsUnlockedOnce", g => ref g.stats.animalsUnlockedOnce, max: Animals),
+        Count("animalsUnlockedOnce", g => ref g.stats.animalsUnlockedOnce, max: Animals).Gate(),
         Flag("fpsIs60", g => ref g.settings.fpsIs60),
         Flag("free250GemsUsed", g => ref g.developerGrants.free250GemsUsed),
         Total("accumulatedAnimalsSold", g => ref g.stats.accumulatedAnimalsSold),

@@ -8,7 +8,14 @@ public interface INotificationClient
     /// <returns>The notification's id.</returns>
     int Schedule(Notification notification);
 
+    /// <summary>It has been neither shown nor cancelled.</summary>
+    bool IsScheduled(int id);
+
+    void Cancel(int id);
+
     void CancelAllScheduled();
+
+    void RemoveAllDisplayed();
 }
 
 public sealed record NotificationChannel(string Id, string Name, string Description, bool HighImportance);

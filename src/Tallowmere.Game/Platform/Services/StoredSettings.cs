@@ -16,6 +16,12 @@ public sealed class StoredSettings(IDataFolder files, ILogger log)
     public int GetInt(string key, int fallback) =>
         values[key] is JsonValue value && value.TryGetValue(out int number) ? number : fallback;
 
+    /// <returns>0 unless it is a positive, finite number.</returns>
+    public double GetAmount(string key) =>
+        values[key] is JsonValue value && value.TryGetValue(out double amount) && double.IsFinite(amount)
+            ? Math.Max(0, amount)
+            : 0;
+
     /// <summary>Writes them together. They hold for this run even when they cannot be written.</summary>
     /// <exception cref="IOException">The file could not be written.</exception>
     public void Set(params ReadOnlySpan<(string Key, JsonNode Value)> settings)

@@ -8,7 +8,7 @@ internal static class DeveloperCard
     public static Widget Build(Game game) =>
         game.Dialog(
             game.uiManager.developerPanel, "icons/developer", "Developer",
-            [.. Grants(game), Speed(game), Challenge(game), Robot(game), Dezuv(game), OddsAndEnds(game)])
+            [.. Grants(game), Speed(game), Challenge(game), Robot(game), Dezuv(game), Reminders(game), OddsAndEnds(game)])
         .CardWidth(700);
 
     private static IEnumerable<Widget> Grants(Game game)
@@ -72,6 +72,18 @@ internal static class DeveloperCard
             .. DeveloperGrants.Weights.Select(weight =>
                 Tool($"+{Power(weight)}", () => producer.Feed(weight)).EnabledWhen(() => producer.cthulhuActive)),
         ]);
+    }
+
+    private static Line Reminders(Game game)
+    {
+        var manager = game.notificationManager;
+        return Group(
+            "icons/bell", "Reminders", () => "Shown while minimised",
+            Tool("Allowed", () => manager.PushNotificationEnabled = !manager.PushNotificationEnabled)
+                .Named("Allow reminders").SelectedWhen(() => manager.PushNotificationEnabled),
+            Tool($"One in {Notifications.TrialSeconds} s", game.notifications.ScheduleTrial)
+                .EnabledWhen(() => manager.PushNotificationEnabled),
+            Tool("Remove those shown", manager.RemoveDisplayedNotifications));
     }
 
     private static Line OddsAndEnds(Game game) =>
