@@ -54,6 +54,8 @@ public sealed class CatalogueTests
             herd.count = 0;
         }
 
+        // Only the awards of species that the player has reached are loaded.
+        player.Game.stats.animalsUnlockedOnce = SpeciesCatalogue.Count;
         player.Restart();
         Assert.All(Listing[..120], listed => Assert.True(IsSaved(player, listed)));
     }
