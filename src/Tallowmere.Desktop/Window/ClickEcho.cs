@@ -6,7 +6,7 @@ namespace Tallowmere.Desktop.Window;
 /// </summary>
 internal sealed class ClickEcho
 {
-    private const ulong WithinNanoseconds = 20_000_000;
+    private const ulong WithinNanoseconds = 40_000_000;
 
     private ulong echoUntil;
     private bool pressed;
