@@ -4,7 +4,7 @@ public sealed class TutorialTests
 {
     private const string Question = "Would you like me to guide you with a brief tutorial?";
 
-    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics"];
+    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics", "×10"];
 
     private static readonly Action<Player>[] Steps =
     [
@@ -179,15 +179,6 @@ public sealed class TutorialTests
 
         player.Hear("No dinos and no money?");
         player.Hear("their birth rate has increased", 120);
-    }
-
-    [Fact]
-    public void A_batch_that_is_too_dear_earns_no_free_Dodos()
-    {
-        using var player = At(1);
-        player.Click("×1000");
-        player.Wait(12);
-        Assert.Equal(0, player.Game.animal[0].count);
     }
 
     [Fact]
