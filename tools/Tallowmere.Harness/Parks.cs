@@ -20,6 +20,7 @@ public static class Parks
     {
         Stock(game, species: 12, enclosureLevel: 5, improvements: 8);
         Equip(game, parksSold: 1, rooms: 2, cards: 5, statues: 2);
+        Backdate(game, trades: 4, fossilsEarned: 125);
         (game.money.cash, game.money.science, game.money.prestigePoints) = (2_400_000, 140, 85);
     });
 
@@ -28,6 +29,7 @@ public static class Parks
     {
         Stock(game, SpeciesCatalogue.Count, enclosureLevel: 36, improvements: game.improvements.build.Count);
         Equip(game, parksSold: 9, rooms: Room.TotalAvailable, cards: Card.All.Count, statues: Statues.Count);
+        Backdate(game, trades: 64, fossilsEarned: 61_400);
         foreach (var herd in game.animal.Where(herd => herd.animalNumber % 2 == 1 && herd.definition.Variants.Length > 0))
             game.species.Grant(herd, herd.definition.Variants[^1]);
 
@@ -71,6 +73,7 @@ public static class Parks
             var age = species - herd.animalNumber;
             herd.brBoostLevel = herd.drBoostLevel = herd.spBoostLevel = Math.Min(SpeciesUpgrade.MaxLevel, age + (species / 2));
             herd.encBoostLevel = enclosureLevel * (age + species) / (2 * species);
+            game.stats.upgradesPurchased += (3 * herd.brBoostLevel) + herd.encBoostLevel;
             game.uiUpdates.EnclosureUpdateSingleAnimal(herd);
             herd.count = herd.maxCount * (35 + (herd.animalNumber * 37 % 60)) / 100;
             (herd.animalsBought, herd.animalsSold, herd.animalsDead) = (40, herd.count * 2, herd.count / 3);
@@ -82,6 +85,18 @@ public static class Parks
             for (var level = 0; level < improvements - build.row; level++)
                 build.Purchase();
         }
+    }
+
+    // The records that a player would have set on the way here.
+    private static void Backdate(Game game, int trades, int fossilsEarned)
+    {
+        var stats = game.stats;
+        stats.currentZooStartDate = game.engine.Now - new TimeSpan(21, 37, 0);
+        stats.zooStart = game.engine.Now - new TimeSpan(stats.zoosSold + 1, 3, 14, 0);
+        stats.upgradeMoneySpent = stats.improvementMoneySpent * 0.7;
+        stats.visitorsTotalIncome = stats.improvementMoneySpent * 0.4;
+        (stats.tradeCount, stats.tradeCash) = (trades, stats.improvementMoneySpent * 0.3);
+        game.rareAnimals.totalFossilsEarned = fossilsEarned;
     }
 
     private static void Equip(Game game, int parksSold, int rooms, int cards, int statues)

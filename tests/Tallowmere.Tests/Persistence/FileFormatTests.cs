@@ -44,7 +44,7 @@ public sealed class FileFormatTests
         Assert.Equal(player.Game.money.cash, root.GetDouble("cash"));
         Assert.Equal(101, root.GetInt32("versionNumber"));
         Assert.Equal("Deer", root.GetString("costumeChoice"));
-        Assert.Equal(new DateTime(2026, 3, 2, 12, 0, 0), root.GetDateTime("zooStart"));
+        Assert.Equal(new DateTime(2026, 2, 28, 8, 46, 0), root.GetDateTime("zooStart"));
         Assert.Equal(DateTimeKind.Local, root.GetDateTime("zooStart").Kind);
         var counts = ((SZArrayRecord<int>)root.GetArrayRecord("animCount")!).GetArray();
         Assert.Equal([.. player.Game.OwnedAnimals.Select(herd => herd.count), .. new int[28]], counts);
