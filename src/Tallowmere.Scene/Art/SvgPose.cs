@@ -6,6 +6,9 @@ namespace Tallowmere.Scene.Art;
 /// <summary>Applies the <c>data-</c> attributes with which a picture describes its looks and its loop.</summary>
 internal static class SvgPose
 {
+    // A wing seen edge on would be a hairline, so the stroke jumps across its middle.
+    private const double ThinnestWing = 0.42;
+
     private static readonly string[] Paints = ["fill", "stroke"];
 
     /// <summary>Swaps the look's colours; an element with a class shows only in the looks that it lists.</summary>
@@ -45,7 +48,7 @@ internal static class SvgPose
             {
                 var turn = Number(part, "data-swing", 0) * Math.Sin(angle);
                 var flap = 1 + ((Number(part, "data-flap", 1) - 1) * (1 - Math.Cos(angle)) / 2);
-                flap = Math.Abs(flap) < 0.01 ? 0.01 : flap;
+                flap = Math.CopySign(Math.Max(Math.Abs(flap), ThinnestWing), flap);
                 transform += Invariant($"translate({x} {y}) rotate({turn:0.###}) scale(1 {flap:0.###}) translate({-x} {-y})");
             }
 

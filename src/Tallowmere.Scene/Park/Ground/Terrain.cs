@@ -137,8 +137,12 @@ internal static class Terrain
 
         foreach (var square in squares)
             canvas.Fill(square, Gravel);
-        foreach (var point in Planting.Scatter(SKRect.Inflate(ParkMap.Forecourt.TightBounds, -70, -30), 28, random))
-            canvas.Oval(point, 9 + random.Spread(2), 5, Paving);
+        var gate = ParkMap.Forecourt.TightBounds;
+        foreach (var ring in new[] { 22, 50, 78, 106 })
+        {
+            foreach (var point in Curves.Blob(new SKPoint(gate.MidX, gate.MidY), ring * 1.15f, ring, unevenness: 0).Every(30))
+                canvas.Oval(point, 9, 5.5f, Paving);
+        }
 
         foreach (var (radius, color) in new[] { (300, Paving), (288, Gravel), (170, 0xffec8d6b), (158, Paving) })
             canvas.Oval(ParkMap.PlazaCentre, radius, radius * 0.57f, color);

@@ -6,21 +6,21 @@ internal sealed class Enclosure(int species, SKPoint centre)
     public const float RadiusX = 156;
     public const float RadiusY = 112;
 
-    private const float UsualSize = 130;
+    private const float UsualSize = 128;
 
     // Not to scale, or the Dodo would be a speck; but the giants should look like giants.
     private static readonly (float Size, string[] Names)[] Sizes =
     [
         (114, ["Dodo", "Archaeopteryx", "Oviraptor", "Troodon", "Oryctodromeus", "Aconthostega"]),
         (122, ["Velociraptor", "Eryops", "Stygimoloch", "Tapejara", "Pterosaur", "Pterodaustro", "Deinonychus"]),
-        (146, ["Triceratops", "Parasaur", "Stegosaurus", "Allosaurus", "Carnotaurus", "Mosasaurus", "Elasmosaurus"]),
-        (156, ["Spinosaurus", "Quetzalcoatlus", "Amargasaurus", "Tyrannosaurus"]),
-        (172, ["Brachiosaurus", "Brontosaurus", "Dragon"]),
+        (136, ["Triceratops", "Parasaur", "Stegosaurus", "Allosaurus", "Carnotaurus", "Mosasaurus", "Elasmosaurus"]),
+        (142, ["Spinosaurus", "Quetzalcoatlus", "Amargasaurus", "Tyrannosaurus", "Dragon"]),
+        (156, ["Brachiosaurus", "Brontosaurus"]),
     ];
 
     // The first animal, its mate further back, and their young.
     private static readonly (float X, float Y, float Scale, bool Mirrored)[] Herd =
-        [(-46, 60, 1, false), (68, -4, 0.9f, true), (64, 72, 0.58f, true)];
+        [(-56, 60, 1, false), (72, -2, 0.86f, true), (56, 80, 0.54f, true)];
 
     public int Species => species;
 
