@@ -3,14 +3,25 @@ namespace Tallowmere.Scene.Park;
 /// <summary>For those who have neither a wheel nor two fingers on the screen.</summary>
 internal static class ZoomButtons
 {
+    private const float ButtonSize = 42;
+    private const float Gap = 6;
+
     public static Widget Build(Game game)
     {
         var camera = game.zooCamera;
-        return new BesideColumn(Column(
-                IconButton("glyphs/plus", "Zoom in")
-                    .EnabledWhen(() => camera.Scale < ZooCamera.MaxScale).OnClick(camera.ZoomInEditor),
-                IconButton("glyphs/minus", "Zoom out")
-                    .EnabledWhen(() => camera.Scale > ZooCamera.MinScale).OnClick(camera.ZoomOutEditor))
-            .Gap(6).Margin(10).AlignRight().AlignBottom());
+        var buttons = Column(
+            IconButton("glyphs/plus", "Zoom in", size: ButtonSize)
+                .EnabledWhen(() => camera.Scale < ZooCamera.MaxScale).OnClick(camera.ZoomInEditor),
+            IconButton("glyphs/minus", "Zoom out", size: ButtonSize)
+                .EnabledWhen(() => camera.Scale > ZooCamera.MinScale).OnClick(camera.ZoomOutEditor))
+        .Gap(Gap);
+        var corner = Stack(buttons).Size(ButtonSize, (2 * ButtonSize) + Gap).Margin(10).AlignRight().AlignBottom();
+
+        // They leave altogether rather than peek out from under a panel or the guide.
+        buttons.VisibleWhen(() => corner.Stage.Root.Find(LiesOnTheCorner) is null);
+        return new BesideColumn(corner);
+
+        bool LiesOnTheCorner(Widget widget) =>
+            widget.Parent is PanelView and not ModalCard && widget.Bounds.IntersectsWith(corner.Bounds);
     }
 }

@@ -7,16 +7,18 @@ internal sealed class Shell
 {
     private readonly Game game;
     private readonly PanelLayer cards;
+    private readonly GiftTray gifts;
 
     public Shell(Game game, Drawings drawings)
     {
         this.game = game;
         cards = new PanelLayer(Cards());
+        gifts = GiftCards.Build(game);
         var betweenTheBars = Stack(
             Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop(),
             ZoomButtons.Build(game),
             new PanelLayer(Columns()),
-            new BesideColumn(GiftCards.Build(game)));
+            new BesideColumn(gifts));
 
         Root = Stack(
             new ParkView(game, drawings),
@@ -35,7 +37,7 @@ internal sealed class Shell
     /// <summary>What is going on in the park, down its left edge.</summary>
     private IEnumerable<Widget> Chips() =>
     [
-        GiftCards.RoomAboveChips(game.gifts),
+        gifts.RoomAboveChips(),
         .. ChallengeChips.Build(game),
         EventChips.EscapedAnimal(game),
         .. BoostChips.Build(game),
@@ -110,7 +112,7 @@ internal sealed class Shell
     private IEnumerable<Widget> PopUps() =>
     [
         TimeWarpOverlay.Build(game),
-        AwardBanner.Build(game),
+        AwardBanner.Build(game, gifts),
         ConsentCard.Build(game),
         AboutCards.UpdateNotes(game),
         BackupCards.Restored(game),

@@ -3,16 +3,16 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>What stands in the place of a main panel until it has been paid for.</summary>
 internal static class Sign
 {
-    /// <param name="scene">Pictures that stand side by side on a strip of grass.</param>
+    /// <param name="scene">Pictures that stand side by side in a meadow.</param>
     /// <param name="buy">Gets the price as its second line.</param>
     public static Widget Build(
         Game game, Panel panel, string icon, string title, Widget[] scene, Widget[] promises, double price, PushButton buy) =>
         game.SidePanel(
             panel, icon, title,
             Scroll(Column(
-                Row(scene).Gap(0).Justify(Align.Center).Items(Align.End).Pad(8, 8, 8, 4).Background(Theme.Portrait),
+                new Vista("scenes/meadow", scene),
                 Card(promises),
-                Bar(() => game.money.cash / price).Colored(Theme.Leaf)
+                Bar(() => game.money.cash / price)
                     .Captioned(Label(() => $"{(price - game.money.cash).Dollars()} to go"))
                     .VisibleWhen(() => game.money.cash < price),
                 buy.Price(() => price.Dollars()).CaptionSize(Theme.HeadingText))

@@ -17,6 +17,9 @@ public static class Theme
 
     public const float ColumnWidth = 480;
 
+    /// <summary>The least room in which the guide can stand beside a column or a card.</summary>
+    public const float GuideStrip = 250;
+
     public static readonly SKColor Ink = 0xff3b2a20;
     public static readonly SKColor Cream = 0xfffff6e0;
     public static readonly SKColor Parchment = 0xfff5e6c4;
@@ -30,16 +33,17 @@ public static class Theme
     public static readonly SKColor Wood = 0xffa9713f;
     public static readonly SKColor DarkWood = 0xff7a4c2a;
     public static readonly SKColor Plum = 0xff8a5fb0;
+    public static readonly SKColor Lilac = 0xffbb97d9;
     public static readonly SKColor Grass = 0xff9ccf62;
     public static readonly SKColor Shade = Ink.WithAlpha(48);
     public static readonly SKColor Backdrop = 0xa0201810;
     public static readonly SKColor Silhouette = 0xff8a7458;
 
     // Buttons: green buys or agrees, amber improves, red sells or ends, teal leads on, plum spends gems.
-    public static readonly Skin Green = Raised(0xff47912f, 0xff2f6a24, 0xff7dc257, dark: true);
+    public static readonly Skin Green = Raised(0xff3a8327, 0xff285e1e, 0xff74bb50, dark: true);
     public static readonly Skin Gold = Raised(0xfff7b545, 0xffcf7f1f, 0xffffdf94, dark: false);
-    public static readonly Skin Red = Raised(0xffc9533a, 0xff933826, 0xffec8d6b, dark: true);
-    public static readonly Skin Blue = Raised(0xff2a878b, 0xff1b5a61, 0xff63bdb8, dark: true);
+    public static readonly Skin Red = Raised(0xffc24d35, 0xff8c3423, 0xffec8d6b, dark: true);
+    public static readonly Skin Blue = Raised(0xff267e83, 0xff1b5a61, 0xff63bdb8, dark: true);
     public static readonly Skin Purple = Raised(Plum, 0xff63408a, 0xffb28ed3, dark: true);
     public static readonly Skin Plain = Raised(Cream, 0xffdcbf86, SKColors.White, dark: false);
     public static readonly Skin Disabled = Raised(0xffddd2b9, 0xffc2b496, null, dark: false) with { Outline = 0xff94836a };
@@ -65,8 +69,8 @@ public static class Theme
     /// <summary>The ground of a <see cref="Burst"/>, whose rays turn muddy on anything dark.</summary>
     public static readonly Skin Sunrise = new(0xffe8922f, 14) { OutlineWidth = 2 };
 
-    /// <summary>The dark water that the gem producer lives in.</summary>
-    public static readonly Skin Abyss = new(0xff2b2a52, 14) { IsDark = true, OutlineWidth = 2, Lip = 22, LipColor = 0xff1f4a5c };
+    /// <summary>The line around a <see cref="Vista"/>.</summary>
+    public static readonly Skin Frame = new(Ink, 14) { OutlineWidth = 2 };
 
     /// <summary>The frame of a portrait.</summary>
     public static readonly Skin Portrait = new(0xffd6ebb0, 12) { OutlineWidth = 2, Lip = 3, LipColor = Grass };
@@ -132,13 +136,13 @@ public static class Theme
 
     public static SKColor ColorOf(Tone tone, bool onDark) => (tone, onDark) switch
     {
-        (Tone.Muted, false) => 0xff725a43,
+        (Tone.Muted, false) => 0xff66503a,
         (Tone.Muted, true) => 0xffcfe6dc,
-        (Tone.Good, false) => 0xff2c7020,
+        (Tone.Good, false) => 0xff27661c,
         (Tone.Good, true) => 0xffbdf08a,
-        (Tone.Bad, false) => 0xffb2361f,
+        (Tone.Bad, false) => 0xffa6301b,
         (Tone.Bad, true) => 0xffffb199,
-        (Tone.Highlight, false) => 0xffa85400,
+        (Tone.Highlight, false) => 0xff964a00,
         (Tone.Highlight, true) => 0xffffd57a,
         (Tone.Special, false) => 0xff73429f,
         (Tone.Special, true) => 0xffe2c6fa,

@@ -26,6 +26,25 @@ public sealed class GuideBoxTests
         Assert.Equal(footer, player.Find("Multiplier").Bounds);
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(900, 700)]
+    [InlineData(760, 700)]
+    [InlineData(420, 700)]
+    public void The_box_moves_no_button_of_an_open_card(int width, int height)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height);
+        player.Click("Dinos");
+        player.Click("Upgrade Dodo");
+        var button = player.Find("Upgrade Birth Rate").VisibleBounds;
+
+        player.Game.help.OpenTraderHelp();
+
+        Assert.True(player.Sees("Welcome to the trading post"));
+        Assert.Equal(button, player.Find("Upgrade Birth Rate").VisibleBounds);
+    }
+
     [Fact]
     public void A_dismissed_comment_leaves_the_next_dialogue_alone()
     {

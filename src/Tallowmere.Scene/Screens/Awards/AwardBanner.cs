@@ -1,23 +1,44 @@
 namespace Tallowmere.Scene.Screens;
 
-/// <summary>The pop-up of an award or a zoo event. A click anywhere on it puts it away.</summary>
-internal static class AwardBanner
+/// <summary>
+/// The pop-up of an award or a zoo event. A click anywhere on it puts it away. It hangs below the gifts; a narrow window
+/// has no park to spare, so there it is a strip over the top bar's second row.
+/// </summary>
+internal sealed class AwardBanner : SlidingCard
 {
-    public static Widget Build(Game game)
-    {
-        var popUp = game.awardPopUp;
-        var banner = Row(
-            Picture(popUp.achievementImage).Size(64),
-            Column(
-                Label(popUp.achievementTitleDisplay).Small().Bold().OneLine().Toned(Tone.Highlight),
-                Label(popUp.achievementDescriptionDisplay).Bold())
-            .Gap(0).Grow(),
-            Picture("glyphs/close").Size(12).AlignTop().Margin(0, 5, 0, 0))
-        .Pad(10, 6, 12, 6).Background(Theme.AwardBanner).Named("Award pop-up").OnClick(popUp.AchievementDisplayStopBegin);
+    private readonly GiftTray gifts;
 
-        // The margin on the right keeps it off the ✕ of a panel that fills a narrow window.
-        return new BesideColumn(
-            new SlidingCard(popUp.achievementDisplayPanel, banner, Side.Above)
-                .Width(350).Center().AlignTop().Margin(6, 66, 58, 0));
+    private AwardBanner(Game game, GiftTray gifts)
+        : base(game.awardPopUp.achievementDisplayPanel, Content(game), Side.Above) => this.gifts = gifts;
+
+    public static Widget Build(Game game, GiftTray gifts) => new BesideColumn(new AwardBanner(game, gifts).AlignTop());
+
+    protected override void Poll()
+    {
+        var latest = Stage.IsNarrow
+            ? (float.MaxValue, Align.Stretch, new Edges(3, 47, 3, 0))
+            : (GiftTray.Widest, Align.End, new Edges(10, gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap), 10, 0));
+        if (latest != (MostWidth, AlignX, Margins))
+        {
+            (MostWidth, AlignX, Margins) = latest;
+            Relayout();
+        }
+
+        base.Poll();
     }
+
+    private static Box Content(Game game) =>
+        Stack(
+            Words(game, picture: 60, Theme.BodyText).Pad(10, 6, 12, 6).WhenWide(),
+            Words(game, picture: 36, Theme.SmallText).Pad(10, 4, 12, 1).WhenNarrow())
+        .Background(Theme.AwardBanner).Named("Award pop-up").OnClick(game.awardPopUp.AchievementDisplayStopBegin);
+
+    private static Line Words(Game game, float picture, float letters) =>
+        Row(
+            Picture(game.awardPopUp.achievementImage).Size(picture),
+            Column(
+                Label(game.awardPopUp.achievementTitleDisplay).Small().Bold().OneLine().Toned(Tone.Highlight),
+                Label(game.awardPopUp.achievementDescriptionDisplay).FontSize(letters).Bold())
+            .Gap(-1).Grow(),
+            Picture("glyphs/close").Size(12).AlignTop().Margin(0, 5, 0, 0));
 }

@@ -5,11 +5,14 @@ internal static class TopBar
 {
     public static Widget Build(Game game) =>
         Stack(
-            Row(Cash(game).Width(200), Visitors(game), Gems(game), Fossils(game), Spacer(), Menu(game, size: 44))
-                .Pad(12, 7).WhenWide(),
+            Row(
+                Row(Cash(game).Width(180), Visitors(game, stacked: true), Gems(game), Fossils(game)).Items(Align.Stretch),
+                Spacer(),
+                Menu(game, size: 44))
+            .Pad(12, 7).WhenWide(),
             Column(
                 Row(Cash(game).Grow(), Menu(game, size: 40)).Gap(6),
-                Row(Visitors(game).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasMore(game)))
+                Row(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasMore(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
         .Background(Theme.TopBar);
 
@@ -19,14 +22,16 @@ internal static class TopBar
     private static Line Cash(Game game) =>
         Counter("Cash", Stat("icons/cash", Label(game.money.cashDisplay).Title(), 34), game.toolTips.cash);
 
-    private static Line Visitors(Game game) =>
-        Counter(
-            "Visitors",
-            Row(
-                Stat("icons/visitors", Label(game.visitors.visitorsDisplay), 26),
-                Label(game.visitors.visitorsDisplay2).Small().Bold().OneLine().Toned(Tone.Good)),
-            game.toolTips.visitors)
-        .VisibleWhen(() => game.openZoo.zooIsOpen);
+    private static Line Visitors(Game game, bool stacked)
+    {
+        Widget[] figures =
+        [
+            Label(game.visitors.visitorsDisplay).Bold().OneLine(),
+            Label(game.visitors.visitorsDisplay2).Small().Bold().OneLine().Toned(Tone.Good),
+        ];
+        var content = Row(Picture("icons/visitors").Size(26), stacked ? Column(figures).Gap(-2) : Row(figures).Gap(6));
+        return Counter("Visitors", content, game.toolTips.visitors).VisibleWhen(() => game.openZoo.zooIsOpen);
+    }
 
     private static Line Gems(Game game) =>
         Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay), 24), game.toolTips.gems)

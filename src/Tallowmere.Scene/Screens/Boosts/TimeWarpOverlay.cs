@@ -7,7 +7,7 @@ internal static class TimeWarpOverlay
         new Fading(
             game.boosts.timeWarpObject,
             Column(
-                Stack(Picture("icons/burst"), Picture("boosts/time-warp").Margin(60)).Size(300),
+                Stack(Picture("icons/burst").Tinted(Theme.Lilac), Picture("boosts/time-warp").Margin(60)).Size(300),
                 Label("Time Warp").FontSize(36).Bold(),
                 Label(game.boosts.timeWarpText).Title().Toned(Tone.Highlight))
             .Gap(4).Items(Align.Center).Justify(Align.Center).Background(Theme.Warp))

@@ -13,13 +13,13 @@ internal static class DezuvPanel
             Scroll(Column(Lair(producer), Gems(producer), Growth(producer))).Pad(12)));
     }
 
-    private static Box Lair(GemProducer producer) =>
-        Stack(
+    private static Vista Lair(GemProducer producer) =>
+        new Vista(
+            "scenes/lair",
             Rebuilt(
                 () => MathF.Round(UnscaledSize * producer.PictureScale),
-                size => Picture(() => producer.cthulhuImage.Picture).Animated().Size(size))
-            .Center().AlignBottom())
-        .Pad(0, 10, 0, -14).MinHeight(190).Background(Theme.Abyss).Presents(producer.cthulhuImage);
+                size => Picture(() => producer.cthulhuImage.Picture).Animated().Size(size)))
+        .MinHeight(212).Presents(producer.cthulhuImage);
 
     private static Line Gems(GemProducer producer) =>
         Card(

@@ -3,12 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The three gifts, as small cards at the edge of the park.</summary>
 internal static class GiftCards
 {
-    public static Widget Build(Game game) => new GiftTray(Free(game.gifts), Daily(game.gifts), Video(game.gifts));
-
-    /// <summary>In a narrow window a gift lies where the first chip would be.</summary>
-    public static Widget RoomAboveChips(Gifts gifts) =>
-        Stack().Height(52).WhenNarrow()
-            .VisibleWhen(() => gifts.freeGiftPanel.Active || gifts.dailyGiftPanel.Active || gifts.freeGiftPanelAd.Active);
+    public static GiftTray Build(Game game) => new(Free(game.gifts), Daily(game.gifts), Video(game.gifts));
 
     private static SlidingCard Free(Gifts gifts) =>
         Present(

@@ -6,10 +6,8 @@ namespace Tallowmere.Scene.Screens;
 /// </summary>
 internal sealed class GuideDock : PanelView
 {
-    public const float Widest = 660;
-
-    private const float Narrowest = 340;
-    private const float TightBelow = 520;
+    private const float Widest = 716;
+    private const float RoomyFrom = 620;
     private const float Clearance = 6;
 
     /// <summary>Left free above the bottom bar while an arrow points at one of its buttons.</summary>
@@ -18,15 +16,17 @@ internal sealed class GuideDock : PanelView
     private readonly Game game;
     private (float Right, float Bottom, bool IsBelowPanels) room;
 
-    /// <param name="content">Told whether there is little room.</param>
-    public GuideDock(Game game, Panel panel, Func<bool, Widget> content)
+    public GuideDock(Game game, Panel panel, Func<GuideFit, Widget> content)
         : base(panel)
     {
         this.game = game;
-        Add(Rebuilt(() => room.Right < TightBelow, content));
+        Add(Rebuilt(() => Fit, content));
     }
 
     protected override bool HasInk => false;
+
+    private GuideFit Fit =>
+        Stage.IsNarrow || room.IsBelowPanels ? GuideFit.Tight : room.Right < RoomyFrom ? GuideFit.Upright : GuideFit.Roomy;
 
     protected override void OnDisappear() => Stage.Floor = float.MaxValue;
 
@@ -35,7 +35,7 @@ internal sealed class GuideDock : PanelView
         var card = Stage.Root.Find(widget => widget is ModalCard { Panel.IsHidden: false })?.Children[0];
         var panel = card ?? Stage.Root.Find(widget => widget is SidePanel { Panel.IsHidden: false });
         var free = panel?.Bounds.Left ?? Stage.Size.Width;
-        var fitsBeside = free >= Narrowest;
+        var fitsBeside = !Stage.IsNarrow && free >= Theme.GuideStrip;
 
         // Behind a card the bottom bar is out of use, so the box may have its place.
         var bar = card is null || fitsBeside ? Stage.Root.Find(widget => widget.Name == BottomBar.Name) : null;

@@ -6,8 +6,8 @@ internal static class WelcomeCard
     public static Widget Build(Game game)
     {
         var tutorial = game.tutorial;
-        return Dialog(
-            tutorial.welcomePanel, "icons/app", "Welcome to Tallowmere", close: null,
+        return TitleCard.Build(
+            tutorial.welcomePanel,
             Card(
                 Row(
                     GuideBox.Face(Speaker.VevHappy, 112),
@@ -28,8 +28,8 @@ internal static class WelcomeCard
     public static Widget Reply(Game game)
     {
         var tutorial = game.tutorial;
-        return new GuideDock(game, tutorial.welcomePanel, isTight =>
-            GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), isTight))
+        return new GuideDock(game, tutorial.welcomePanel, fit =>
+            GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), fit))
         .VisibleWhen(() => tutorial.tutorialSkipped && !game.help.helpPanel.Active);
     }
 

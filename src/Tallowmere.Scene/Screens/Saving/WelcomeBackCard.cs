@@ -8,10 +8,10 @@ internal static class WelcomeBackCard
         var time = game.gameTime;
         return game.Dialog(
             time.idlePanel, "icons/clock", "Welcome Back!",
-            Row(
+            new Vista(
+                "scenes/meadow",
                 Picture(() => game.species.Picture(game.animalUnlock.Newest)).Animated().Size(112),
-                Picture("characters/vev-happy").Size(112))
-            .Justify(Align.Center),
+                Picture("characters/vev-happy").Size(124).Margin(12, 0, 0, -4)),
             Card(
                 Label(time.idleTimeDisplay).Bold().Center(),
                 Stat("icons/cash", Label(time.visitorIdleIncomeText).FontSize(30).Toned(Tone.Good), 44).Gap(8).Center()

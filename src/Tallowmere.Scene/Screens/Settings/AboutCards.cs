@@ -6,15 +6,8 @@ internal static class AboutCards
     public static Widget Credits(Game game) =>
         game.Dialog(
             game.uiManager.creditsPanel, "icons/credits", "Credits",
-            Row(
-                Picture("species/triceratops").Animated().Size(96),
-                Picture("characters/vev-happy").Size(96),
-                Picture("species/dodo").Animated().Size(96))
-            .Justify(Align.Center),
-            Card(
-                Label("Tallowmere").Title().Center(),
-                Label("Written, drawn and composed by its keepers").Center())
-            .Gap(2),
+            TitleCard.Banner(),
+            Label("Written, drawn and composed by its keepers").Center(),
             Card(
                 Label("With thanks to the makers of").Bold(),
                 Fact("Typeface", Label("Inter")),

@@ -6,12 +6,9 @@ internal static class ConsentCard
     public static Widget Build(Game game)
     {
         var (settings, pages) = (game.settings, game.services.Deployment);
-        return Dialog(
-            settings.GDPRPanel, "icons/app", "Welcome to Tallowmere", close: null,
-            Row(
-                Picture("species/dodo").Animated().Size(96),
-                Label("Before the gates open, a word about your data.").Heading().Grow())
-            .Gap(12).Pad(6, 0),
+        return TitleCard.Build(
+            settings.GDPRPanel,
+            Label("Welcome! Before the gates open, a word about your data.").Heading().Center(),
             Card(
                 Point("icons/backup", "Your park, your settings and a small log are kept in a folder on this computer."),
                 Point("icons/privacy", "This build sends nothing anywhere. It has no account, no adverts and no tracking.")),

@@ -33,7 +33,7 @@ internal static class TradingPost
                     Button("Cancel").Style(Theme.Plain).Compact().Named($"Cancel trade {slot.number}")
                         .Hint(() => $"Turn it down. The next offer comes in {Rest(game)}").OnClick(slot.TradeCancel))
                 .Gap(6),
-                Bar(() => slot.Herd.count / (double)slot.tradeCount).Colored(() => slot.CanFulfil ? Theme.Leaf : Theme.DeepTeal)
+                Bar(() => slot.Herd.count / (double)slot.tradeCount).Colored(() => slot.CanFulfil ? Theme.Green.Fill : Theme.DeepTeal)
                     .Captioned(Label(() => $"{slot.Herd.count.Grouped()} / {slot.tradeCount.Grouped()}"))
                     .Hint("Your herd, and how many they want"),
                 Buttons(

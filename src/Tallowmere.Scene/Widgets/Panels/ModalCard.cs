@@ -7,6 +7,7 @@ public sealed class ModalCard : PanelView, IGestureTarget
 
     private readonly Widget card;
     private readonly Action? close;
+    private float floorOnOpening = float.MaxValue;
 
     /// <param name="close">Null for a card that has to be answered.</param>
     public ModalCard(Panel panel, Widget card, Action? close)
@@ -50,10 +51,22 @@ public sealed class ModalCard : PanelView, IGestureTarget
 
     protected override void ArrangeContent(SKRect area)
     {
-        // It leaves the middle by no more than it must, since the player may be clicking on it.
-        area.Bottom = Math.Min(area.MidY + (card.Measure(area.Width).Height / 2), Math.Min(area.Bottom, Stage.Floor));
+        // Once it is open the player may be clicking on it, so a rising floor shortens it but never moves it.
+        if (Presence < 1 && !Panel.IsHidden)
+            floorOnOpening = Stage.Floor;
+
+        var size = card.Measure(area.Width);
+        var top = Math.Max(area.Top, Math.Min(area.MidY + (size.Height / 2), floorOnOpening) - size.Height);
+        (area.Top, area.Bottom) = (top, Math.Min(top + size.Height, Math.Min(area.Bottom, Stage.Floor)));
+
+        // For the same reason a wide window keeps the guide's strip free before she comes.
+        var width = Math.Min(card.MostWidth, area.Width);
+        var isOnTheStrip = area.MidX - (width / 2) < Theme.GuideStrip && Theme.GuideStrip + width <= area.Right;
+        if (isOnTheStrip && !Stage.IsNarrow && close is not null)
+            (area.Left, area.Right) = (Theme.GuideStrip, Theme.GuideStrip + width);
+
         area.Offset(0, Presence > 0 ? Rise * (1 - Presence) : Stage.Size.Height);
-        card.Place(area, y: Align.End);
+        card.Place(area);
     }
 
     protected override void PaintContent(Painter painter) =>
