@@ -4,7 +4,7 @@ public sealed class TutorialTests
 {
     private const string Question = "Would you like me to guide you with a brief tutorial?";
 
-    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics", "×10"];
+    private static readonly string[] HeldBack = ["Open Park", "Boosts", "HQ", "Trade", "Cards", "Achievements", "Statistics"];
 
     private static readonly Action<Player>[] Steps =
     [
@@ -179,6 +179,14 @@ public sealed class TutorialTests
 
         player.Hear("No dinos and no money?");
         player.Hear("their birth rate has increased", 120);
+    }
+
+    [Fact]
+    public void The_multiplier_is_held_back_although_the_Dinos_panel_is_open()
+    {
+        using var player = At(1);
+        Assert.True(player.CanClick("Buy Dodo"));
+        Assert.False(player.CanClick("×10"));
     }
 
     [Fact]
