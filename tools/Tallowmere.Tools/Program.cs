@@ -1,5 +1,6 @@
 using Tallowmere.Tools.Gallery;
 using Tallowmere.Tools.Smoke;
+using Tallowmere.Tools.Soak;
 
 switch (args)
 {
@@ -9,7 +10,10 @@ switch (args)
         return FirstPurchase.PrintClicks();
     case ["check-purchase", var folder]:
         return FirstPurchase.CheckSave(folder);
+    case ["soak", var count, var first] when int.TryParse(count, out var actions) && int.TryParse(first, out var seed):
+        return SoakCommand.Run(actions, seed);
     default:
-        Console.Error.WriteLine("Usage: Tallowmere.Tools gallery DIR [FILTER] | first-purchase | check-purchase DIR");
+        Console.Error.WriteLine(
+            "Usage: Tallowmere.Tools gallery DIR [FILTER] | soak ACTIONS SEED | first-purchase | check-purchase DIR");
         return 2;
 }

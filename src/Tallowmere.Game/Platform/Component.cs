@@ -21,7 +21,7 @@ public abstract class Component
 
     internal bool Started { get; set; }
 
-    internal int RoutineCount => routines.Count;
+    public int RoutineCount => routines.Count;
 
     /// <summary>Called for every active component before any of them starts, and whenever its object comes back on.</summary>
     protected internal virtual void OnEnable() { }

@@ -23,9 +23,6 @@ public sealed class Engine
     /// <summary>The local date and time. It carries its offset, so a change of zone moves no deadline.</summary>
     public DateTimeOffset Now => backdatedTo ?? clock.GetLocalNow();
 
-    /// <summary>Seconds of game time stepped in this run.</summary>
-    public double Time => Scheduler.StepCount / (double)StepsPerSecond;
-
     /// <summary>The most frames a second the host should draw. It never changes how often the game steps.</summary>
     public int TargetFrameRate { get; set; } = 60;
 

@@ -8,20 +8,18 @@ internal sealed class Scheduler(Action<Exception> onError)
     private const double LongestWaitSeconds = 1e7;
 
     private readonly PriorityQueue<RunningRoutine, (long Step, long Order)> waiting = new();
-    private long order;
-
-    public long StepCount { get; private set; }
+    private long order, stepCount;
 
     public void Start(RunningRoutine routine)
     {
-        routine.Due = StepCount * UnitsPerStep;
+        routine.Due = stepCount * UnitsPerStep;
         Resume(routine);
     }
 
     public void Step()
     {
-        StepCount++;
-        while (waiting.TryPeek(out var routine, out var at) && at.Step <= StepCount)
+        stepCount++;
+        while (waiting.TryPeek(out var routine, out var at) && at.Step <= stepCount)
         {
             waiting.Dequeue();
             if (!routine.Ended)
@@ -47,8 +45,8 @@ internal sealed class Scheduler(Action<Exception> onError)
         var units = (long)Math.Round(Math.Clamp(seconds, 0, LongestWaitSeconds) * Engine.StepsPerSecond * UnitsPerStep);
 
         // A loop faster than the steps must not build up a debt that it pays back when it slows down.
-        routine.Due = Math.Max(routine.Due + units, StepCount * UnitsPerStep);
-        var step = Math.Max(StepCount + 1, (routine.Due + UnitsPerStep - 1) / UnitsPerStep);
+        routine.Due = Math.Max(routine.Due + units, stepCount * UnitsPerStep);
+        var step = Math.Max(stepCount + 1, (routine.Due + UnitsPerStep - 1) / UnitsPerStep);
         waiting.Enqueue(routine, (step, order++));
     }
 }

@@ -22,7 +22,7 @@ public sealed class AnimalToolTips : GameComponent
             new("Born:", () => Herd.animalsBorn.Grouped()),
             new("Dead:", () => Herd.animalsDead.Grouped()),
             new("Pop / Sec:", () => Herd.PopPerSec.Fixed(2)),
-            new("Val / Sec:", () => $"${Herd.ValuePerSec.Big()}"),
+            new("Val / Sec:", () => $"${Herd.ValuePerSec.SignedBig()}"),
             new("Value:", () => $"${Herd.TotalValue.Big()}"),
             new("Shinigami:", () => $"${game.rareAnimals.cashEarnedFromShinigami[shown].Big()}")
             {

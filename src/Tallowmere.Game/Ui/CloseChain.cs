@@ -67,6 +67,16 @@ public sealed class CloseChain(Game game)
         new(game.boosts.matingBoostSpecificPanel, Sound: Clip.Open),
     ];
 
+    /// <summary>The main panels, which share one place in the window.</summary>
+    private readonly Panel[] columns =
+    [
+        game.uiManager.animalSummaryPanel, game.uiManager.improvementPanel, game.uiManager.openZooPanel,
+        game.uiManager.boostsPanel, game.uiManager.permUpgradePanel, game.uiManager.tradingPostPanel,
+        game.uiManager.openTradingPostPanel, game.uiManager.achievementPanel, game.uiManager.statsPanel,
+        game.uiManager.settingsPanel, game.cardShop.cardPanel, game.gemProducer.cthulhuPanel, game.zooSale.sellZooPanel,
+        game.challenge.challengeStartPanel, game.challenge.challengeProgressPanel,
+    ];
+
     /// <summary>Every panel that the back key closes, first to last.</summary>
     public IEnumerable<Panel> Panels => Steps.Select(step => step.Panel);
 
@@ -77,6 +87,14 @@ public sealed class CloseChain(Game game)
 
     /// <summary>Going back by a button, which never quits.</summary>
     public void BackButtonFunction() => ClickOffFunction();
+
+    /// <summary>Makes room for a main panel. The first open panel may be a card, with a main panel still behind it.</summary>
+    public void ClearColumn()
+    {
+        ClickOffFunction();
+        foreach (var column in columns.Where(column => column.IsOpen))
+            Close(column);
+    }
 
     /// <summary>Closes one panel, or quits when none is open.</summary>
     public void BackKey()

@@ -92,11 +92,11 @@ public sealed class UIManager(Game game)
 
     public void GoToRareAnimal() => PermanentUpgradesOpen();
 
-    /// <summary>Closes the first open panel, and opens this one unless it was open already.</summary>
+    /// <summary>Closes whichever main panel is open, and opens this one unless it was open already.</summary>
     public void Toggle(Panel panel, Action? onOpen = null, string clip = Clip.Open)
     {
         var wasOpen = panel.IsOpen;
-        game.closeChain.ClickOffFunction();
+        game.closeChain.ClearColumn();
         if (wasOpen)
             return;
 

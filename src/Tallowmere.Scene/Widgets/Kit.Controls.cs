@@ -48,16 +48,6 @@ public static partial class Kit
     public static PushButton Tab(string caption, Func<bool> selected, Button? control = null) =>
         Button(caption, control).Style(Theme.Plain).Compact().SelectedWhen(selected).Grow();
 
-    /// <summary>A row of tabs above the chosen one's page, for pages that the game need not know about.</summary>
-    public static Line Tabs(params (string Caption, Widget Page)[] tabs)
-    {
-        var chosen = 0;
-        return Column(
-            Row(Each(tabs.Length, i => Tab(tabs[i].Caption, () => chosen == i).OnClick(() => chosen = i)))
-                .Gap(4).Pad(12, 10, 12, 2),
-            Stack(Each(tabs.Length, i => tabs[i].Page.VisibleWhen(() => chosen == i))).Grow()).Gap(0).Grow();
-    }
-
     public static Line Stars(int count, Func<int> lit, float size = 20) =>
         Row(Each(count, i => Picture(() => i < lit() ? "icons/star" : "icons/star-dark").Size(size))).Gap(1);
 

@@ -17,10 +17,6 @@ public static partial class Kit
     /// <summary>Any widget as a card over a dimmed window.</summary>
     public static ModalCard Modal(Panel panel, Widget card, Action? close) => new(panel, card, close);
 
-    /// <summary>A small cream card that slides in from an edge and blocks nothing.</summary>
-    public static SlidingCard Notice(Panel panel, Side from, params IEnumerable<Widget> body) =>
-        new(panel, Card(body).Background(Theme.Bubble), from);
-
     /// <summary>The outlined sheet that panels and dialogs are made of.</summary>
     public static Line Sheet(Widget header, params IEnumerable<Widget> body) =>
         Column([header, .. body]).Gap(0).Pad(Theme.Sheet.OutlineWidth).Background(Theme.Sheet);

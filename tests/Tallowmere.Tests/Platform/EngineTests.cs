@@ -73,14 +73,15 @@ public sealed class EngineTests
     [Fact]
     public void Time_is_either_stepped_or_spent_paused()
     {
-        _ = new Probe(this);
+        var probe = new Probe(this);
+        probe.Count();
         Pass(2);
         Pass(3600);
         loop.Pause();
         Pass(30);
         loop.Quit();
 
-        Assert.Equal(2, engine.Time);
+        Assert.Equal(3, probe.Passes);
         Assert.Equal(["pause 12:00:02", "resume 13:00:02", "pause 13:00:02", "resume 13:00:32", "quit"], events);
     }
 

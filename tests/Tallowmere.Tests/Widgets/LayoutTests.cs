@@ -61,7 +61,7 @@ public sealed class LayoutTests
         using var test = new TestStage(
             engine => Stack(
                 Column(Card(Label(cash), Button("Buy").Named("buy")).AlignLeft(), ListOf(30, i => Card(Label($"Row {i}")))),
-                Notice(panel = new Panel(engine, 0.5), Side.Right, Label("A gift")).AlignRight().AlignBottom()),
+                new SlidingCard(panel = new Panel(engine, 0.5), Card(Label("A gift")), Side.Right).AlignRight().AlignBottom()),
             scale);
         test.Frame();
         Assert.Empty(test.Frame());

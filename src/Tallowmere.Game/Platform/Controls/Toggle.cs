@@ -1,17 +1,9 @@
 namespace Tallowmere.Platform;
 
-/// <summary>A switch. Only the player's press runs its handlers; setting it from code does not.</summary>
-public sealed class Toggle(bool isOn = false, bool active = true) : SceneObject(active)
+/// <summary>A switch that the game reads when it needs to know.</summary>
+public sealed class Toggle : SceneObject
 {
-    public event Action? Changed;
+    public bool IsOn { get; private set; }
 
-    public bool IsOn { get; set; } = isOn;
-
-    public bool IsBound => Changed is not null;
-
-    public void Press()
-    {
-        IsOn = !IsOn;
-        Changed?.Invoke();
-    }
+    public void Press() => IsOn = !IsOn;
 }

@@ -24,8 +24,6 @@ public sealed class Picture(Func<string> source) : Widget
 
     public Picture GreyedWhen(Func<bool> condition) => Finished(() => new Finish(Greyed: condition()));
 
-    public Picture SilhouetteWhen(Func<bool> condition) => Finished(() => new Finish(condition() ? Theme.Silhouette : null));
-
     public Picture Finished(Func<Finish> finish)
     {
         finishSource = finish;

@@ -4,12 +4,11 @@ namespace Tallowmere.Scene.Widgets;
 public sealed class ToggleSwitch : Line
 {
     private readonly Label caption;
-    private readonly Func<bool> isOn;
 
     public ToggleSwitch(Label caption, Func<bool> isOn, string? icon)
         : base(vertical: false)
     {
-        (this.caption, this.isOn) = (caption, isOn);
+        this.caption = caption;
         Padding = new Edges(4, 3, 4, 3);
         if (icon is not null)
             Add(Kit.Picture(icon).Size(30));
@@ -18,8 +17,6 @@ public sealed class ToggleSwitch : Line
     }
 
     public override string Caption => caption.Caption;
-
-    public bool IsOn => isOn();
 
     private sealed class Lever(Func<bool> isOn) : Widget
     {

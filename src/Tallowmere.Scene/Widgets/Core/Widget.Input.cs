@@ -7,6 +7,9 @@ public abstract partial class Widget
 
     public bool IsClickable => button is not null;
 
+    /// <summary>Pressing it does something.</summary>
+    public bool IsBound => button?.IsBound == true || Hold is not null;
+
     /// <summary>The label shown while the pointer rests on it.</summary>
     public Func<string>? HintSource { get; internal set; }
 
