@@ -35,7 +35,6 @@ public sealed class OpenZoo
         var visitors = game.visitors;
         zooIsOpen = true;
         game.money.cash -= Price;
-        visitors.visitorsBoost = 1;
         visitors.visitorsBonus = 0;
         visitors.visitorIncome = 0.1f;
         visitors.visitorIncomeBonus = 0;

@@ -46,4 +46,17 @@ public sealed class RandomPlayTests
 
         Assert.Matches(@"Val / Sec:? \| \$-\d+\.\d\d[A-Za-z]", player.Read("Herd figures"));
     }
+
+    [Fact]
+    public void Opening_the_park_keeps_a_visitor_boost_that_is_running()
+    {
+        using var player = Parks.New();
+        var game = player.Game;
+        game.money.cash = OpenZoo.Price;
+        game.boosts.VisitorsBoostFromCommercial();
+
+        game.openZoo.OpenZooFunction();
+
+        Assert.Equal(4, game.visitors.visitors);
+    }
 }
