@@ -77,8 +77,10 @@ public sealed partial class RandomPlayer
 
     private void HearFromOutside()
     {
-        var (ads, wall) = (player.World.Ads, player.World.OfferWall);
-        Pick<Action>([ads.Reward, ads.CloseInterstitial, () => ads.FailVideo("no fill"), () => wall.SendBalance("Gems", 20)])();
+        if (Chance(0.8))
+            player.World.Ads.Raise(Pick(Enum.GetValues<AdEvent>()));
+        else
+            player.World.OfferWall.SendBalance("Gems", 20);
     }
 
     private TimeSpan Absence() =>
