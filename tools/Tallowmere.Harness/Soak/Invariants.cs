@@ -81,8 +81,8 @@ internal static partial class Invariants
             // This one is pulled in when the clock has been set back.
             "eventFreeAdGiftStartTime" => !HasPassed(member),
 
-            // So is the wait for a gem, at a year.
-            "gemTimeStart" or "timeUntilNextGem" => ((TimeSpan)saved["timeUntilNextGem"]!).Duration().Days >= 365,
+            // The gem's interval is kept within a year of the present.
+            "gemTimeStart" or "timeUntilNextGem" => Since("gemTimeStart").Duration().Days >= 365,
 
             // The egg is not lost to a restart between the chip and the end of the robot's story.
             "cthulhuPostMonkeyApocalypseStarted" => game.eggStory.cthulhuPostMonkeyApocalypseStarted,
@@ -91,7 +91,9 @@ internal static partial class Invariants
             _ => ImprovementCatalogue.All.Any(row => !row.IsOneShot && member == $"{row.UpgradeName}Cost"),
         };
 
-        bool HasPassed(string date) => game.saveClock.FromFile((DateTime)saved[date]!) < game.engine.Now;
+        bool HasPassed(string date) => Since(date) > TimeSpan.Zero;
+
+        TimeSpan Since(string date) => game.engine.Now - game.saveClock.FromFile((DateTime)saved[date]!);
     }
 
     private static bool IsKept(string member, object? saved, object? loaded) =>
