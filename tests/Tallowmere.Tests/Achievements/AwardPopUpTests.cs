@@ -51,14 +51,14 @@ public sealed class AwardPopUpTests
     {
         using var player = Parks.HalfBuilt();
         player.Game.help.OpenTraderHelp();
-        Trade(player, 3);
+        Trade(player, 10);
         player.Wait(8);
         Assert.False(player.Sees(PopUp));
 
         player.Click("OK");
         player.WaitUntil(() => !player.Game.help.HelpActive);
         player.Wait(1.05);
-        Assert.True(player.CanClick("3 Trades Complete"));
+        Assert.True(player.CanClick("10 Trades Complete"));
     }
 
     [Fact]
