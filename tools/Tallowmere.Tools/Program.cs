@@ -1,3 +1,5 @@
+using System.Globalization;
+using Tallowmere.Tools.Bench;
 using Tallowmere.Tools.Gallery;
 using Tallowmere.Tools.Smoke;
 using Tallowmere.Tools.Soak;
@@ -6,6 +8,8 @@ switch (args)
 {
     case ["gallery", var folder, .. var filter] when filter.Length <= 1:
         return GalleryCommand.Run(folder, filter.FirstOrDefault(""));
+    case ["bench", .. var hours] when hours.Length <= 1:
+        return BenchCommand.Run(hours is [var h] ? double.Parse(h, CultureInfo.InvariantCulture) : 24);
     case ["first-purchase"]:
         return FirstPurchase.PrintClicks();
     case ["check-purchase", var folder]:
@@ -14,6 +18,6 @@ switch (args)
         return SoakCommand.Run(actions, seed);
     default:
         Console.Error.WriteLine(
-            "Usage: Tallowmere.Tools gallery DIR [FILTER] | soak ACTIONS SEED | first-purchase | check-purchase DIR");
+            "Usage: Tallowmere.Tools gallery DIR [FILTER] | bench [HOURS] | soak ACTIONS SEED | first-purchase | check-purchase DIR");
         return 2;
 }

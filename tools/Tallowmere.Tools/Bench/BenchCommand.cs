@@ -1,0 +1,140 @@
+using System.Diagnostics;
+using SkiaSharp;
+using Tallowmere.Platform;
+
+namespace Tallowmere.Tools.Bench;
+
+/// <summary>
+/// Times the full park as the window would drive it: frames at rest and under the hand, single steps, saves, and the memory
+/// it holds over a long run. Every figure stands beside an empty frame from the same run, so machines can be compared.
+/// </summary>
+internal static class BenchCommand
+{
+    private const int Width = 1280, Height = 800;
+    private const int FramesPerSecond = 60;
+    private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond);
+    private static readonly TimeSpan Step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond);
+
+    public static int Run(double hours)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        var canvas = surface.Canvas;
+
+        var empty = Timings(600, () =>
+        {
+            canvas.Clear(SKColors.White);
+            canvas.Flush();
+        });
+        Report("empty frame", empty);
+
+        var started = Stopwatch.StartNew();
+        using (var fresh = new Player())
+        {
+            fresh.Session.Draw(canvas);
+            Console.WriteLine($"{"new game to first frame",-34}{started.Elapsed.TotalMilliseconds,8:f1} ms");
+        }
+
+        using var player = Parks.Full();
+        player.Resize(Width, Height);
+        player.Click("Dinos");
+        player.Look();
+        var session = player.Session;
+        session.Invalidate();
+        session.Draw(canvas);
+
+        Report("full park, frame", Timings(1200, () => NextFrame(player, canvas)), empty);
+
+        var dinos = player.Find("Buy Dodo").VisibleBounds;
+        var list = new SKPoint(dinos.MidX, Height / 2f);
+        var park = new SKPoint(Width / 4f, Height / 2f);
+        var scroll = Timings(300, i => session.Wheel(list, i % 120 < 60 ? -1 : 1), player, canvas);
+        session.PointerDown(park);
+        var pan = Timings(300, i => session.PointerMove(park + new SKPoint(Math.Abs((i % 100) - 50) * 4, 0)), player, canvas);
+        session.PointerUp(park);
+        var zoom = Timings(300, i => session.Wheel(park, i % 60 < 30 ? 0.5f : -0.5f), player, canvas);
+        Report("  scrolling the Dinos list", scroll, empty);
+        Report("  panning the park", pan, empty);
+        Report("  zooming the park", zoom, empty);
+        Report("full park, scroll, pan and zoom", [.. scroll, .. pan, .. zoom], empty);
+
+        Report("full park, one step", Timings(36_000, () =>
+        {
+            player.World.Clock.Advance(Step);
+            session.AdvanceGame();
+        }));
+
+        Report("one save, in memory", Timings(300, () => player.Game.saveLoad.Save()));
+
+        MemoryOverTime(player, canvas, hours);
+        return 0;
+    }
+
+    /// <summary>Plays the park on, a frame every simulated second, and tells what the process holds each hour.</summary>
+    private static void MemoryOverTime(Player player, SKCanvas canvas, double hours)
+    {
+        var session = player.Session;
+        var stepsPerFrame = Engine.StepsPerSecond;
+        for (var hour = 0; hour <= hours; hour++)
+        {
+            GC.Collect();
+            GC.WaitForPendingFinalizers();
+            using var self = Process.GetCurrentProcess();
+            Console.WriteLine(
+                $"{$"after {hour} h",-34}{self.WorkingSet64 / 1e6,8:f0} MB resident, {GC.GetTotalMemory(false) / 1e6:f0} MB managed, "
+                + $"{player.Game.engine.LiveRoutines} routines");
+            if (hour == hours)
+                break;
+
+            for (var second = 0; second < 3600; second++)
+            {
+                for (var step = 0; step < stepsPerFrame; step++)
+                {
+                    player.World.Clock.Advance(Step);
+                    session.AdvanceGame();
+                }
+
+                session.Advance();
+                session.Draw(canvas);
+            }
+        }
+    }
+
+    private static void NextFrame(Player player, SKCanvas canvas)
+    {
+        player.World.Clock.Advance(Frame);
+        player.Session.Advance();
+        player.Session.Draw(canvas);
+    }
+
+    private static List<double> Timings(int count, Action<int> hand, Player player, SKCanvas canvas) =>
+        Timings(count, i =>
+        {
+            hand(i);
+            NextFrame(player, canvas);
+        });
+
+    private static List<double> Timings(int count, Action work) => Timings(count, _ => work());
+
+    private static List<double> Timings(int count, Action<int> work)
+    {
+        var times = new List<double>(count);
+        for (var i = 0; i < count; i++)
+        {
+            var began = Stopwatch.GetTimestamp();
+            work(i);
+            times.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
+        }
+
+        return times;
+    }
+
+    private static void Report(string what, List<double> times, List<double>? empty = null)
+    {
+        times.Sort();
+        var median = times[times.Count / 2];
+        var line = $"{what,-34}{median,8:f3} ms median, {times[(int)(times.Count * 0.99)],8:f3} ms 99th, {times[^1],8:f3} ms most";
+        if (empty is not null)
+            line += $", {median / empty[empty.Count / 2],5:f1} empty frames";
+        Console.WriteLine(line);
+    }
+}
