@@ -1,6 +1,7 @@
 using System.Globalization;
 using Tallowmere.Tools.Bench;
 using Tallowmere.Tools.Gallery;
+using Tallowmere.Tools.Measure;
 using Tallowmere.Tools.Smoke;
 using Tallowmere.Tools.Soak;
 
@@ -10,6 +11,10 @@ switch (args)
         return GalleryCommand.Run(folder, filter.FirstOrDefault(""));
     case ["bench", .. var hours] when hours.Length <= 1:
         return BenchCommand.Run(hours is [var h] ? double.Parse(h, CultureInfo.InvariantCulture) : 24);
+    case ["check-load", var folder]:
+        return CheckLoad.Run(folder);
+    case ["park", var folder, var stage, .. var saver] when saver is [] or ["battery-saver"]:
+        return ParkCommand.Run(folder, stage, batterySaver: saver.Length == 1);
     case ["first-purchase"]:
         return FirstPurchase.PrintClicks();
     case ["check-purchase", var folder]:
@@ -18,6 +23,6 @@ switch (args)
         return SoakCommand.Run(actions, seed);
     default:
         Console.Error.WriteLine(
-            "Usage: Tallowmere.Tools gallery DIR [FILTER] | bench [HOURS] | soak ACTIONS SEED | first-purchase | check-purchase DIR");
+            "Usage: Tallowmere.Tools gallery DIR [FILTER] | bench [HOURS] | soak ACTIONS SEED | first-purchase | check-purchase DIR | check-load DIR | park DIR new|half|full [battery-saver]");
         return 2;
 }

@@ -1,0 +1,23 @@
+namespace Tallowmere.Tools.Measure;
+
+/// <summary>Whether a folder left behind by a killed game still starts the park it held.</summary>
+internal static class CheckLoad
+{
+    /// <summary>Starts a game on a copy of the folder's files, and prints when the park it found was saved.</summary>
+    public static int Run(string folder)
+    {
+        var world = new World();
+        world.Clock.UtcNow = DateTimeOffset.UtcNow;
+        foreach (var file in new DirectoryInfo(folder).GetFiles())
+            world.Files.Contents[file.Name] = File.ReadAllBytes(file.FullName);
+
+        using var player = new Player(world);
+        var game = player.Game;
+        var kept = world.Files.Contents.Keys.Where(name => name.Contains(".damaged-", StringComparison.Ordinal)).ToList();
+        var lost = game.saveLoad.failedToLoadPanel.IsOpen || kept.Count > 0 || game.animal[0].animalsBought == 0;
+        Console.WriteLine(lost
+            ? $"lost: {game.saveLoad.failedToLoadText.Value} {string.Join(", ", kept)}"
+            : $"found the park saved at {game.saveClock.LastSave:O}, {game.animal[0].animalsBought} Dodos bought");
+        return lost ? 1 : 0;
+    }
+}

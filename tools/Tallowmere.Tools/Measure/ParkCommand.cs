@@ -1,0 +1,35 @@
+namespace Tallowmere.Tools.Measure;
+
+/// <summary>Writes a prepared park into a data folder, so that the real program can be measured on it.</summary>
+internal static class ParkCommand
+{
+    public static int Run(string folder, string stage, bool batterySaver)
+    {
+        Func<World, Player>? park = stage switch
+        {
+            "new" => world => Parks.New(world),
+            "half" => world => Parks.HalfBuilt(world),
+            "full" => world => Parks.Full(world),
+            _ => null,
+        };
+        if (park is null)
+        {
+            Console.Error.WriteLine($"There is no \"{stage}\" park: new, half or full.");
+            return 2;
+        }
+
+        var world = new World();
+        world.Clock.UtcNow = DateTimeOffset.UtcNow;
+        using (var player = park(world))
+        {
+            if (batterySaver)
+                player.Game.settings.ChangeFrameRate();
+            player.Session.Quit();
+        }
+
+        Directory.CreateDirectory(folder);
+        foreach (var (name, bytes) in world.Files.Contents)
+            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        return 0;
+    }
+}
