@@ -80,6 +80,8 @@ public static class Parks
             herd.animalsBorn = herd.count + herd.animalsSold + herd.animalsDead - herd.animalsBought;
         }
 
+        game.achievements.UpgradeCountAchievementCheck();
+
         foreach (var build in game.improvements.build.Take(improvements))
         {
             for (var level = 0; level < improvements - build.row; level++)
@@ -109,6 +111,7 @@ public static class Parks
         }
 
         game.stats.zoosSold = parksSold;
+        game.achievements.SellZooAchievementCheck();
         game.roomOffers.maxRareAnimals = Math.Min(rooms + 1, Room.TotalAvailable);
         game.money.prestigePoints = int.MaxValue;
         for (var room = 0; room < rooms; room++)

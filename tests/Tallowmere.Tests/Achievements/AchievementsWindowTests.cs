@@ -64,6 +64,7 @@ public sealed class AchievementsWindowTests
         Assert.Equal(2 / 3f, ShareOf(player, "HQ Rooms progress"), 2);
         Assert.Equal(("medals/tier-2+goals/rooms", 2), MedalAndStars(player, "HQ Rooms awards"));
         Assert.Equal(("icons/unknown", 0), MedalAndStars(player, "Trades awards"));
+        Assert.Equal(("Goals  2 / 95", "Species  0 / 120"), (player.Read("Goals"), player.Read("Species")));
     }
 
     [Fact]

@@ -16,6 +16,7 @@ internal sealed class ArtSheets : IPlates
         Sheet("variants.png", 180, SpeciesCatalogue.All.SelectMany(species => species.Variants.Select(species.PictureOf))),
         Sheet("characters.png", 240, PictureName.Files.Where(IsCharacter)),
         Sheet("icons.png", 112, PictureName.Files.Where(file => !IsCharacter(file) && !IsIn(file, "species"))),
+        Sheet("medals.png", 96, AchievementCatalogue.All.Select(award => award.Picture)),
     ];
 
     private static bool IsIn(string file, string folder) => file.StartsWith($"{folder}/", StringComparison.Ordinal);
@@ -42,7 +43,7 @@ internal sealed class ArtSheets : IPlates
                 using var drawing = Artwork.Load(name);
                 using var bitmap = Artwork.Bake(drawing, size, new Finish(IsIn(name, "glyphs") ? Theme.Ink : null));
                 canvas.DrawBitmap(bitmap, x, y, SKSamplingOptions.Default);
-                canvas.DrawText(Path.GetFileName(name), x + (size / 2f), y + size + Gap, SKTextAlign.Center, font, ink);
+                canvas.DrawText(Path.GetFileName(name.Split('+')[^1]).Replace("mystery-", "", StringComparison.Ordinal), x + (size / 2f), y + size + Gap, SKTextAlign.Center, font, ink);
             }
         }
 

@@ -19,6 +19,12 @@ internal sealed class AwardsShots : IShots
             player.Click("Achievements");
             player.Click("A Zoo All to Myself award");
         }),
+        new("awards-late-goals", () => Parks.Full(), player => player.Click("Achievements")),
+        new("awards-late-species", () => Parks.Full(), player =>
+        {
+            player.Click("Achievements");
+            player.Click("Species");
+        }),
         new("awards-species", () => Parks.HalfBuilt(), player =>
         {
             player.Game.animal[8].count = 10_000;

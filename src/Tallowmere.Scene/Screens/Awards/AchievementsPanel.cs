@@ -3,6 +3,11 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The way to the next gem reward, above a tab of goals and a tab of species.</summary>
 internal static class AchievementsPanel
 {
+    private static readonly Achievement[] GoalTab =
+        [.. GoalAchievements.InWindowOrder.SelectMany(goal => goal.Tiers), .. Mystery.All.Select(mystery => mystery.Achievement)];
+
+    private static readonly Achievement[] SpeciesTab = [.. HerdAchievements.All.SelectMany(herd => herd.Tiers)];
+
     public static Widget Build(Game game)
     {
         var window = game.achievementsWindow;
@@ -10,8 +15,8 @@ internal static class AchievementsPanel
             game.uiManager.achievementPanel, "icons/awards", "Achievements",
             Progress(game).Margin(12, 10, 12, 0),
             Row(
-                Tab("Goals", () => !window.ShowsSpeciesTab).OnClick(window.AchievementsMethod3Start),
-                Tab("Species", () => window.ShowsSpeciesTab).OnClick(window.AchievementsMethod2Start))
+                Tab(game, "Goals", GoalTab, () => !window.ShowsSpeciesTab).OnClick(window.AchievementsMethod3Start),
+                Tab(game, "Species", SpeciesTab, () => window.ShowsSpeciesTab).OnClick(window.AchievementsMethod2Start))
             .Gap(4).Pad(12, 8, 12, 4),
             Goals(window).VisibleWhen(() => !window.ShowsSpeciesTab),
             Species(game).VisibleWhen(() => window.ShowsSpeciesTab));
@@ -37,6 +42,11 @@ internal static class AchievementsPanel
             .Width(98)).Gap(12))
         .Named("Achievement totals");
     }
+
+    /// <summary>Its caption counts the medals won of all that it holds.</summary>
+    private static PushButton Tab(Game game, string name, Achievement[] awards, Func<bool> selected) =>
+        Button(() => $"{name}  {awards.Count(game.achievements.earned.Contains)} / {awards.Length}")
+            .Style(Theme.Plain).Compact().SelectedWhen(selected).Grow().Named(name);
 
     private static VirtualList Goals(AchievementsWindow window)
     {
