@@ -167,14 +167,21 @@ public sealed class GiftsTests
     }
 
     [Fact]
-    public void A_step_survives_closing_the_statue_card_and_finished_statues_ask_for_none()
+    public void Steps_survive_closing_the_statue_card_one_a_gift_and_finished_statues_ask_for_none()
     {
         using var player = EmptyPark.With(species: 5, luck: 100);
         player.Game.gifts.OfferGems(2);
+        player.Game.gifts.OfferGems(2);
+        player.Click("Collect gift");
+        player.ClickBackdrop();
         player.Click("Collect gift");
         player.ClickBackdrop();
         player.Click("Statue chip");
+        Assert.True(player.Sees("Your gifts build 2 steps. Pick a statue for each!"));
         player.Click("Build Swamp");
+        player.Click("Build Swamp");
+        Assert.Contains("Under Construction", player.Read("Swamp statue row"));
+        Assert.False(player.CanClick("Build Forest"));
         player.Escape();
         Assert.False(player.Sees("Statue chip"));
 

@@ -109,8 +109,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
     public void PayWhatIsOwed()
     {
         game.boosts.PayTimeWarps();
-        if (OwedGemGifts > 0)
-            game.statues.StatueUpgradeButtonsActivate();
+        game.statues.StatueUpgradeButtonsActivate(gifts: OwedGemGifts);
         foreach (var gift in Owed)
             Collect(gift);
         waiting.RemoveAll(gift => gift.IsOwed);

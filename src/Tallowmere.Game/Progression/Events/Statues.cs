@@ -14,14 +14,15 @@ public sealed class Statues(Game game)
     public readonly int[] statueLevel = new int[Count];
     public readonly int[] statueProgress = new int[Count];
 
-    private bool stepWaits;
+    /// <summary>Steps of collected gifts that have not been built yet: each gift gives its own, however they overlap.</summary>
+    public int StepsWaiting { get; private set; }
 
     public int BiomesUnlocked => Math.Min(Count, (game.stats.animalsUnlockedOnce / SpeciesCatalogue.PerZone) + 1);
 
     public bool StatuesMaxedBool => statueLevel.All(level => level == MaxLevel);
 
     /// <summary>A gift's step has not been built yet, and there is a statue to take it.</summary>
-    public bool CanBuild => stepWaits && Enumerable.Range(0, Count).Any(CanUpgrade);
+    public bool CanBuild => Enumerable.Range(0, Count).Any(CanUpgrade);
 
     public float StatueBenefit(int biome) => statueLevel[biome] * 0.04f;
 
@@ -39,7 +40,7 @@ public sealed class Statues(Game game)
         level == 0 ? Achievements.UnknownPicture
         : $"statues/{SpeciesCatalogue.Zones[biome]}#{Levels[level].Name}".ToLowerInvariant();
 
-    public bool CanUpgrade(int biome) => stepWaits && biome < BiomesUnlocked && statueLevel[biome] < MaxLevel;
+    public bool CanUpgrade(int biome) => StepsWaiting > 0 && biome < BiomesUnlocked && statueLevel[biome] < MaxLevel;
 
     /// <summary>Lets the player choose where a collected gift's step goes.</summary>
     public void OfferStep()
@@ -51,7 +52,12 @@ public sealed class Statues(Game game)
         StatuePanelOpen();
     }
 
-    public void StatueUpgradeButtonsActivate() => stepWaits = true;
+    /// <summary>Adds the steps of gifts collected.</summary>
+    public void StatueUpgradeButtonsActivate(int gifts = 1)
+    {
+        if (!StatuesMaxedBool)
+            StepsWaiting += gifts;
+    }
 
     public void StatuePanelOpen()
     {
@@ -65,7 +71,7 @@ public sealed class Statues(Game game)
         if (!CanUpgrade(biome))
             return;
 
-        stepWaits = false;
+        StepsWaiting--;
         game.audioUnit.Play(Clip.LevelUp);
         if (++statueProgress[biome] >= StatueProgressMax(biome))
         {

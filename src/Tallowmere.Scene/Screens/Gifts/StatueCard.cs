@@ -8,12 +8,14 @@ internal static class StatueCard
         var statues = game.statues;
         return game.Dialog(
             statues.statuePanel, "statues/forest#gold", "Statues",
-            Label(() => statues.CanBuild ? "Your gift builds one step. Pick a statue!" : "Each gift builds one step of a statue")
-                .Bold().Center(),
+            Label(() => statues.CanBuild ? Invitation(statues.StepsWaiting) : "Each gift builds one step of a statue").Bold().Center(),
             Column(Each(Statues.Count, biome => Statue(statues, biome))).Gap(6),
             Label("A statue speeds up the five species of its zone. New zones bring new statues.").Small().Muted().Center())
         .CardWidth(460);
     }
+
+    private static string Invitation(int steps) =>
+        steps == 1 ? "Your gift builds one step. Pick a statue!" : $"Your gifts build {steps} steps. Pick a statue for each!";
 
     /// <summary>The way back to a step that was not built before the card closed.</summary>
     public static Widget Chip(Game game) =>
