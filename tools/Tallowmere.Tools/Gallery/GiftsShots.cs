@@ -33,6 +33,8 @@ internal sealed class GiftsShots : IShots
             for (var biome = 3; biome < Statues.Count; biome++)
                 player.Game.statues.statueProgress[biome] = 11 - biome;
             Collecting(player);
+            player.Escape();
+            Collecting(player);
         }),
     ];
 
