@@ -58,7 +58,7 @@ public sealed class ZooSale : GameComponent
     public bool CanAffordDouble => game.money.science >= DoubleGems;
 
     /// <summary>The sale panel's own condition. A challenge sells a park of any value.</summary>
-    private bool IsAllowed => PricedValue >= LeastValue && !game.challenge.IsUnderway;
+    public bool IsAllowed => PricedValue >= LeastValue && !game.challenge.IsUnderway;
 
     public void SellZooPanelOpen() => game.uiManager.Toggle(sellZooPanel, SellZooCalc);
 
@@ -70,7 +70,8 @@ public sealed class ZooSale : GameComponent
         PricedValue = game.stats.totalZooValue;
         BaseFossilValueCalc();
         TRexBonusAmount = BonusOn(ZooSellPrice);
-        requirementText.Active = !IsAllowed;
+        // A challenge also forbids the sale, but then the park's value is no reason to give.
+        requirementText.Active = PricedValue < LeastValue;
         priced = true;
     }
 

@@ -22,6 +22,22 @@ public sealed class ZooSaleTests
     }
 
     [Fact]
+    public void An_unclaimed_challenge_prize_blocks_the_sale_of_a_park_of_any_value()
+    {
+        using var player = Parks.New();
+        player.Game.challenge.challengeRewardReady = true;
+        player.Game.money.cash = 1e12;
+        player.Game.money.AddGems(60);
+        player.Click("Sell Park");
+
+        Assert.False(player.CanClick("Sell for fossils") || player.CanClick("Double Fossils"));
+        Assert.True(player.Sees("A challenge is underway. Claim its prize first."));
+        Assert.False(player.Sees("Your park must be worth over $100 Mil to sell"));
+        player.Game.zooSale.ConfirmSale(doubleFossils: true);
+        Assert.Equal(0, player.Game.stats.zoosSold);
+    }
+
+    [Fact]
     public void A_sale_is_asked_about_and_pays_once_the_price_that_was_shown()
     {
         using var player = Worth(1e8, gems: 59);

@@ -73,7 +73,7 @@ internal static class SalePanel
             Column(
                 Label("A challenge is underway. Claim its prize first.").Small().Bold().Toned(Tone.Bad)
                     .VisibleWhen(() => game.challenge.IsUnderway),
-                Label(game.zooSale.requirementText).Small().Bold())
+                Label(game.zooSale.requirementText).Small().Bold().VisibleWhen(game.zooSale.requirementText))
             .Gap(0).Grow())
-        .VisibleWhen(() => game.zooSale.requirementText.Active);
+        .VisibleWhen(() => !game.zooSale.IsAllowed);
 }
