@@ -109,6 +109,40 @@ public sealed class ImprovementTests
         Assert.Equal(1, player.Game.animal[5].improvementSellPriceBonus);
     }
 
+    // The Hotel is row 13, the Sea Exhibit 20 and the Savannah Exhibit 22. The Sea Exhibit's first price, a tenth of its
+    // base price, lasts only until prices are first worked out; the Chip's and the Savannah's are in single precision.
+    [Theory]
+    [InlineData(ImprovementCatalogue.DrinksStand, 2, "Improve | $ 781.00")]
+    [InlineData(13, 1, "Improve | $ 270.00B")]
+    [InlineData(ImprovementCatalogue.Robot, 0, "Build | $ 50.00q")]
+    [InlineData(20, 0, "Build | $ 5.00Q")]
+    [InlineData(20, 1, "Improve | $ 7.50Q")]
+    [InlineData(ImprovementCatalogue.Chip, 0, "Build | $ 100.00Q")]
+    [InlineData(22, 1, "Improve | $ 15.00s")]
+    public void A_row_is_priced_from_its_base_price_and_level_once_it_is_offered(int row, int levels, string price)
+    {
+        using var player = OpenPark(cash: 1e30);
+        var name = ImprovementCatalogue.All[row].Name;
+        foreach (var earlier in ImprovementCatalogue.All.Take(row))
+            player.Click($"Build {earlier.Name}");
+        player.Click($"Build {name}", times: levels);
+
+        Assert.Equal(price, player.Read($"Build {name}"));
+    }
+
+    [Fact]
+    public void A_price_that_falls_on_a_half_is_rounded_to_even()
+    {
+        using var player = OpenPark(cash: 1e30);
+        foreach (var earlier in ImprovementCatalogue.All.Take(12))
+            player.Click($"Build {earlier.Name}");
+
+        // 25 billion times 1.5 to the tenth is 1,441,625,976,562.5.
+        player.Click("Build Jungle Exhibit", times: 10);
+
+        Assert.Equal(1_441_625_976_562, player.Game.improvements.build[12].cost);
+    }
+
     [Theory]
     [InlineData(6, "Total: 0 %", "Total: + 0 %")]
     [InlineData(ImprovementCatalogue.Robot, "Total: + % 0.00 Income Per Visitor", "Total: + % 0.00 Income Per Visitor")]
