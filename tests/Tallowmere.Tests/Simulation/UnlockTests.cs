@@ -55,6 +55,9 @@ public sealed class UnlockTests
         game.SellPark();
         events.Clear();
         UnlockNext();
+
+        // The beginner's bonus follows what was ever unlocked, not this park.
+        Assert.Equal(0.3f, game.animalUnlock.matingSpeedBonusAtGameStart);
         UnlockNext();
         Assert.Empty(events);
         Assert.Equal((3, 3), (game.stats.speciesOwned, game.stats.animalsUnlockedOnce));
