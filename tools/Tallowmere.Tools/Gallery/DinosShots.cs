@@ -31,5 +31,16 @@ internal sealed class DinosShots : IShots
             player.Click("Dinos");
             player.Click("Upgrade Gallimimus");
         }),
+        new("dinos-locked-late", () => Parks.Full(), player =>
+        {
+            player.Game.stats.speciesOwned = 32;
+            player.Click("Dinos");
+            player.Find("Unlock species");
+        }),
+        new("dinos-upgrades-late", () => Parks.Full(), player =>
+        {
+            player.Click("Dinos");
+            player.Click("Upgrade Spinosaurus");
+        }),
     ];
 }
