@@ -15,6 +15,7 @@ public sealed class UpgradeTests
         player.Click("Upgrade Birth Rate");
         player.Click("Upgrade Death Rate");
         player.Click("Upgrade Sell Price");
+        Assert.Equal(("Buy | $ 3.30", "Sell | $ 1.65"), (player.Read("Buy Dodo"), player.Read("Sell Dodo")));
         player.Click("Upgrade Enclosure");
         Assert.Equal("Upgrade | $ 48.00", player.Read("Upgrade Enclosure"));
         player.Click("Upgrade Enclosure");
