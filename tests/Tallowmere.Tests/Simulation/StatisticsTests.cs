@@ -24,6 +24,25 @@ public sealed class StatisticsTests
     }
 
     [Fact]
+    public void Every_line_of_an_open_park_reads_as_its_label_then_its_figure()
+    {
+        using var player = Setups.StillPark(10, OpenZoo.Price);
+        player.Click("Open Park");
+        player.Click("Open the Gates");
+
+        player.Click("Statistics");
+        AssertShows(
+            player, "Species Owned: 10", "Visitors: 339", "Visitor Income: $ 33.90 /sec", "Income Per Visitor: $0.10",
+            "Park Improvements: $0.00", "Next Event Logic In: 00:04:00");
+        player.Click("Legacy");
+        AssertShows(
+            player, "Parks Sold: 0", "Most Species Owned: 10", "HQ Rooms Built: 2",
+            "Total Fossils Earned: 0", "Trades Completed: 0", "Trades Cancelled: 0", "Cash Earned from Trades: $ 0.00",
+            "Free Gifts: 0", "Free Gift Total Cash: $ 0.00", "Free Gift Total Gems: 0", "Challenges Complete: 0",
+            "Challenge Best Tier: 0", "Total Game Time: 0 Min, 0 Sec");
+    }
+
+    [Fact]
     public void The_figures_follow_the_park_while_the_panel_is_open()
     {
         using var player = Setups.StillPark();
