@@ -40,7 +40,7 @@ internal sealed class DinosShots : IShots
         new("dinos-upgrades-late", () => Parks.Full(), player =>
         {
             player.Click("Dinos");
-            player.Click("Upgrade Spinosaurus");
+            player.Click("Upgrade Quetzalcoatlus");
         }),
     ];
 }
