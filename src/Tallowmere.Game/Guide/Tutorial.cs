@@ -32,6 +32,9 @@ public sealed class Tutorial(Game game) : GameComponent(game)
     /// <summary>The buttons that the tutorial holds back work.</summary>
     public bool FeaturesUnlocked { get; private set; }
 
+    /// <summary>The batch sizes are on offer.</summary>
+    public bool MultiplierUnlocked { get; private set; }
+
     /// <summary>Asks whether the player wants the tutorial.</summary>
     public void ResetPanelsDefault()
     {
@@ -110,7 +113,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
 
     private void ActivateNormalFeatures()
     {
-        UpgradesUnlocked = true;
+        UpgradesUnlocked = MultiplierUnlocked = true;
         game.money.scienceDisplay.Active = true;
         game.animalUnlock.lockedRow.Active = true;
     }

@@ -17,7 +17,8 @@ public sealed class ToolTips(Game game)
     public readonly ToolTip gems = new(
         game, 6, "Gems buy boosts, cards and variants. Earn them from achievements, gifts and trades.");
 
-    public readonly ToolTip fossils = new(game, 6, "Fossils build and level HQ rooms. Earn them by selling your park.");
+    public readonly ToolTip fossils = new(
+        game, 6, "Fossils build and level HQ rooms. Earn them by selling your park, and in challenges.");
 
     public readonly ToolTip matingRate = new(
         game, 6, "Your park-wide breeding speed. Variants, badges, statues and cards speed up single species further.");

@@ -87,7 +87,12 @@ public sealed class TutorialTests
         if (shown is not null)
             player.WaitFor(shown, 5);
         if (resumeAt > 0)
+        {
             player.Click("Dinos");
+
+            // The batch sizes come back with the lesson on selling behind.
+            Assert.Equal(stepsDone >= 5, player.Sees("×10"));
+        }
 
         Play(player, resumeAt, Steps.Length);
         AssertFinished(player);

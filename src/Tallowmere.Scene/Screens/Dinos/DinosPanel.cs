@@ -42,6 +42,6 @@ internal static class DinosPanel
                 .Style(Theme.Plain).Compact().Pad(5, 2).MinWidth(36).MinHeight(38)
                 .SelectedWhen(() => batch.buyMultiplier == size).VisibleWhen(() => batch.Offers(size))
                 .Hint($"Buy and sell {size.Grouped()} at a time").OnClick(() => batch.BuyMultiplierButton(size))))
-        .Gap(3).Named("Multiplier").VisibleWhen(() => game.tutorial.FeaturesUnlocked);
+        .Gap(3).Named("Multiplier").VisibleWhen(() => game.tutorial.MultiplierUnlocked);
     }
 }
