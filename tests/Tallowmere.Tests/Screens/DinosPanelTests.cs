@@ -1,3 +1,5 @@
+using Tallowmere.Tests.Simulation;
+
 namespace Tallowmere.Tests.Screens;
 
 public sealed class DinosPanelTests
@@ -60,6 +62,41 @@ public sealed class DinosPanelTests
         Assert.False(player.CanClick("Buy Dodo") || player.Session.HasQuit);
         player.Escape();
         Assert.True(player.Session.HasQuit);
+    }
+
+    /// <summary>A press that the button no longer allows, as when the herd or the cash changed under the pointer.</summary>
+    private static readonly Dictionary<string, (int Dodos, double Cash, string Batch, string Control, Action<Game> Press)> Refusals =
+        new()
+        {
+            ["a Dodo that costs more than the cash"] = (10, 2.99, "×1", "Buy Dodo", game => game.animal[0].buySell.Buy()),
+            ["a batch the enclosure has no room for"] = (95, 1e3, "×10", "Buy Dodo", game => game.animal[0].buySell.Buy()),
+            ["a batch larger than the herd"] = (9, 0, "×10", "Sell Dodo", game => game.animal[0].buySell.Sell()),
+            ["an enclosure that costs more than the cash"] = (25, 29.99, "×1", "Unlock species", game => game.animalUnlock.Unlock()),
+            ["an enclosure for too small a herd"] = (24, 30, "×1", "Unlock species", game => game.animalUnlock.Unlock()),
+            ["an upgrade that costs more than the cash"] = (10, 2.99, "×1", "Upgrade Birth Rate",
+                game => game.upgradeManager2.Buy(SpeciesUpgrade.BirthRate)),
+        };
+
+    public static TheoryData<string> RefusalNames => [.. Refusals.Keys];
+
+    [Theory]
+    [MemberData(nameof(RefusalNames))]
+    public void A_press_that_its_button_no_longer_allows_changes_nothing(string refusal)
+    {
+        var (dodos, cash, batch, control, press) = Refusals[refusal];
+        using var player = Setups.StillPark(cash: cash);
+        var (game, herd) = (player.Game, player.Game.animal[0]);
+        herd.SetCount(dodos);
+        player.Click("Dinos");
+        player.Click(batch);
+        if (control.StartsWith("Upgrade ", StringComparison.Ordinal))
+            player.Click("Upgrade Dodo");
+        Assert.False(player.CanClick(control));
+
+        press(game);
+
+        Assert.Equal((cash, dodos, 1, 0), (game.money.cash, herd.count, game.stats.speciesOwned, herd.brBoostLevel));
+        Assert.Equal((0, 0), (herd.animalsBought + herd.animalsSold, game.stats.animalsBought + game.stats.animalsSold));
     }
 
     [Fact]

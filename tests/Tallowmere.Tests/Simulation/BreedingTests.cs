@@ -21,22 +21,25 @@ public sealed class BreedingTests
         Assert.Equal(deaths, player.Read($"{herd.AnimalName} death rate"));
     }
 
-    // Fifty Dodos are born at 29 % and die at 6 %; an event's points shift the latter.
+    // Fifty Dodos are born at 29 % and die at 6 %; an event's points shift the latter. The Fossil Center pays for a death
+    // only while the death rate, as the draw has left it, is still above the draw.
     [Theory]
-    [InlineData(50, 0, 20, 51, 1, 0)]
-    [InlineData(50, 0, 3, 50, 1, 1)]
-    [InlineData(50, 0, 90, 50, 0, 0)]
-    [InlineData(50, 60, 40, 49, 0, 1)]
-    [InlineData(100, 0, 20, 100, 0, 0)]
-    [InlineData(100, 60, 50, 99, 0, 1)]
-    [InlineData(1, 0, 0, 1, 0, 1)]
-    [InlineData(1, 60, 40, 0, 0, 1)]
-    [InlineData(0, 60, 0, 0, 0, 0)]
+    [InlineData(50, 0, 20, 51, 1, 0, 0)]
+    [InlineData(50, 0, 3, 50, 1, 1, 1)]
+    [InlineData(50, 0, 90, 50, 0, 0, 0)]
+    [InlineData(50, 60, 40, 49, 0, 1, 1)]
+    [InlineData(100, 0, 20, 100, 0, 0, 0)]
+    [InlineData(100, 60, 50, 99, 0, 1, 1)]
+    [InlineData(1, 0, 0, 1, 0, 1, 1)]
+    [InlineData(1, 60, 40, 0, 0, 1, 0)]
+    [InlineData(0, 60, 0, 0, 0, 0, 0)]
     public void A_draw_moves_at_most_one_animal_and_counts_at_most_one_death(
-        int count, float disease, int draw, int countAfter, int born, int dead)
+        int count, float disease, int draw, int countAfter, int born, int dead, int paid)
     {
         using var player = Setups.StillPark();
-        var dodos = player.Game.animal[0];
+        var (game, dodos) = (player.Game, player.Game.animal[0]);
+        game.money.prestigePoints = RoomCatalogue.Numbered(Room.FossilCenter).PurchaseCost;
+        game.rareAnimals.Add(RoomCatalogue.Numbered(Room.FossilCenter));
         dodos.deathRateEventBoost = disease;
         dodos.SetCount(count);
 
@@ -44,6 +47,10 @@ public sealed class BreedingTests
         dodos.BirthDeath();
 
         Assert.Equal((countAfter, born, dead), (dodos.count, dodos.animalsBorn, dodos.animalsDead));
+        var share = game.rareAnimals.currentBenefit[Room.FossilCenter];
+        Assert.True(share > 0);
+        var payment = paid * dodos.sellPriceWithoutMult * share;
+        Assert.Equal((payment, payment), (game.money.cash, game.rareAnimals.cashEarnedFromShinigami[0]));
     }
 
     [Theory]
