@@ -138,6 +138,24 @@ public sealed class FileFormatTests
         Assert.Equal("", string.Join(' ', Saves.Differences(data, player.Saved())));
     }
 
+    [Fact]
+    public void WhatASpeciesNotYetOwnedHoldsIsNeitherLoadedNorSaved()
+    {
+        using var player = Saves.Start(Saves.FullParkWith(data =>
+        {
+            data["speciesOwned"] = 3;
+            ((int[])data["animCount"]!)[10] = 500;
+            ((double[])data["cashEarnedFromShinigami"]!)[10] = 1e30;
+        }));
+        player.Game.rareAnimals.ShinigamiTotalCalc();
+        player.SaveNow();
+        var saved = player.Saved();
+
+        Assert.True(player.Game.rareAnimals.cashEarnedFromShinigamiTotal < 1e30);
+        Assert.Equal((0, 0.0), (((int[])saved["animCount"]!)[10], ((double[])saved["cashEarnedFromShinigami"]!)[10]));
+        Assert.NotEqual(0, ((double[])saved["cashEarnedFromShinigami"]!)[..3].Sum());
+    }
+
     [Theory]
     [InlineData(29, false, false, true)]
     [InlineData(30, true, false, true)]

@@ -73,6 +73,17 @@ internal static class Members
         name, length, array, (game, values) => Array.ConvertAll(values, value => Math.Max(0, value)).CopyTo(array(game), 0),
         AmountLimit);
 
+    /// <summary>One amount a species, kept outside its herd, filled for those that are owned.</summary>
+    public static SaveMember HerdAmounts(string name, Func<Game, double[]> array) => Values(
+        name, SpeciesCatalogue.Count,
+        game => game.animal.Select(herd => herd.IsOwned ? array(game)[herd.animalNumber] : 0),
+        (game, values) =>
+        {
+            foreach (var herd in game.OwnedAnimals)
+                array(game)[herd.animalNumber] = Math.Max(0, values[herd.animalNumber]);
+        },
+        AmountLimit);
+
     public static SaveMember Dates(string name, int length, Func<Game, DateTimeOffset[]> array) => Values(
         name, length,
         game => array(game).Select(game.saveClock.ToFile),

@@ -213,7 +213,7 @@ public static class SaveLayout
         Flags("animalUnlockedBool", Room.TableSize, g => g.rareAnimals.animalUnlockedBool),
         Counts("rareAnimalLevel", Room.TableSize, g => g.rareAnimals.level, max: HighestLevel),
         Total("rareAnimalUpgradesPurchased", g => ref g.rareAnimals.rareAnimalUpgradesPurchased),
-        Amounts("cashEarnedFromShinigami", Animals, g => g.rareAnimals.cashEarnedFromShinigami),
+        HerdAmounts("cashEarnedFromShinigami", g => g.rareAnimals.cashEarnedFromShinigami),
         Amount("cashEarnedFromShinigamiTotal", g => ref g.rareAnimals.cashEarnedFromShinigamiTotal),
         Total("rerollCount", g => ref g.roomOffers.rerollCount),
         Total("totalFossilsSpent", g => ref g.rareAnimals.totalFossilsSpent),
