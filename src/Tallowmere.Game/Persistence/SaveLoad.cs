@@ -130,9 +130,9 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         restoreSaveConfirmPanel.Show();
     }
 
-    private static string WhereKept(params SaveFile[] files) =>
+    private string WhereKept(params SaveFile[] files) =>
         string.Join(" and ", files.Select(file => file.KeptAs).OfType<string>()) is { Length: > 0 } names
-            ? $"\n\nWhat could not be read is kept in the game's data folder as {names}."
+            ? $"\n\nWhat could not be read is kept in {game.services.Files.Location} as {names}."
             : "";
 
     private void LoadBackupSaveDateDisplay()

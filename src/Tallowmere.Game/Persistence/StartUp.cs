@@ -53,7 +53,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
         {
             SaveLoad.ReportFailedLoad(
                 "Your saved park could not be read and there was no usable backup, so a new game has begun. "
-                + $"If you have a good copy of {SaveFile.MainName}, quit and put it in the game's data folder.",
+                + $"If you have a good copy of {SaveFile.MainName}, quit and put it in {game.services.Files.Location}.",
                 SaveLoad.mainFile, SaveLoad.backupFile);
         }
     }

@@ -14,6 +14,8 @@ public sealed class MemoryFolder : IDataFolder
     /// <summary>The name of every file written, in order.</summary>
     public List<string> Writes { get; } = [];
 
+    public string Location => "/home/keeper/.local/share/Tallowmere";
+
     public bool Exists(string name) => Contents.ContainsKey(name);
 
     public byte[] Read(string name, int maxBytes)

@@ -3,6 +3,9 @@ namespace Tallowmere.Platform;
 /// <summary>The game's private folder. Every failure is an <see cref="IOException"/>.</summary>
 public interface IDataFolder
 {
+    /// <summary>Where it is, for the player to look.</summary>
+    string Location { get; }
+
     bool Exists(string name);
 
     /// <summary>Reads a whole file, refusing one longer than <paramref name="maxBytes"/> without reading it.</summary>

@@ -7,8 +7,8 @@ internal static class FailureCards
         Message.Build(
             game, game.saveLoad.failedToSavePanel, "icons/warning", "Failed to Save",
             Label(
-                "Your park could not be saved just now. Your last save is unharmed.\n\n"
-                + "Check that the disk has room and that the game may write to its data folder. "
+                "Your park could not be saved just now. Whatever was saved before is unharmed.\n\n"
+                + $"Check that the disk has room and that the game may write to {game.services.Files.Location}. "
                 + "Keep the game open: it tries again every 40 seconds."));
 
     public static Widget FailedToLoad(Game game) =>
