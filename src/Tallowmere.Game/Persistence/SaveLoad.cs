@@ -106,13 +106,15 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         try
         {
             backupFile.Delete();
+            LoadBackupSaveDateDisplay();
         }
         catch (IOException error)
         {
             Log.LogWarning("The backup could not be deleted: {Reason}", error.Message);
+            LoadBackupSaveDateDisplay();
+            backupSaveDateDisplay.Value =
+                $"The backup could not be deleted. Check that the game may write to {game.services.Files.Location}.";
         }
-
-        LoadBackupSaveDateDisplay();
     }
 
     public void ReportFailedLoad(string outcome, params SaveFile[] files)

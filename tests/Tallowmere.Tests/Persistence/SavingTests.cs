@@ -167,6 +167,12 @@ public sealed class SavingTests
         player.Escape();
         Assert.True(player.Sees("Backup Save Date: "));
 
+        player.World.Files.FailWrites = name => name == Backup;
+        player.Click("Delete");
+        player.Click("Yes");
+        Assert.True(player.Sees("The backup could not be deleted") && player.World.Files.Exists(Backup));
+
+        player.World.Files.FailWrites = null;
         player.Click("Delete");
         player.Click("Yes");
         Assert.True(player.Sees("No Backup Save File"));
