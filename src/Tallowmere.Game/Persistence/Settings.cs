@@ -76,7 +76,10 @@ public sealed class Settings : GameComponent
         betaRewardClaimedBool = true;
         game.audioUnit.Play(Clip.Reward);
         game.money.AddGems(BetaRewardGems);
-        betaRatePanel.Show();
+
+        // Asking for a review is no use without a page to write it on.
+        if (game.services.Deployment.StorePage is not null)
+            betaRatePanel.Show();
     }
 
     public void BetaReviewFunction()

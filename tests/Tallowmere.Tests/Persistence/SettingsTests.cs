@@ -162,5 +162,10 @@ public sealed class SettingsTests
         player.Restart();
         player.Game.settings.BetaRewardClaim();
         Assert.Equal((50, true), (player.Game.money.science, player.Game.questions.userRated));
+
+        using var offline = Parks.New();
+        offline.Game.settings.BetaRewardClaim();
+        Assert.True(offline.Game.settings.betaRewardClaimedBool);
+        Assert.False(offline.Sees("Write a Review"));
     }
 }

@@ -18,7 +18,7 @@ internal sealed class SettingsShots : IShots
         Behind("settings-games-service", "Games Service"),
         Behind("settings-developer", "Developer"),
         new("settings-early-reward", () => Parks.HalfBuilt(), player => player.Game.settings.betaRewardPanel.Show()),
-        new("settings-early-review", () => Parks.HalfBuilt(), player => player.Game.settings.BetaRewardClaim()),
+        new("settings-early-review", () => Parks.HalfBuilt(WithEverything()), player => player.Game.settings.BetaRewardClaim()),
     ];
 
     private static Shot Behind(string name, params string[] controls) =>
@@ -34,7 +34,7 @@ internal sealed class SettingsShots : IShots
         return new World
         {
             Development = true,
-            Deployment = new() { ForumPage = page, ChatPage = page, PrivacyPage = page, LicencePage = page },
+            Deployment = new() { ForumPage = page, ChatPage = page, PrivacyPage = page, LicencePage = page, StorePage = page },
         };
     }
 }
