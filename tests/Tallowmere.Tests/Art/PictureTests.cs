@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Tallowmere.Scene.Art;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.Art;
 
@@ -16,6 +18,22 @@ public sealed class PictureTests
     [InlineData("icons/gem#rare")]
     [InlineData("medals/tier-1+goals/nothing")]
     public void An_unknown_name_is_refused(string name) => Assert.Throws<ArgumentException>(() => Artwork.Load(name));
+
+    [Fact]
+    public void Every_picture_that_the_panels_and_the_island_ask_for_exists()
+    {
+        using var player = Parks.Full();
+        // Also those on panels that are closed. An empty name shows nothing.
+        var names = player.Look().Root.Everything().OfType<Picture>().Select(picture => picture.Source).Distinct();
+        Assert.All(names.Where(name => name.Length > 0), name => PictureName.Parse(name));
+
+        // The whole island at once, which paints every tree, building and boat: a missing one throws.
+        player.Resize(3400, 2600);
+        player.Game.zooCamera.Scale = ZooCamera.MinScale;
+        using var surface = SKSurface.Create(new SKImageInfo(3400, 2600));
+        player.Look().RepaintAll();
+        Assert.NotEmpty(player.Session.Draw(surface.Canvas));
+    }
 
     [Fact]
     public void The_cache_stays_within_its_budget_and_keeps_what_is_in_use()

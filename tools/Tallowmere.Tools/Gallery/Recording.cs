@@ -30,7 +30,8 @@ internal static class Recording
             file.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
     }
 
-    private static float[] Render(string clip)
+    /// <summary>Interleaved stereo, from the first sample to the end of the score.</summary>
+    public static float[] Render(string clip)
     {
         AudioSource effects = new(), music = new();
         var mixer = new Mixer();
