@@ -24,6 +24,9 @@ internal static class ParkCommand
         {
             if (batterySaver)
                 player.Game.settings.ChangeFrameRate();
+
+            // Growing the park took minutes of its own time; saved in the future, it would greet the player as a time traveller.
+            world.Clock.UtcNow = DateTimeOffset.UtcNow;
             player.Session.Quit();
         }
 
