@@ -1,8 +1,7 @@
 using System.Globalization;
 using Tallowmere.Tools.Bench;
 using Tallowmere.Tools.Gallery;
-using Tallowmere.Tools.Measure;
-using Tallowmere.Tools.Smoke;
+using Tallowmere.Tools.RealWindow;
 using Tallowmere.Tools.Soak;
 
 switch (args)

@@ -1,6 +1,9 @@
-namespace Tallowmere.Tools.Smoke;
+namespace Tallowmere.Tools.RealWindow;
 
-/// <summary>The two ends of <c>.ci/smoke</c>: where to click in the real window, and whether that bought a Dodo.</summary>
+/// <summary>
+/// The two ends of <c>.ci/smoke</c>: where to click in the real window for the first Dodo, and whether the save holds it.
+/// The scripts in <c>tools</c> buy their first park with the same clicks.
+/// </summary>
 internal static class FirstPurchase
 {
     private const int PauseSeconds = 2;
@@ -26,12 +29,7 @@ internal static class FirstPurchase
     /// <summary>Starts a game on a copy of the folder's files.</summary>
     public static int CheckSave(string folder)
     {
-        var world = new World();
-        world.Clock.UtcNow = DateTimeOffset.UtcNow;
-        foreach (var file in new DirectoryInfo(folder).GetFiles())
-            world.Files.Contents[file.Name] = File.ReadAllBytes(file.FullName);
-
-        using var player = new Player(world);
+        using var player = new Player(RealFolder.Read(folder));
         return Report(player.Game, Console.Out);
     }
 

@@ -1,16 +1,12 @@
-namespace Tallowmere.Tools.Measure;
+namespace Tallowmere.Tools.RealWindow;
 
-/// <summary>Whether a folder left behind by a killed game still starts the park it held.</summary>
+/// <summary>For <c>tools/kill-test</c>: whether a folder left behind by a killed game still starts the park it held.</summary>
 internal static class CheckLoad
 {
     /// <summary>Starts a game on a copy of the folder's files, and prints when the park it found was saved.</summary>
     public static int Run(string folder)
     {
-        var world = new World();
-        world.Clock.UtcNow = DateTimeOffset.UtcNow;
-        foreach (var file in new DirectoryInfo(folder).GetFiles())
-            world.Files.Contents[file.Name] = File.ReadAllBytes(file.FullName);
-
+        var world = RealFolder.Read(folder);
         using var player = new Player(world);
         var game = player.Game;
         var kept = world.Files.Contents.Keys.Where(name => name.Contains(".damaged-", StringComparison.Ordinal)).ToList();

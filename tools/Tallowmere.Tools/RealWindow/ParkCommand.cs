@@ -1,6 +1,6 @@
-namespace Tallowmere.Tools.Measure;
+namespace Tallowmere.Tools.RealWindow;
 
-/// <summary>Writes a prepared park into a data folder, so that the real program can be measured on it.</summary>
+/// <summary>Writes a prepared park into a data folder, so that <c>tools/window-figures</c> can measure the real program on it.</summary>
 internal static class ParkCommand
 {
     public static int Run(string folder, string stage, bool batterySaver)
@@ -18,8 +18,7 @@ internal static class ParkCommand
             return 2;
         }
 
-        var world = new World();
-        world.Clock.UtcNow = DateTimeOffset.UtcNow;
+        var world = RealFolder.Today();
         using (var player = park(world))
         {
             if (batterySaver)
@@ -30,9 +29,7 @@ internal static class ParkCommand
             player.Session.Quit();
         }
 
-        Directory.CreateDirectory(folder);
-        foreach (var (name, bytes) in world.Files.Contents)
-            File.WriteAllBytes(Path.Combine(folder, name), bytes);
+        RealFolder.Write(world, folder);
         return 0;
     }
 }
