@@ -11,9 +11,6 @@ public static partial class Kit
     public static ModalCard Dialog(Panel panel, string? icon, Label title, Action? close, params IEnumerable<Widget> body) =>
         Modal(panel, Sheet(Header(icon, title, close), Scroll(Column(body).Gap(10)).Pad(12)), close);
 
-    public static ModalCard Dialog(Panel panel, string? icon, string title, Action? close, params IEnumerable<Widget> body) =>
-        Dialog(panel, icon, Label(title), close, body);
-
     /// <summary>Any widget as a card over a dimmed window.</summary>
     public static ModalCard Modal(Panel panel, Widget card, Action? close) => new(panel, card, close);
 

@@ -49,7 +49,7 @@ public sealed class InputTests
         using var test = new TestStage(engine =>
         {
             panels.AddRange([new Panel(engine, 0.5), new Panel(engine, 0.5)]);
-            var cards = panels.Select(panel => Dialog(panel, null, "Card", panel.Hide, Label("Words")));
+            var cards = panels.Select(panel => Dialog(panel, null, Label("Card"), panel.Hide, Label("Words")));
             return Stack(Stack().OnClick(Note("behind")), new PanelLayer(cards));
         });
         panels[1].Show();
