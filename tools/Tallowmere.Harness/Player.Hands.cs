@@ -5,9 +5,6 @@ namespace Tallowmere.Harness;
 
 public sealed partial class Player
 {
-    // The middle of a control may be taken by a smaller one that lies on it.
-    private static readonly float[] Spots = [0.5f, 0.15f, 0.85f];
-
     /// <summary>Whether the control is there, enabled and not covered.</summary>
     public bool CanClick(string name) => Reach(name) is not null;
 
@@ -92,13 +89,8 @@ public sealed partial class Player
         foreach (var control in Matches(name).Select(ClickableAround).OfType<Widget>().Distinct())
         {
             control.ScrollIntoView();
-            var area = control.VisibleBounds;
-            foreach (var (x, y) in Spots.SelectMany(y => Spots.Select(x => (x, y))))
-            {
-                var point = area.Location + new SKPoint(area.Width * x, area.Height * y);
-                if (control.IsEnabled && ClickableAround(Session.Stage.Root.HitTest(point)) == control)
-                    return point;
-            }
+            if (control.Spot() is { } point)
+                return point;
         }
 
         return null;

@@ -1,12 +1,13 @@
 using Tallowmere.Scene.Widgets;
 
-namespace Tallowmere.Harness.Soak;
+namespace Tallowmere.Harness;
 
 /// <summary>What is on the screen this very frame, without scrolling or waiting for anything to come to rest.</summary>
 internal static class Sight
 {
     // The middle of a control may be taken by a smaller one that lies on it.
-    private static readonly float[] Spots = [0.5f, 0.1f, 0.9f];
+    private static readonly float[] Shares = [0.5f, 0.15f, 0.85f];
+    private static readonly (float X, float Y)[] Spots = [.. Shares.SelectMany(y => Shares.Select(x => (x, y)))];
 
     extension(Widget widget)
     {
@@ -24,9 +25,9 @@ internal static class Sight
             if (!widget.IsClickable || !widget.IsEnabled || area.IsEmpty)
                 return null;
 
-            foreach (var share in Spots)
+            foreach (var (x, y) in Spots)
             {
-                var point = area.Location + new SKPoint(area.Width * share, area.Height * share);
+                var point = area.Location + new SKPoint(area.Width * x, area.Height * y);
                 if (widget.Stage.Root.HitTest(point)?.Lineage().FirstOrDefault(each => each.IsClickable) == widget)
                     return point;
             }
