@@ -40,6 +40,23 @@ public static class Parks
         (game.money.science, game.money.prestigePoints) = (1_250, 48_200);
     });
 
+    /// <summary>
+    /// Builds enclosures in order until the park holds this many species, each on a full herd of the one before and paid
+    /// for exactly. The cash is left as it was.
+    /// </summary>
+    public static void BuildEnclosures(Game game, int species)
+    {
+        var cash = game.money.cash;
+        while (game.stats.speciesOwned < species)
+        {
+            game.money.cash = game.animalUnlock.Next!.definition.UnlockPrice;
+            game.animalUnlock.Newest.count = game.animalUnlock.PopRequirement;
+            game.animalUnlock.Unlock();
+        }
+
+        game.money.cash = cash;
+    }
+
     // The park is saved and loaded again, so that everything derived from it is as in a real game.
     private static Player Grown(World? world, Action<Game> grow)
     {
@@ -61,11 +78,7 @@ public static class Parks
         game.money.cash = 1e60;
         game.openZoo.OpenZooFunction();
         game.trader.OpenTradePost();
-        while (game.stats.speciesOwned < species)
-        {
-            game.animalUnlock.Newest.count = game.animalUnlock.PopRequirement;
-            game.animalUnlock.Unlock();
-        }
+        BuildEnclosures(game, species);
 
         // The older a herd, the further it has come.
         foreach (var herd in game.OwnedAnimals)

@@ -67,18 +67,7 @@ internal static class Listening
             }
         }
 
-        public void UnlockSpeciesUpTo(int owned)
-        {
-            var game = player.Game;
-            while (game.stats.speciesOwned < owned)
-            {
-                var cash = game.money.cash;
-                game.money.cash = game.animalUnlock.Next!.definition.UnlockPrice;
-                game.animalUnlock.Newest.count = game.animalUnlock.PopRequirement;
-                game.animalUnlock.Unlock();
-                game.money.cash = cash;
-            }
-        }
+        public void UnlockSpeciesUpTo(int owned) => Parks.BuildEnclosures(player.Game, owned);
 
         public void SellThePark()
         {

@@ -11,13 +11,7 @@ internal static class Setups
         var player = Parks.New(world);
         var game = player.Game;
         game.help.disableComments = game.questions.userRated = true;
-        while (game.stats.speciesOwned < species)
-        {
-            game.money.cash = game.animalUnlock.Next!.definition.UnlockPrice;
-            game.animalUnlock.Newest.count = game.animalUnlock.PopRequirement;
-            game.animalUnlock.Unlock();
-        }
-
+        Parks.BuildEnclosures(game, species);
         game.money.cash = cash;
         return player;
     }
