@@ -21,7 +21,14 @@ switch (args)
     case ["soak", var count, var first] when int.TryParse(count, out var actions) && int.TryParse(first, out var seed):
         return SoakCommand.Run(actions, seed);
     default:
-        Console.Error.WriteLine(
-            "Usage: Tallowmere.Tools gallery DIR [FILTER] | bench [HOURS] | soak ACTIONS SEED | first-purchase | check-purchase DIR | check-load DIR | park DIR new|half|full [battery-saver]");
+        Console.Error.WriteLine("""
+            Usage: Tallowmere.Tools COMMAND
+              gallery DIR [FILTER]                     every screen and picture as PNG, every sound as WAV
+              bench [HOURS]                            frame, step, save and memory figures
+              soak ACTIONS SEED                        random players, one seed after another
+              first-purchase | check-purchase DIR      the two ends of .ci/smoke
+              check-load DIR                           for tools/kill-test
+              park DIR new|half|full [battery-saver]   for tools/window-figures
+            """);
         return 2;
 }

@@ -1,6 +1,6 @@
 namespace Tallowmere.Tests.Playthrough;
 
-/// <summary>The chores of running a park. A keeper may read any figure in the game, but changes things only by clicking.</summary>
+/// <summary>The chores of running a park. A keeper may read any figure in the game, but changes things only by clicks.</summary>
 internal sealed class Keeper(Player player)
 {
     private static readonly string[] Gifts = ["Collect gift", "Collect daily gift", "Accept", "Collect video gift"];

@@ -80,8 +80,8 @@ internal static class BenchCommand
             GC.WaitForPendingFinalizers();
             using var self = Process.GetCurrentProcess();
             Console.WriteLine(
-                $"{$"after {hour} h",-34}{self.WorkingSet64 / 1e6,8:f0} MB resident, {GC.GetTotalMemory(false) / 1e6:f0} MB managed, "
-                + $"{player.Game.engine.LiveRoutines} routines");
+                $"{$"after {hour} h",-34}{self.WorkingSet64 / 1e6,8:f0} MB resident, "
+                + $"{GC.GetTotalMemory(false) / 1e6:f0} MB managed, {player.Game.engine.LiveRoutines} routines");
             if (hour == hours)
                 break;
 
@@ -132,7 +132,8 @@ internal static class BenchCommand
     {
         times.Sort();
         var median = times[times.Count / 2];
-        var line = $"{what,-34}{median,8:f3} ms median, {times[(int)(times.Count * 0.99)],8:f3} ms 99th, {times[^1],8:f3} ms most";
+        var line =
+            $"{what,-34}{median,8:f3} ms median, {times[(int)(times.Count * 0.99)],8:f3} ms 99th, {times[^1],8:f3} ms most";
         if (empty is not null)
             line += $", {median / empty[empty.Count / 2],5:f1} empty frames";
         Console.WriteLine(line);

@@ -43,7 +43,8 @@ internal sealed class ArtSheets : IPlates
                 using var drawing = Artwork.Load(name);
                 using var bitmap = Artwork.Bake(drawing, size, new Finish(IsIn(name, "glyphs") ? Theme.Ink : null));
                 canvas.DrawBitmap(bitmap, x, y, SKSamplingOptions.Default);
-                canvas.DrawText(Path.GetFileName(name.Split('+')[^1]).Replace("mystery-", "", StringComparison.Ordinal), x + (size / 2f), y + size + Gap, SKTextAlign.Center, font, ink);
+                var caption = Path.GetFileName(name.Split('+')[^1]).Replace("mystery-", "", StringComparison.Ordinal);
+                canvas.DrawText(caption, x + (size / 2f), y + size + Gap, SKTextAlign.Center, font, ink);
             }
         }
 

@@ -1,6 +1,6 @@
 namespace Tallowmere.Tools.RealWindow;
 
-/// <summary>Writes a prepared park into a data folder, so that <c>tools/window-figures</c> can measure the real program on it.</summary>
+/// <summary>Writes a prepared park into a data folder, for <c>tools/window-figures</c> to measure the real program on.</summary>
 internal static class ParkCommand
 {
     public static int Run(string folder, string stage, bool batterySaver)
