@@ -7,7 +7,11 @@ namespace Tallowmere.Tests.WholeGame;
 public sealed class OmissionTests
 {
     /// <summary>These are there for tests and tools to look inside with.</summary>
-    private static readonly string[] ForInspection = ["Engine.get_LiveRoutines", "PlayerData.set_Item"];
+    private static readonly string[] ForInspection =
+    [
+        "Engine.get_LiveRoutines", "PlayerData.set_Item", "Widget.get_Controls", "Widget.get_IsBound", "ProgressBar.get_Value",
+        "Score.get_Clips", "PictureName.get_Files",
+    ];
 
     [Fact]
     public void Every_control_is_placed_on_a_screen()
@@ -37,6 +41,15 @@ public sealed class OmissionTests
         var rules = typeof(Game).Assembly;
 
         AssertNone(CallGraph.Uncalled(rules, rules, typeof(Session).Assembly, typeof(Options).Assembly)
+            .Select(method => $"{method.DeclaringType!.Name}.{method.Name}").Except(ForInspection));
+    }
+
+    [Fact]
+    public void Every_operation_of_the_screens_has_a_caller_in_the_program_or_the_test_player()
+    {
+        var screens = typeof(Session).Assembly;
+
+        AssertNone(CallGraph.Uncalled(screens, screens, typeof(Options).Assembly, typeof(Player).Assembly)
             .Select(method => $"{method.DeclaringType!.Name}.{method.Name}").Except(ForInspection));
     }
 
