@@ -6,9 +6,6 @@ public sealed class Panel(Engine engine, double slideSeconds = 0) : SceneObject(
     // The panel's own object goes inactive, so its waits run on a component that does not.
     private readonly Animator animator = new(engine);
 
-    /// <summary>Runs when the panel has gone from the screen.</summary>
-    public event Action? Gone;
-
     public double SlideSeconds { get; } = slideSeconds;
 
     /// <summary>Open as far as the game is concerned. A panel that is sliding out is closed and takes no clicks.</summary>
@@ -63,11 +60,7 @@ public sealed class Panel(Engine engine, double slideSeconds = 0) : SceneObject(
         IsHidden = true;
     }
 
-    private void Deactivate()
-    {
-        Active = false;
-        Gone?.Invoke();
-    }
+    private void Deactivate() => Active = false;
 
     private sealed class Animator(Engine engine) : Component(engine);
 }
