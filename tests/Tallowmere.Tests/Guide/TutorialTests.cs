@@ -160,6 +160,20 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void In_a_narrow_window_an_award_leaves_the_open_panel_and_the_menu_free_while_the_wallet_is_alone()
+    {
+        using var player = new Player();
+        player.Resize(420, 700);
+        player.Game.settings.GDPRAgree();
+        Play(player, 0, 5);
+        player.WaitUntil(() => player.Sees("Award pop-up"));
+
+        Assert.False(player.Sees("Gems"));
+        var popUp = player.Find("Award pop-up").Bounds;
+        Assert.All(["Close", "Settings"], control => Assert.False(popUp.IntersectsWith(player.Find(control).Bounds), control));
+    }
+
+    [Fact]
     public void The_upgrade_menu_is_open_while_it_is_explained_even_if_it_was_found_early()
     {
         using var player = At(1);

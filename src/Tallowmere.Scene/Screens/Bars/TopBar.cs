@@ -3,6 +3,8 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The wallet, the visitors, and the buttons of the three panels that are not about running the park.</summary>
 internal static class TopBar
 {
+    public const string MenuName = "Menu";
+
     public static Widget Build(Game game) =>
         Stack(
             Row(
@@ -12,11 +14,12 @@ internal static class TopBar
             .Pad(12, 7).WhenWide(),
             Column(
                 Row(Cash(game).Grow(), Menu(game, size: 40)).Gap(6),
-                Row(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasMore(game)))
+                Row(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasSecondRow(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
         .Background(Theme.TopBar);
 
-    private static bool HasMore(Game game) =>
+    /// <summary>Whether a narrow window's top bar shows the visitors, gems and fossils below the cash.</summary>
+    public static bool HasSecondRow(Game game) =>
         game.openZoo.zooIsOpen || game.money.scienceDisplay.Active || game.money.prestigePointsDisplay.Active;
 
     private static Line Cash(Game game) =>
@@ -55,6 +58,6 @@ internal static class TopBar
                 .SelectedWhen(() => ui.statsPanel.IsOpen).OnClick(ui.StatsOpen),
             IconButton("icons/settings", "Settings", size: size)
                 .SelectedWhen(() => ui.settingsPanel.IsOpen).OnClick(ui.SettingsOpen))
-        .Gap(5);
+        .Gap(5).Named(MenuName);
     }
 }
