@@ -75,7 +75,7 @@ internal sealed class TextBlock : IDisposable
             {
                 IsNatural = false;
                 var fits = Math.Clamp(font.BreakText(line, Math.Max(1, width)), 1, line.Length - 1);
-                var space = line[..(fits + 1)].LastIndexOf(' ');
+                var space = BreakBefore(line[..(fits + 1)]);
                 end = start + (space > 0 ? space : fits);
                 next = space > 0 ? end + 1 : end;
             }
@@ -85,6 +85,20 @@ internal sealed class TextBlock : IDisposable
         }
 
         return IsNatural;
+    }
+
+    /// <summary>The last space that leaves no sign cut off from its number, as "x" from "1.4" or "+" from "$ 5".</summary>
+    private static int BreakBefore(ReadOnlySpan<char> line)
+    {
+        var last = line.LastIndexOf(' ');
+        for (var space = last; space > 0; space = line[..space].LastIndexOf(' '))
+        {
+            var word = line[(line[..space].LastIndexOf(' ') + 1)..space];
+            if (word is not ("x" or "×" or "+" or "-" or "$" or "+$"))
+                return space;
+        }
+
+        return last;
     }
 
     private void Shape(float scale)
