@@ -1,8 +1,12 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Simulation;
 
 public sealed class VariantTests
 {
     private const string Invitation = "A free variant is waiting!";
+
+    private static readonly string[] DodoRates = ["Dodo birth rate", "Dodo death rate"];
 
     [Theory]
     [InlineData(1, Look.Rare, 100, 2.5f)]
@@ -97,6 +101,24 @@ public sealed class VariantTests
 
         Assert.False(player.Sees(Invitation));
         Assert.Equal(["species/dodo#rare"], player.PicturesIn("Dodo picture"));
+    }
+
+    [Fact]
+    public void In_a_narrow_window_the_way_to_the_free_variant_hides_neither_of_the_Dodo_rates()
+    {
+        using var player = Setups.StillPark();
+        player.Resize(420, 700);
+        player.Game.animal[0].SetCount(100);
+        player.Click("Dinos");
+        var rates = DodoRates.SelectMany(rate => player.Find(rate).Showing().OfType<Label>()).ToList();
+
+        for (var moment = 0; moment < 8; moment++)
+        {
+            player.Wait(0.1);
+            var arrow = player.Find("Arrow at Dodo details").Children[0].Bounds;
+            Assert.False(arrow.IsEmpty);
+            Assert.DoesNotContain(rates, rate => rate.Bounds.IntersectsWith(arrow));
+        }
     }
 
     private static Player Details(int species, int owned)

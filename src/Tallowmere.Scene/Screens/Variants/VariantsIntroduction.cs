@@ -17,7 +17,9 @@ internal static class VariantsIntroduction
     {
         var (detail, dodos) = (game.speciesDetail, game.animal[0]);
         return Stack(
-            ArrowAt("Dodo details", Side.Left).VisibleWhen(detail.tutorialArrow1),
+            // A narrow row has no room beside the button that the Dodo's death rate does not need.
+            ArrowAt("Dodo details", Side.Left).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1).WhenWide(),
+            ArrowAt("Dodo details", Side.Above).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1).WhenNarrow(),
             Stack(
                 ArrowAt("Rare look").VisibleWhen(() => detail.Herd == dodos && game.species.IsUnlocked(dodos, Look.Rare)),
                 ArrowAt("Previous species").VisibleWhen(() => detail.Herd != dodos))
