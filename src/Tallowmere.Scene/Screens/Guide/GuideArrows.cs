@@ -11,7 +11,8 @@ internal static class GuideArrows
             Arrow("Upgrade Dodo", Side.Below).Presents(tutorial.helpArrow2).VisibleWhen(() => LeadToUpgrades(game)),
             Arrow("Upgrade Birth Rate", Side.Left).VisibleWhen(tutorial.helpArrow3),
             Arrow("Dezuv", Side.Above).VisibleWhen(egg.buttonArrow),
-            Arrow("Sacrifice switch", Side.Above).VisibleWhen(egg.toggleArrow),
+            // Beside it, over the end of the weight bar; above, it would hide the figures of the row over the switch.
+            Arrow("Sacrifice switch", Side.Left).VisibleWhen(egg.toggleArrow),
             Arrow("Dinos", Side.Above).VisibleWhen(() => LeadToDinos(game)));
     }
 
