@@ -1,3 +1,5 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Progression;
 
 public sealed class GiftsTests
@@ -59,6 +61,22 @@ public sealed class GiftsTests
         player.Click("Collect video gift");
         Assert.Equal(animals, game.money.cash / game.animalUnlock.Newest.cost, 3);
         Assert.True(player.CanClick("Build Forest"));
+    }
+
+    [Theory]
+    [InlineData(800, 700)]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void Beside_an_open_panel_the_video_gift_keeps_its_title_on_one_line(int width, int height)
+    {
+        using var player = EmptyPark.With(2, luck: VideoGiftOnly);
+        player.Resize(width, height);
+        player.Click("Dinos");
+        player.WaitFor("Watch a Video to Earn", mostSeconds: 200);
+
+        Assert.InRange(player.Find("Watch a Video to Earn").Bounds.Height, 1, 2 * Theme.SmallestText);
+        player.Click("Accept");
+        Assert.True(player.CanClick("Collect video gift") && player.CanClick("Close"));
     }
 
     [Fact]

@@ -42,16 +42,19 @@ internal static class GiftCards
     private static SlidingCard Present(Panel panel, Func<Gift> gift, Picture picture, Label title, params Widget[] buttons) =>
         new(
             panel,
-            Row(
-                picture.Size(40),
-                Column(
-                    title.Small().Muted().OneLine(),
-                    Row(
-                        Picture("icons/gem").Size(19).VisibleWhen(() => gift().IsGems),
-                        Label(() => gift().AmountText).Heading().OneLine())
-                    .Gap(3))
-                .Gap(-2).Grow(),
+            // Beside a panel in a window not much wider than it, the buttons go below rather than break the title.
+            Wrap(
+                Row(
+                    picture.Size(40),
+                    Column(
+                        title.Small().Muted().OneLine(),
+                        Row(
+                            Picture("icons/gem").Size(19).VisibleWhen(() => gift().IsGems),
+                            Label(() => gift().AmountText).Heading().OneLine())
+                        .Gap(3))
+                    .Gap(-2))
+                .Gap(6).Grow(),
                 Stack(buttons))
-            .Pad(9, 5, 8, 4).Background(Theme.Bubble),
+            .Gap(6).Justify(Align.End).Pad(9, 5, 8, 4).Background(Theme.Bubble),
             Side.Right);
 }
