@@ -13,6 +13,7 @@ internal static class BenchCommand
     private const int Width = 1280, Height = 800;
     private const int FramesPerSecond = 60;
     private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond);
+    private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond);
 
     public static int Run(double hours)
@@ -41,6 +42,10 @@ internal static class BenchCommand
         var session = player.Session;
         session.Invalidate();
         session.Draw(canvas);
+
+        // A player looks at the park some seconds after it opens, when its pictures have been baked in the background.
+        for (var warm = Stopwatch.StartNew(); warm.Elapsed < WarmUp;)
+            NextFrame(player, canvas);
 
         Report("full park, frame", Timings(1200, () => NextFrame(player, canvas)), empty);
 
