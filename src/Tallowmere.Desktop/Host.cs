@@ -131,6 +131,10 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         // A device that is merely paused goes on waking the machine to play silence.
         audio?.Dispose();
         audio = null;
+
+        // Nobody waits for a frame now, so the memory that the young heap and the freed bitmaps took goes back.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        heap.Trim();
     }
 
     private void Restore()

@@ -18,10 +18,14 @@ internal sealed unsafe class NativeHeap
 
     public void TrimWhenDue()
     {
-        if (trim == 0 || Stopwatch.GetElapsedTime(trimmedAt) < Interval)
-            return;
+        if (Stopwatch.GetElapsedTime(trimmedAt) >= Interval)
+            Trim();
+    }
 
-        ((delegate* unmanaged<nuint, int>)trim)(0);
+    public void Trim()
+    {
+        if (trim != 0)
+            ((delegate* unmanaged<nuint, int>)trim)(0);
         trimmedAt = Stopwatch.GetTimestamp();
     }
 }
