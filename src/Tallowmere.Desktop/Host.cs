@@ -16,6 +16,8 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
     // While nothing moves under the player's hand, one frame in three is enough.
     private const int RestingFrameSkip = 3;
 
+    private static readonly TimeSpan ReadingSettles = TimeSpan.FromSeconds(5);
+
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
     private readonly TimeZoneWatch timeZone = new();
@@ -23,6 +25,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
     private AudioDevice? audio;
     private bool minimised;
     private bool frameWanted;
+    private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
 
     public void Run()
     {
@@ -69,7 +72,10 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         presenter.Frame();
         window.TakesText = session.WantsTextInput;
         if (!session.IsBusy)
+        {
             heap.TrimWhenDue();
+            CompactAfterReading();
+        }
 
         do
         {
@@ -133,8 +139,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         audio = null;
 
         // Nobody waits for a frame now, so the memory that the young heap and the freed bitmaps took goes back.
-        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-        heap.Trim();
+        Compact();
     }
 
     private void Restore()
@@ -144,5 +149,25 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         session.Resume();
         presenter.Exposed();
         audio = AudioDevice.Open(session.Mixer, log);
+    }
+
+    // The garbage that reading pictures leaves outlives the young heap, and the old one would hold its room for good. Once
+    // the reading has stopped for a while, that room goes back, between two resting frames.
+    private void CompactAfterReading()
+    {
+        var read = session.PicturesRead;
+        if (read != picturesRead.Count)
+            picturesRead = (read, Stopwatch.GetTimestamp(), Compacted: false);
+        else if (!picturesRead.Compacted && Stopwatch.GetElapsedTime(picturesRead.At) > ReadingSettles)
+        {
+            picturesRead.Compacted = true;
+            Compact();
+        }
+    }
+
+    private void Compact()
+    {
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        heap.Trim();
     }
 }

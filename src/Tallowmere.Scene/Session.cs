@@ -40,6 +40,9 @@ public sealed class Session : IDisposable
 
     public bool WantsTextInput => Stage.Focus is not null;
 
+    /// <summary>How many pictures have been read from their files. Reading one leaves much garbage behind.</summary>
+    public int PicturesRead => pictures.Drawings.Read;
+
     public static SKBitmap WindowIcon(int size)
     {
         using var drawing = Artwork.Load("icons/app");
