@@ -48,6 +48,15 @@ public sealed class PictureTests
         }
     }
 
+    [Fact]
+    public void Each_pose_is_read_once_however_often_and_from_however_many_threads_it_is_asked_for()
+    {
+        var drawings = new Drawings();
+        Parallel.For(0, 32, i => drawings.Get("species/dodo", i % 2));
+        Assert.Same(drawings.Get("species/dodo"), drawings.Get("species/dodo", 0));
+        Assert.Equal(2, drawings.Read);
+    }
+
     private static byte[] Pixels(string name, int frame)
     {
         using var drawing = Artwork.Load(name, frame);
