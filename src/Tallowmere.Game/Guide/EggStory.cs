@@ -28,6 +28,16 @@ public sealed class EggStory(Game game) : GameComponent(game)
             ManualStartCthulhuComments();
     }
 
+    /// <summary>The story belongs to the whole game: after a sale it starts again, as it would after a restart.</summary>
+    public void ForgetThePark()
+    {
+        StopAllRoutines();
+        buttonArrow.Active = toggleArrow.Active = false;
+        cthulhuPanelCloseButton.Active = true;
+        if (cthulhuPostMonkeyApocalypseStarted)
+            ManualStartCthulhuComments();
+    }
+
     private static Speech Green(string line) => Cthulhu.Says($"<color=#098100ff>{line}</color>");
 
     private static Speech AboutTheEgg(string line) => VevNormal.Says(line) with { Illustration = "characters/egg" };

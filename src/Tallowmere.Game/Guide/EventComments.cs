@@ -101,6 +101,9 @@ public sealed class EventComments(Game game) : GameComponent(game)
             Say(SacrificeHumanComment);
     }
 
+    /// <summary>Every remark still waiting is about the park just sold.</summary>
+    public void ForgetThePark() => StopAllRoutines();
+
     public void SellZooCommentsStart()
     {
         if (game.stats.zoosSold == 1)

@@ -65,6 +65,22 @@ public sealed class Help(Game game) : GameComponent(game)
         RestartNamed(HelpCloseRoutine);
     }
 
+    /// <summary>
+    /// The park is sold: whatever the guide was saying or meant to say about it ends here. What belongs to the whole
+    /// game picks up as after a restart.
+    /// </summary>
+    public void ForgetThePark()
+    {
+        StopAllRoutines();
+        game.robotStory.ForgetThePark();
+        game.questions.ForgetThePark();
+        game.eventComments.ForgetThePark();
+        game.hints.ForgetThePark();
+        game.eggStory.ForgetThePark();
+        displaced.Clear();
+        HelpClose();
+    }
+
     public void DisableComments() => disableComments = !disableComments;
 
     public void OpenZooHelp() => StartRoutine(StaticBox(

@@ -82,6 +82,13 @@ public sealed class Hints(Game game) : GameComponent(game)
 
     public void HelpCheck1Restart() => RestartNamed(HelpCheck1);
 
+    /// <summary>A hint about to be given was chosen in the old park; the next pass looks at the new one.</summary>
+    public void ForgetThePark()
+    {
+        if (IsRunning(nameof(HelpCheck1)))
+            HelpCheck1Restart();
+    }
+
     private Routine HelpCheck1()
     {
         do

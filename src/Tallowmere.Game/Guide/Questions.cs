@@ -30,7 +30,7 @@ public sealed class Questions(Game game) : GameComponent(game)
         foreach (var question in Question.All.Where(question => question.Row == build.row && build.count >= question.Level))
         {
             if (!game.help.disableComments && !game.help.shown.Contains(question.Flag) && beingAsked.Add(question))
-                StartRoutine(Ask(question));
+                StartNamed(() => Ask(question), nameof(Ask));
         }
     }
 
@@ -38,6 +38,14 @@ public sealed class Questions(Game game) : GameComponent(game)
     {
         if (!userRated && game.stats.zoosSold < 5 && !IsRunning(nameof(RateUs1)))
             StartNamed(RateUs1);
+    }
+
+    /// <summary>A question still waiting is about the old park; it comes again when its purchase does.</summary>
+    public void ForgetThePark()
+    {
+        StopNamed(nameof(Ask));
+        StopNamed(nameof(RateUs1));
+        beingAsked.Clear();
     }
 
     /// <summary>Shows the answers given so far.</summary>

@@ -45,6 +45,14 @@ public sealed class RobotStory(Game game) : GameComponent(game)
             bananaIcons = false;
     }
 
+    /// <summary>The story is of one park; the next one hears it again from the robot's next purchase.</summary>
+    public void ForgetThePark()
+    {
+        StopAllRoutines();
+        monkeyApocalypse = bananaIcons = false;
+        gloatsShown = 0;
+    }
+
     public void MonkeyApocalypseEndStart() => RestartNamed(MonkeyApocalypseEnd);
 
     private Wait UntilMinutesHavePassed(int minutes, double every) =>

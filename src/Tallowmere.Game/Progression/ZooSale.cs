@@ -134,7 +134,7 @@ public sealed class ZooSale : GameComponent
         game.rareAnimals.totalFossilsEarned.Add(ZooTotalSellPrice);
         RecordSale();
 
-        game.help.HelpClose();
+        game.help.ForgetThePark();
         NewPark.Begin(game);
         game.eventComments.SellZooCommentsStart();
         return true;

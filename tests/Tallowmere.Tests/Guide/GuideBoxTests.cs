@@ -78,17 +78,14 @@ public sealed class GuideBoxTests
     }
 
     [Fact]
-    public void A_question_comes_back_after_a_sale_and_the_first_sale_is_then_applauded()
+    public void A_question_ends_with_its_park_and_the_first_sale_is_then_applauded()
     {
         using var player = Listening.OpenPark();
         player.Game.questions.RateUs1Start();
         player.Hear("Are you enjoying");
         player.SellThePark();
         Assert.Equal("", player.Words);
-        Assert.Equal(1, player.Hear("Are you enjoying"));
-        player.Click("No");
-
-        player.Hear("Congratulations on selling the park!");
+        Assert.Equal(7, player.Hear("Congratulations on selling the park!"));
         player.AssertSpeaker("vev-happy");
         Assert.False(player.Sees("Dismiss"));
         Assert.Equal(9, player.Hear("The park is open right from the beginning"));

@@ -1,0 +1,106 @@
+using static Tallowmere.ImprovementCatalogue;
+
+namespace Tallowmere.Tests.Guide;
+
+/// <summary>A sale ends one park in the middle of whatever the guide was saying, or meant to say, about it.</summary>
+public sealed class SoldParkTests
+{
+    public static TheoryData<string> Pending =>
+        ["robot's greeting", "robot in charge", "drinks question", "trading post box", "escaped dino", "bathrooms", "rating"];
+
+    [Theory]
+    [MemberData(nameof(Pending))]
+    public void Nothing_the_guide_had_pending_speaks_in_the_next_park(string pending)
+    {
+        using var player = Listening.OpenPark();
+        var game = player.Game;
+        string[] oldWords = Begin(player, pending);
+
+        game.money.cash += 1e9;
+        player.Click("Sell Park");
+        player.Click("Sell for fossils");
+        player.Click("Yes");
+        Assert.Equal(1, game.stats.zoosSold);
+        game.help.disableComments = false;
+        game.challenge.challengesCompleted = 1;
+        player.HasHeardAllBut(ShownFlag.Comment(69), Question.Drink.Flag);
+
+        var said = player.Listen(7 * 60);
+        Assert.StartsWith("Congratulations on selling the park!", said[0]);
+        Assert.DoesNotContain(said, line => oldWords.Any(old => line.Contains(old, StringComparison.Ordinal)));
+        Assert.Contains("A new challenge will be available", said[^1]);
+        Assert.False(game.robotStory.monkeyApocalypse);
+        Assert.Equal("improvements/bathrooms", game.improvements.build[Bathrooms].Picture);
+
+        // What the old park set going comes again once its own condition holds in the new one.
+        if (pending.StartsWith("robot", StringComparison.Ordinal))
+        {
+            player.UnlockSpeciesUpTo(5);
+            for (var row = 0; row <= Robot; row++)
+                player.BuyImprovement(row);
+            player.Hear("Greetings", 20);
+        }
+        else if (pending == "drinks question")
+        {
+            player.BuyImprovement(Bathrooms);
+            player.BuyImprovement(DrinksStand, 4);
+            Assert.Empty(player.Listen(5));
+            player.BuyImprovement(DrinksStand);
+            player.Hear("new flavour", 20);
+        }
+    }
+
+    /// <returns>Words of the old park that must not be heard in the next one.</returns>
+    private static string[] Begin(Player player, string pending)
+    {
+        var game = player.Game;
+        switch (pending)
+        {
+            case "robot's greeting":
+                RobotBought(player);
+                player.Hear("Greetings");
+                return ["Greetings", "bananas", "one THOUSAND", "locked me up"];
+            case "robot in charge":
+                RobotBought(player);
+                player.Acknowledge("Greetings", "bundles of bananas", "I'm Vev", "Farewell");
+                player.Hear("one THOUSAND", 200);
+                player.Acknowledge("one THOUSAND", "I did my best", "4000 OVERLORD", "Weren't you", "NO QUESTIONS");
+                player.Hear("locked me up");
+                Assert.Equal("icons/banana", game.improvements.build[Bathrooms].Picture);
+                return ["locked me up", "Park efficiency", "reclining chair"];
+            case "drinks question":
+                player.HasHeardAllBut(Question.Drink.Flag);
+                player.BuyImprovement(Bathrooms);
+                player.BuyImprovement(DrinksStand, 5);
+                player.Hear("new flavour");
+                return ["new flavour", "refreshing new drink"];
+            case "trading post box":
+                game.money.cash = 1e6;
+                game.trader.OpenTradePost();
+                player.Hear("Welcome to the trading post!");
+                return ["Welcome to the trading post!"];
+            case "escaped dino":
+                game.help.disableComments = false;
+                game.events.EscapeAnimalStartNew();
+                return ["escaped from its enclosure"];
+            case "bathrooms":
+                game.help.disableComments = false;
+                player.HasHeardAllBut(ShownFlag.Comment(38));
+                player.BuyImprovement(Bathrooms, 5);
+                return ["porter john's"];
+            default:
+                game.help.disableComments = true;
+                player.UnlockSpeciesUpTo(10);
+                player.Hear("Are you enjoying Tallowmere?");
+                return ["Are you enjoying Tallowmere?"];
+        }
+    }
+
+    private static void RobotBought(Player player)
+    {
+        player.Game.help.disableComments = true;
+        player.UnlockSpeciesUpTo(5);
+        for (var row = 0; row <= Robot; row++)
+            player.BuyImprovement(row);
+    }
+}
