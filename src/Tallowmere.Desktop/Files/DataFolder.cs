@@ -50,7 +50,7 @@ internal sealed class DataFolder : IDataFolder, IDisposable
             using var file = File.OpenRead(PathOf(name));
             var length = file.Length;
             if (length > maxBytes)
-                throw new IOException($"{name} is too long: {length} bytes.");
+                throw new InvalidDataException($"{name} is too long: {length} bytes.");
 
             var bytes = new byte[length];
             file.ReadExactly(bytes);

@@ -1,6 +1,9 @@
 namespace Tallowmere;
 
-/// <summary>The main save or its backup. One that cannot be loaded is kept under another name and never overwritten.</summary>
+/// <summary>
+/// The main save or its backup. One whose content cannot be loaded is kept under another name and never overwritten; one
+/// that cannot be read at all, for want of permission or a disk error, may still hold a good park, so it is left alone.
+/// </summary>
 public sealed class SaveFile(IDataFolder files, ILogger log, string name)
 {
     public const string MainName = "playerInfo.dat";
@@ -11,25 +14,44 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
 
     private bool isUnloadable;
 
+    public string Name => name;
+
     public bool Exists => files.Exists(name);
 
     /// <summary>The name under which the last unloadable file was kept.</summary>
     public string? KeptAs { get; private set; }
 
-    /// <returns>The whole record, checked; null when there is none to be had.</returns>
+    /// <summary>Why the file could not be read, when that was not for its content. It is then never written.</summary>
+    public string? Unreadable { get; private set; }
+
+    /// <returns>The whole record, checked and repaired; null when there is none to be had.</returns>
     public PlayerData? Read()
     {
         try
         {
             var data = NrbfReader.Read(files.Read(name, MaxBytes));
+            if (data.Repair() is [_, ..] repaired)
+                log.LogWarning("{File} held impossible values, repaired: {Members}", name, string.Join(", ", repaired));
             data.Check();
             return data;
         }
-        catch (Exception error) when (error is IOException or InvalidDataException)
+        catch (InvalidDataException error)
         {
             log.LogWarning("{File} cannot be loaded: {Reason}", name, error.Message);
             log.LogWarning("Load Exception Error, Attempting to load backup");
             isUnloadable = true;
+        }
+        catch (IOException error) when (error is FileNotFoundException or DirectoryNotFoundException)
+        {
+            log.LogWarning("{File} has gone: {Reason}", name, error.Message);
+            return null;
+        }
+        catch (IOException error)
+        {
+            log.LogWarning("{File} cannot be read: {Reason}", name, error.Message);
+            log.LogWarning("Load Exception Error, Attempting to load backup");
+            Unreadable = error.Message;
+            return null;
         }
 
         try
@@ -47,6 +69,9 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
     /// <exception cref="IOException">The file is as it was.</exception>
     public void Write(byte[] bytes)
     {
+        if (Unreadable is not null)
+            throw new IOException($"{name} could not be read, so nothing is written over it.");
+
         SetAside();
         files.Write(name, bytes);
     }

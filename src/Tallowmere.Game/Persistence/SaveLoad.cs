@@ -42,6 +42,19 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     /// <summary>A save has succeeded since the last backup was scheduled.</summary>
     private bool saveSuccessfullBool;
 
+    /// <summary>
+    /// A file of the save that could not be read for a reason other than its content, and why. It may hold the park, so
+    /// while it is there nothing of this run is saved.
+    /// </summary>
+    public (string File, string Reason)? Unreadable =>
+        mainFile.Unreadable is { } main ? (mainFile.Name, main)
+        : backupFile.Unreadable is { } backup ? (backupFile.Name, backup)
+        : game.storedSettings.Unreadable is { } settings ? (StoredSettings.FileName, settings)
+        : null;
+
+    /// <summary>Saves are written: a game has been loaded or begun, and no file of the save is waiting to be read.</summary>
+    public bool IsSaving => hasGame && Unreadable is null;
+
     /// <summary>The player chose to restore: this run is over, and the host should start another from the backup.</summary>
     public bool RestoreRequested { get; private set; }
 
@@ -55,7 +68,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     /// <returns>Whether all of it was written. The player is told when it was not.</returns>
     public bool Save()
     {
-        if (!hasGame)
+        if (!IsSaving)
             return false;
 
         game.boosts.PayTimeWarps();

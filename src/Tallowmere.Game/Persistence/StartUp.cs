@@ -45,11 +45,19 @@ public sealed class StartUp(Game game) : GameComponent(game)
     private void LoadOrBegin()
     {
         var hadFiles = SaveLoad.mainFile.Exists || SaveLoad.backupFile.Exists;
-        if (LoadEither())
-            return;
+        var loaded = LoadEither();
+        if (!loaded)
+            NewGame.Reset(game);
 
-        NewGame.Reset(game);
-        if (hadFiles)
+        if (SaveLoad.Unreadable is var (file, reason))
+        {
+            SaveLoad.ReportFailedLoad(
+                $"{file} could not be read: {reason}\n\nIt is left as it was, and nothing is saved while the game cannot read "
+                + $"it, so that nothing is written over your park. Quit, let the game read {file} (or move it out of "
+                + $"{game.services.Files.Location}), and start the game again.",
+                SaveLoad.mainFile, SaveLoad.backupFile);
+        }
+        else if (!loaded && hadFiles)
         {
             SaveLoad.ReportFailedLoad(
                 "Your saved park could not be read and there was no usable backup, so a new game has begun. "

@@ -24,7 +24,7 @@ public sealed class DataFolderTests : IDisposable
     }
 
     [Fact]
-    public void Every_failure_is_an_IOException_and_leaves_the_files_as_they_were()
+    public void Every_failure_is_an_IOException_but_a_file_too_long_and_leaves_the_files_as_they_were()
     {
         using var folder = DataFolder.Open(disk.Location);
         folder.Write("park", "old"u8);
@@ -34,7 +34,6 @@ public sealed class DataFolderTests : IDisposable
         Action[] failures =
         [
             () => folder.Write("park", "new"u8),
-            () => folder.Read("park", maxBytes: 2),
             () => folder.Read("missing", 8),
             () => folder.Read("park.tmp", 8),
             () => folder.Rename("park", "backup"),
@@ -42,6 +41,9 @@ public sealed class DataFolderTests : IDisposable
         ];
 
         Assert.All(failures, failure => Assert.ThrowsAny<IOException>(failure));
+
+        // What it holds is not what was asked for: that is no failure of the disk.
+        Assert.Throws<InvalidDataException>(() => folder.Read("park", maxBytes: 2));
         Assert.Equal("old"u8, folder.Read("park", 8));
         Assert.Equal("older"u8, folder.Read("backup", 8));
     }

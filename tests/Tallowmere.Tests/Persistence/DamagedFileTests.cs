@@ -15,16 +15,52 @@ public sealed class DamagedFileTests
         ["another class"] = () => Renamed("PlayerData"u8),
         ["another member"] = () => Renamed("prestigePoints"u8),
         ["a short array"] = () => FullParkWith(data => data["animCount"] = new int[39]),
-        ["41 species"] = () => FullParkWith(data => data["speciesOwned"] = 41),
-        ["no species"] = () => FullParkWith(data => data["speciesOwned"] = 0),
         ["NaN cash"] = () => FullParkWith(data => data["cash"] = double.NaN),
-        ["endless cash"] = () => FullParkWith(data => data["cash"] = double.PositiveInfinity),
         ["room 13 on offer"] = () => FullParkWith(data => data["pickRareAnimalInt"] = (int[])[0, 1, 13]),
         ["card 30 in a slot"] = () => FullParkWith(data => ((int[])data["slotCardInt"]!)[0] = 30),
-        ["a negative herd"] = () => FullParkWith(data => ((int[])data["animCount"]!)[5] = -1),
-        ["the end of time"] = () => FullParkWith(data => data["challengeEndTime"] = DateTime.MaxValue),
-        ["an endless text"] = () => FullParkWith(data => data["drinkChoice"] = new string('x', 100_000)),
+        ["a look that no species has"] = () => FullParkWith(data => ((int[])data["animalSpeciesInt"]!)[7] = -1),
+        ["a boost for species 40"] = () => FullParkWith(data => data["animalBoostAnimal"] = 40),
+        ["a NaN birth rate"] = () => FullParkWith(data => ((float[])data["animBR"]!)[2] = float.NaN),
+        ["a NaN past park"] = () => FullParkWith(data => ((double[])data["pastZooValue"]!)[0] = double.NaN),
     };
+
+    /// <summary>
+    /// A value out of range for one member of each kind that loading checks, and the value that it is repaired to. The
+    /// members that choose one thing among a few are not here: no other thing is the nearest to a wrong one.
+    /// </summary>
+    private static readonly Dictionary<string, (string Member, Func<object?, object?> Damage, Func<object?, object?> Repaired)>
+        Repairable = new()
+        {
+            ["a negative herd"] = ("animCount", Element(5, -1), Element(5, 0)),
+            ["a negative life counter"] = ("animDead", Element(3, -7), Element(3, 0)),
+            ["a negative upgrade level"] = ("animbrBoostLevel", Element(0, int.MinValue), Element(0, 0)),
+            ["an upgrade level beyond the last"] = ("animspBoostLevel", Element(1, 999), Element(1, SpeciesUpgrade.MaxLevel)),
+            ["a negative birth rate"] = ("animDR", Element(2, -3f), Element(2, 0f)),
+            ["endless cash"] = ("cash", _ => double.PositiveInfinity, _ => 1e200),
+            ["negative fossils"] = ("prestigePoints", _ => -3, _ => 0),
+            ["a negative room earning"] = ("cashEarnedFromShinigami", Element(4, -5.0), Element(4, 0.0)),
+            ["a negative past park"] = ("pastZooValue", Element(0, -1e9), Element(0, 0.0)),
+            ["no species"] = ("speciesOwned", _ => 0, _ => 1),
+            ["41 species"] = ("speciesOwned", _ => 41, _ => 40),
+            ["a negative count of parks sold"] = ("zoosSold", _ => -1, _ => 0),
+            ["a statue above Magma"] = ("statueLevel", Element(6, 9), Element(6, Statues.MaxLevel)),
+            ["a negative badge"] = ("animalBadges", Element(11, -2), Element(11, 0)),
+            ["a negative improvement"] = ("bathroomCount", _ => -4, _ => 0),
+            ["a negative visitor factor"] = ("visitorsMultiplyBonus", _ => -1f, _ => 0f),
+            ["an endless text"] = ("drinkChoice", _ => new string('x', 100_000), _ => new string('x', 100)),
+            ["a gem far beyond the end of time"] = (
+                "timeUntilNextGem", _ => TimeSpan.MaxValue, _ => TimeSpan.FromDays(365 * 9_000)),
+            ["the end of time"] = ("challengeEndTime", _ => DateTime.MaxValue, _ => new DateTime(9_000, 1, 1)),
+            ["a sale at the end of time"] = (
+                "pastZooSellDate", Element(0, DateTime.MaxValue), Element(0, new DateTime(9_000, 1, 1))),
+        };
+
+    /// <summary>Members that name one of a few things: a species, a room, a card, a look, a hiding place.</summary>
+    private static readonly string[] Choices =
+    [
+        "animalBoostAnimal", "randomTradeAnimal1", "randomTradeAnimal2", "randomTradeAnimal3", "pickRareAnimalInt",
+        "escapeAnimalSpeciesRandomInt", "escapeAnimalRandomInt", "animalSpeciesInt", "slotCardInt", "specialCarePickInt",
+    ];
 
     /// <summary>Values at and around every limit, from the lowest to the highest.</summary>
     private static readonly object?[] Extremes =
@@ -37,6 +73,8 @@ public sealed class DamagedFileTests
     ];
 
     public static TheoryData<string> UnusableFiles => [.. Unusable.Keys];
+
+    public static TheoryData<string> RepairableFiles => [.. Repairable.Keys];
 
     public static TheoryData<int> Seeds => [.. Enumerable.Range(0, 6)];
 
@@ -55,6 +93,52 @@ public sealed class DamagedFileTests
         Assert.False(player.Sees("Failed to Load"));
         Assert.Equal(file, player.World.Files.Contents["playerInfo.dat.damaged-1"]);
     }
+
+    [Theory]
+    [MemberData(nameof(RepairableFiles))]
+    public void AValueOutOfRangeIsRepairedAndTheParkPlaysOn(string damage)
+    {
+        var (name, damaged, repaired) = Repairable[damage];
+        var member = SaveLayout.All.Single(member => member.Name == name);
+        var file = FullParkWith(data => data[name] = damaged(data[name]));
+        using var player = Start(file);
+        using var same = Start(FullParkWith(data => data[name] = repaired(data[name])));
+
+        Assert.False(player.Sees("Failed to Load") || player.World.Files.Exists($"{Main}.damaged-1"), player.Screen);
+
+        // Some are repaired as they are pushed into the game, without a word.
+        var isReported = player.World.Log.Lines.Any(line => line.Contains("repaired", StringComparison.Ordinal) && line.Contains(name));
+        Assert.Equal(!member.IsPossible(NrbfReader.Read(file)[name]), isReported);
+        Assert.True(member.IsPossible(repaired(member.Zero())), "The table's repair is itself in range.");
+        Assert.Equal(name == "speciesOwned" ? (int)repaired(null)! : 40, player.Game.stats.speciesOwned);
+        player.Wait(1);
+        same.Wait(1);
+        player.SaveNow();
+        same.SaveNow();
+        Assert.Empty(Differences(player.Saved(), same.Saved()));
+        player.Crash();
+        Assert.False(player.Sees("Failed to Load"));
+    }
+
+    [Fact]
+    public void EveryNumberOutOfRangeCanBeRepairedButAChoiceOrNaN() =>
+        Assert.All(SaveLayout.All, member =>
+        {
+            object?[] outOfRange =
+            [
+                int.MinValue, int.MaxValue, float.NegativeInfinity, float.PositiveInfinity, -1e300, double.PositiveInfinity,
+                new string('y', 1_000), TimeSpan.MinValue, TimeSpan.MaxValue, DateTime.MaxValue,
+            ];
+            foreach (var value in outOfRange.Where(value => value!.GetType() == member.Type && !member.Accepts(value)))
+            {
+                var repaired = member.Repaired(value);
+                Assert.Equal(!Choices.Contains(member.Name), member.IsPossible(repaired));
+            }
+
+            object?[] nan = [float.NaN, double.NaN];
+            foreach (var value in nan.Where(value => value!.GetType() == member.Type && !member.Accepts(value)))
+                Assert.False(member.IsPossible(member.Repaired(value)));
+        });
 
     [Fact]
     public void NoCutAndNoLengthFieldMakesTheReaderFailInAnotherWayOrAllocateWhatItClaims()
@@ -98,7 +182,9 @@ public sealed class DamagedFileTests
             flipped[random.Next(file.Length)] ^= (byte)(1 << random.Next(8));
             try
             {
-                NrbfReader.Read(flipped).Check();
+                var data = NrbfReader.Read(flipped);
+                data.Repair();
+                data.Check();
                 file = flipped;
             }
             catch (InvalidDataException)
@@ -218,6 +304,14 @@ public sealed class DamagedFileTests
         Assert.Equal(started, player.Game.stats.zooStart);
         player.SaveNow();
     }
+
+    /// <summary>Sets one element of an array member, whatever the others hold.</summary>
+    private static Func<object?, object?> Element<T>(int index, T value) => array =>
+    {
+        var copy = (T[])((T[])array!).Clone();
+        copy[index] = value;
+        return copy;
+    };
 
     private static object?[] AcceptedExtremes(SaveMember member) =>
         [.. Extremes.Where(value => (value?.GetType() ?? typeof(string)) == member.Type && member.Accepts(value))];

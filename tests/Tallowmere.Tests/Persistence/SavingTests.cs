@@ -207,17 +207,56 @@ public sealed class SavingTests
         Assert.Equal([9], world.Files.Contents[$"{Main}.damaged-1"]);
     }
 
+    [Theory]
+    [InlineData(Main)]
+    [InlineData(Backup)]
+    [InlineData(StoredSettings.FileName)]
+    public void AFileThatCannotBeReadIsLeftAsItIsAndNothingIsSavedOverIt(string unreadable)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.SaveNow();
+        var files = player.World.Files;
+
+        // The backup is read only when the main file is damaged.
+        player.Restart(whileClosed: () =>
+        {
+            files.FailReads = name => name == unreadable;
+            if (unreadable == Backup)
+                files.Contents[Main] = [9];
+        });
+        var before = files.Contents.ToDictionary(file => file.Key, file => file.Value);
+        Assert.True(player.Sees($"{unreadable} could not be read: The disk refuses {unreadable}."), player.Screen);
+        Assert.True(player.Sees(files.Location));
+
+        player.Game.money.science = 1;
+        player.Wait(81);
+        player.Minimise(TimeSpan.FromMinutes(1));
+        player.Restart();
+        Assert.False(player.Sees("Failed to Save"));
+        Assert.Equal(
+            before.Keys.Where(name => name != Main || unreadable != Backup).Select(name => (name, before[name])),
+            files.Contents.Where(file => file.Key != Main || unreadable != Backup).Select(file => (file.Key, file.Value)));
+
+        // Once the game can read it again, the park is as it was.
+        files.FailReads = null;
+        player.Restart();
+        Assert.False(player.Sees("could not be read"));
+        Assert.Equal((12, 140), (player.Game.stats.speciesOwned, player.Game.money.science));
+    }
+
     [Fact]
-    public void AFileThatCanBeNeitherReadNorMovedIsNotOverwritten()
+    public void OnlyAFileWhoseContentIsNotARecordIsSetAside()
     {
         var world = new World();
-        world.Files.FailReads = world.Files.FailWrites = name => name == Main;
-        using var player = Start(FullPark(), world);
-        Assert.False(player.Game.saveLoad.Save());
+        world.Files.FailReads = name => name == Main;
+        using var player = Start([1, 2, 3], world);
+        Assert.False(world.Files.Exists($"{Main}.damaged-1"));
 
-        world.Files.FailWrites = null;
-        player.SaveNow();
-        Assert.Equal(FullPark(), world.Files.Contents[$"{Main}.damaged-1"]);
+        world.Files.FailReads = null;
+        player.Crash();
+        Assert.Equal([1, 2, 3], world.Files.Contents[$"{Main}.damaged-1"]);
+        Assert.True(player.Sees("a new game has begun"));
     }
 
     [Fact]

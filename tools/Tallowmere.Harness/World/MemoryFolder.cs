@@ -22,7 +22,7 @@ public sealed class MemoryFolder : IDataFolder
     {
         Check(FailReads, name);
         var bytes = Contents.GetValueOrDefault(name) ?? throw new FileNotFoundException(name);
-        return bytes.Length <= maxBytes ? [.. bytes] : throw new IOException($"{name} is too long.");
+        return bytes.Length <= maxBytes ? [.. bytes] : throw new InvalidDataException($"{name} is too long.");
     }
 
     public void Write(string name, ReadOnlySpan<byte> bytes)

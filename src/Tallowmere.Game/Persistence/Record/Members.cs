@@ -4,7 +4,8 @@ namespace Tallowmere;
 
 /// <summary>
 /// The ways of binding a <see cref="SaveMember"/> to the game. Each has a limit, which gives the nearest value that a file may
-/// hold: saving applies it, and loading refuses a value that it would change. So no game outgrows its own file.
+/// hold: saving applies it, so no game outgrows its own file, and loading repairs what is out of range with it. Only what is
+/// not a number, or a choice of something that the game does not have, cannot be repaired: a file holding one is refused.
 /// </summary>
 internal static class Members
 {
@@ -30,6 +31,13 @@ internal static class Members
 
     public static SaveMember Count(string name, FieldOf<int> field, int min = 0, int max = int.MaxValue) =>
         Field(name, field, Between(min, max));
+
+    /// <summary>One of <paramref name="count"/> things, by its number. No other thing is the nearest to a wrong number.</summary>
+    public static SaveMember Choice(string name, FieldOf<int> field, int count) =>
+        Field(name, field, Between(0, count - 1)) with { Repair = null };
+
+    public static SaveMember Choices(string name, int length, Func<Game, int[]> array, int count) =>
+        Elements(name, length, array, Between(0, count - 1)) with { Repair = null };
 
     /// <summary>A number that loading repairs instead of refusing, such as a total that has wrapped round.</summary>
     public static SaveMember Total(string name, FieldOf<int> field, int min = 0, int max = int.MaxValue) =>
@@ -125,12 +133,20 @@ internal static class Members
         limit);
 
     private static SaveMember Value<T>(string name, Func<Game, T> get, Action<Game, T> set, Func<T, T> limit) =>
-        new(name, typeof(T), [], game => limit(get(game)), (game, value) => set(game, (T)value!), Within(limit));
+        new(name, typeof(T), [], game => limit(get(game)), (game, value) => set(game, (T)value!), Within(limit))
+        {
+            Repair = RepairWith(limit),
+        };
 
     private static SaveMember Values<T>(
         string name, int length, Func<Game, IEnumerable<T>> get, Action<Game, T[]> set, Func<T, T> limit) => new(
         name, typeof(T), [length],
-        game => get(game).Select(limit).ToArray(), (game, values) => set(game, (T[])values!), Within(limit));
+        game => get(game).Select(limit).ToArray(), (game, values) => set(game, (T[])values!), Within(limit))
+        {
+            Repair = RepairWith(limit),
+        };
+
+    private static Func<object?, object?> RepairWith<T>(Func<T, T> limit) => value => limit((T)value!);
 
     private static Func<object?, bool> Within<T>(Func<T, T> limit) =>
         value => value is not (double.NaN or float.NaN) && EqualityComparer<T>.Default.Equals(limit((T)value!), (T)value!);

@@ -24,6 +24,24 @@ public sealed class PlayerData
             throw new InvalidDataException($"{impossible.Name} holds an impossible value.");
     }
 
+    /// <summary>Brings every number that is out of range, and can be, to the nearest that a game can have.</summary>
+    /// <returns>The members that were repaired.</returns>
+    public IReadOnlyList<string> Repair()
+    {
+        var repaired = new List<string>();
+        foreach (var member in SaveLayout.All)
+        {
+            var value = this[member.Name];
+            if (member.Repaired(value) is var mended && !ReferenceEquals(mended, value) && !Equals(mended, value))
+            {
+                this[member.Name] = mended;
+                repaired.Add(member.Name);
+            }
+        }
+
+        return repaired;
+    }
+
     /// <summary>Pushes the values into a game that has not started yet.</summary>
     public void ApplyTo(Game game)
     {

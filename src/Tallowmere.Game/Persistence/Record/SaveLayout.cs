@@ -90,7 +90,7 @@ public static class SaveLayout
         Flag("matingBoostActive", g => ref g.boosts.matingBoostActive),
         Flag("visitorBoostActive", g => ref g.boosts.visitorBoost.active),
         Flag("animalBoostActive", g => ref g.boosts.animalBoost.active),
-        Count("animalBoostAnimal", g => ref g.boosts.animalBoostAnimal, max: Animals - 1),
+        Choice("animalBoostAnimal", g => ref g.boosts.animalBoostAnimal, Animals),
         Total("matingBoostTotalCount", g => ref g.boosts.matingBoostTotalCount),
         .. BoostDefinition.All.Select((boost, i) => Total($"{boost.SaveName}TotalCount", g => ref g.boosts.all[i].totalCount)),
         Total("matingBoostCountThisZoo", g => ref g.boosts.matingBoostCountThisZoo),
@@ -115,7 +115,7 @@ public static class SaveLayout
         SaveMember[] members =
         [
             Flag($"tradeActive{number}", g => ref Slot(g).tradeActive),
-            Count($"randomTradeAnimal{number}", g => ref Slot(g).randomAnimal, max: Animals - 1),
+            Choice($"randomTradeAnimal{number}", g => ref Slot(g).randomAnimal, Animals),
             .. postCounter,
             Count($"tradeCount{number}", g => ref Slot(g).tradeCount),
             Date($"tradeStartTime{number}", g => ref Slot(g).tradeStartTime),
@@ -208,7 +208,7 @@ public static class SaveLayout
 
     private static SaveMember[] Rooms() =>
     [
-        Counts("pickRareAnimalInt", RoomOffers.Slots, g => g.roomOffers.pickRareAnimalInt, max: Room.TotalAvailable - 1),
+        Choices("pickRareAnimalInt", RoomOffers.Slots, g => g.roomOffers.pickRareAnimalInt, Room.TotalAvailable),
         Count("rareAnimalsOwned", g => ref g.rareAnimals.rareAnimalsOwned, max: Room.TableSize),
         Flags("animalUnlockedBool", Room.TableSize, g => g.rareAnimals.animalUnlockedBool),
         Counts("rareAnimalLevel", Room.TableSize, g => g.rareAnimals.level, max: HighestLevel),
@@ -241,8 +241,8 @@ public static class SaveLayout
         Amount("challengeEndZooValue", g => ref g.challenge.endZooValue),
         Date("escapedAnimalLastTime", g => ref g.events.escapedAnimalLastTime),
         Total("escapedAnimalsFoundCount", g => ref g.events.escapedAnimalsFoundCount),
-        Count("escapeAnimalSpeciesRandomInt", g => ref g.events.escapeAnimalSpeciesRandomInt, max: Animals - 1),
-        Count("escapeAnimalRandomInt", g => ref g.events.escapeAnimalRandomInt, max: Events.HidingSpots - 1),
+        Choice("escapeAnimalSpeciesRandomInt", g => ref g.events.escapeAnimalSpeciesRandomInt, Animals),
+        Choice("escapeAnimalRandomInt", g => ref g.events.escapeAnimalRandomInt, Events.HidingSpots),
         Flag("escapeAnimalBool", g => ref g.events.escapeAnimalBool),
         Counts("statueLevel", Statues.Count, g => g.statues.statueLevel, max: Statues.MaxLevel),
         Counts("statueProgress", Statues.Count, g => g.statues.statueProgress, max: HighestLevel),
@@ -251,7 +251,7 @@ public static class SaveLayout
     private static SaveMember[] VariantsAndCards() =>
     [
         Grid("speciesUnlocked", Animals, Species.Looks, g => g.species.speciesUnlocked),
-        Counts("animalSpeciesInt", Animals, g => g.species.animalSpeciesInt, max: Species.Looks - 1),
+        Choices("animalSpeciesInt", Animals, g => g.species.animalSpeciesInt, Species.Looks),
         Total("gemsSpentOnSpecies", g => ref g.species.gemsSpentOnSpecies),
         Flag("animalDetailPanelOpenedOnceBool", g => ref g.speciesDetail.animalDetailPanelOpenedOnceBool),
         Flag("skinsTutorialCompleteBool", g => ref g.speciesDetail.skinsTutorialCompleteBool),
@@ -269,11 +269,11 @@ public static class SaveLayout
         Flags("cardActive", Card.TableSize, g => g.cards.cardActive),
         Count("slotsUnlocked", g => ref g.cards.slotsUnlocked, min: int.MinValue, max: Cards.Slots),
         Flags("slotCardAssignedBool", Cards.Slots, g => g.cards.slotCardAssignedBool),
-        Counts("slotCardInt", Cards.Slots, g => g.cards.slotCardInt, max: Card.TableSize - 1),
+        Choices("slotCardInt", Cards.Slots, g => g.cards.slotCardInt, Card.TableSize),
         Flag("cardFirstOpenBool", g => ref g.cardShop.cardFirstOpenBool),
         Total("cardPanelOpenCount", g => ref g.cardShop.cardPanelOpenCount),
         Flag("cardTapAndHoldTip", g => ref g.cardShop.cardTapAndHoldTip),
-        Count("specialCarePickInt", g => ref g.cards.specialCarePickInt, max: (int)DinoType.Air),
+        Choice("specialCarePickInt", g => ref g.cards.specialCarePickInt, (int)DinoType.Air + 1),
     ];
 
     private static bool IsOpen(Game game) => game.openZoo.zooIsOpen;

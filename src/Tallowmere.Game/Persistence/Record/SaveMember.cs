@@ -21,6 +21,9 @@ public sealed record SaveMember(
     /// <summary>Others' conditions depend on it, so it is loaded ahead of them.</summary>
     public bool IsGate { get; init; }
 
+    /// <summary>Gives the nearest possible value to a value, or an element, out of range. Null where there is none to be had.</summary>
+    public Func<object?, object?>? Repair { get; init; }
+
     public bool IsArray => Lengths.Length > 0;
 
     /// <summary>What it holds when saving does not fill it.</summary>
@@ -28,4 +31,18 @@ public sealed record SaveMember(
         IsArray ? Array.CreateInstance(Type, Lengths) : Type.IsValueType ? Activator.CreateInstance(Type) : null;
 
     public bool IsPossible(object? value) => value is Array array ? array.Cast<object>().All(Accepts) : Accepts(value);
+
+    /// <summary>The value with what can be repaired repaired; the value itself when nothing needed it.</summary>
+    public object? Repaired(object? value)
+    {
+        if (Repair is not { } repair || IsPossible(value))
+            return value;
+        if (value is not Array array)
+            return repair(value);
+
+        var copy = (Array)array.Clone();
+        for (var i = 0; i < copy.Length; i++)
+            copy.SetValue(repair(copy.GetValue(i)), i);
+        return copy;
+    }
 }

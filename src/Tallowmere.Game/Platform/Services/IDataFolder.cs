@@ -1,6 +1,6 @@
 namespace Tallowmere.Platform;
 
-/// <summary>The game's private folder. Every failure is an <see cref="IOException"/>.</summary>
+/// <summary>The game's private folder. Every failure is an <see cref="IOException"/>, but for a file too long to read.</summary>
 public interface IDataFolder
 {
     /// <summary>Where it is, for the player to look.</summary>
@@ -9,6 +9,7 @@ public interface IDataFolder
     bool Exists(string name);
 
     /// <summary>Reads a whole file, refusing one longer than <paramref name="maxBytes"/> without reading it.</summary>
+    /// <exception cref="InvalidDataException">It is longer: its content is not what was asked for.</exception>
     byte[] Read(string name, int maxBytes);
 
     /// <summary>Replaces a file in one move: whatever happens, it holds the old bytes or the new ones.</summary>

@@ -3,13 +3,27 @@ using System.Text.Json.Nodes;
 
 namespace Tallowmere.Platform;
 
-/// <summary>A few named values kept as one flat JSON object. A damaged file gives the defaults.</summary>
-public sealed class StoredSettings(IDataFolder files, ILogger log)
+/// <summary>
+/// A few named values kept as one flat JSON object. A damaged file gives the defaults; one that cannot be read at all gives
+/// them too, but may hold good values, so it is never written.
+/// </summary>
+public sealed class StoredSettings
 {
     public const string FileName = "prefs.json";
     private const int MaxBytes = 64 * 1024;
 
-    private readonly JsonObject values = Read(files, log);
+    private readonly IDataFolder files;
+    private readonly ILogger log;
+    private readonly JsonObject values;
+
+    public StoredSettings(IDataFolder files, ILogger log)
+    {
+        (this.files, this.log) = (files, log);
+        values = Read();
+    }
+
+    /// <summary>Why the file could not be read, when that was not for its content.</summary>
+    public string? Unreadable { get; private set; }
 
     public string? GetString(string key) => values[key] is JsonValue value && value.TryGetValue(out string? text) ? text : null;
 
@@ -28,10 +42,12 @@ public sealed class StoredSettings(IDataFolder files, ILogger log)
     {
         foreach (var (key, value) in settings)
             values[key] = value;
+        if (Unreadable is not null)
+            throw new IOException($"{FileName} could not be read, so nothing is written over it.");
         files.Write(FileName, System.Text.Encoding.UTF8.GetBytes(values.ToJsonString()));
     }
 
-    private static JsonObject Read(IDataFolder files, ILogger log)
+    private JsonObject Read()
     {
         try
         {
@@ -45,7 +61,14 @@ public sealed class StoredSettings(IDataFolder files, ILogger log)
             stored.ToJsonString();
             return stored;
         }
-        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or ArgumentException)
+        catch (IOException error) when (error is not (FileNotFoundException or DirectoryNotFoundException))
+        {
+            log.LogWarning("The stored settings cannot be read, using the defaults: {Reason}", error.Message);
+            Unreadable = error.Message;
+            return [];
+        }
+        catch (Exception error) when (error is IOException or JsonException or InvalidOperationException or ArgumentException
+            or InvalidDataException)
         {
             log.LogWarning("The stored settings are unreadable, using the defaults: {Reason}", error.Message);
             return [];
