@@ -14,6 +14,11 @@ switch (args)
         return CheckLoad.Run(folder);
     case ["park", var folder, var stage, .. var saver] when saver is [] or ["battery-saver"]:
         return ParkCommand.Run(folder, stage, batterySaver: saver.Length == 1);
+    case ["aim", var folder, var width, var height, var scale, .. var controls] when controls.Length > 0:
+        return Aim.Run(folder, int.Parse(width, CultureInfo.InvariantCulture), int.Parse(height, CultureInfo.InvariantCulture),
+            float.Parse(scale, CultureInfo.InvariantCulture), controls);
+    case ["compare-shots", var before, var after, .. var area] when area.Length == 4:
+        return Aim.Compare(before, after, [.. area.Select(number => int.Parse(number, CultureInfo.InvariantCulture))]);
     case ["first-purchase"]:
         return FirstPurchase.PrintClicks();
     case ["check-purchase", var folder]:
@@ -28,7 +33,9 @@ switch (args)
               soak ACTIONS SEED                        random players, one seed after another
               first-purchase | check-purchase DIR      the two ends of .ci/smoke
               check-load DIR                           for tools/kill-test
-              park DIR new|half|full [battery-saver]   for tools/window-figures
+              park DIR new|half|full [battery-saver]   for tools/window-figures, as are
+              aim DIR WIDTH HEIGHT SCALE CONTROL...    where to click in the real window on that park
+              compare-shots BEFORE AFTER X Y W H       whether a click opened a panel there
             """);
         return 2;
 }
