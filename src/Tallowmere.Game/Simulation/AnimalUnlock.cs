@@ -30,14 +30,14 @@ public sealed class AnimalUnlock
     public string AnimalUnlockName => $"Build {Next?.AnimalName} Enclosure";
 
     private bool CanUnlock =>
-        Next is { } next && game.money.cash >= next.definition.UnlockPrice && Newest.count >= PopRequirement;
+        Next is { } next && game.money.CanPay(next.definition.UnlockPrice) && Newest.count >= PopRequirement;
 
     public void Unlock()
     {
         if (!CanUnlock || Next is not { } herd)
             return;
 
-        game.money.cash -= herd.definition.UnlockPrice;
+        game.money.Pay(herd.definition.UnlockPrice);
         if (herd.animalNumber >= ItemManager.AlwaysActive)
         {
             herd.SceneObject.Active = true;

@@ -43,7 +43,7 @@ public sealed class Build
 
     public float ExhibitFactor => Arithmetic.Pow(1.1f, count);
 
-    private bool CanPurchase => game.openZoo.zooIsOpen && IsOffered && !IsSoldOut && cost <= game.money.cash;
+    private bool CanPurchase => game.openZoo.zooIsOpen && IsOffered && !IsSoldOut && game.money.CanPay(cost);
 
     public void Purchase()
     {
@@ -51,7 +51,7 @@ public sealed class Build
             return;
 
         var stats = game.stats;
-        game.money.cash -= cost;
+        game.money.Pay(cost);
         stats.improvementMoneySpent += cost;
         stats.improvementsPurchased.Add(1);
         if (count == 0)

@@ -21,7 +21,7 @@ public sealed class BuySell
 
     private int Batch => game.buyMultiplier.buyMultiplier;
 
-    private bool CanBuy => herd.IsOwned && herd.cost <= game.money.cash && (long)herd.count + Batch <= herd.maxCount;
+    private bool CanBuy => herd.IsOwned && game.money.CanPay(herd.cost) && (long)herd.count + Batch <= herd.maxCount;
 
     private bool CanSell => herd.count >= Batch;
 
@@ -31,7 +31,7 @@ public sealed class BuySell
             return;
 
         herd.ChangeCount(Batch);
-        game.money.cash -= herd.cost;
+        game.money.Pay(herd.cost);
         game.stats.animalsBought.Add(Batch);
         herd.animalsBought.Add(Batch);
     }

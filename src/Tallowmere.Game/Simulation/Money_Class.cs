@@ -17,6 +17,16 @@ public sealed class Money_Class(Game game) : GameComponent(game)
     /// <summary>Fossils.</summary>
     public int prestigePoints;
 
+    /// <summary>
+    /// Whether the cash covers a price. One that reads the same as the cash held is covered: prices are worked out in
+    /// single precision, which can leave them a hair above the sum they were meant to be.
+    /// </summary>
+    public bool CanPay(double price) =>
+        price <= cash || (price - cash < Math.Max(0.01, cash * 0.01) && price.Dollars() == cash.Dollars());
+
+    /// <summary>Takes a price that <see cref="CanPay"/> allowed, and never more than is held.</summary>
+    public void Pay(double price) => cash = Math.Max(0, cash - price);
+
     public void AddGems(int gems)
     {
         science.Add(gems);

@@ -20,7 +20,7 @@ public sealed class OpenZoo
         openZooButton = new Button(() => CanOpen);
     }
 
-    private bool CanOpen => !zooIsOpen && game.money.cash >= Price;
+    private bool CanOpen => !zooIsOpen && game.money.CanPay(Price);
 
     public void WelcomeScreenDone() => welcomeScreenDone = true;
 
@@ -34,7 +34,7 @@ public sealed class OpenZoo
 
         var visitors = game.visitors;
         zooIsOpen = true;
-        game.money.cash -= Price;
+        game.money.Pay(Price);
         visitors.visitorsBonus = 0;
         visitors.visitorIncome = 0.1f;
         visitors.visitorIncomeBonus = 0;

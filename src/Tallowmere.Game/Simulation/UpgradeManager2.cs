@@ -42,7 +42,7 @@ public sealed class UpgradeManager2 : GameComponent
 
         var price = Price(upgrade);
         upgrade.Level(Herd)++;
-        game.money.cash -= price;
+        game.money.Pay(price);
         upgrade.Apply(game, Herd);
         UpdateTexts();
 
@@ -53,7 +53,7 @@ public sealed class UpgradeManager2 : GameComponent
             game.tutorial.helpArrow3.Active = false;
     }
 
-    private bool CanBuy(SpeciesUpgrade upgrade) => Herd.IsOwned && !upgrade.IsMaxed(Herd) && Price(upgrade) <= game.money.cash;
+    private bool CanBuy(SpeciesUpgrade upgrade) => Herd.IsOwned && !upgrade.IsMaxed(Herd) && game.money.CanPay(Price(upgrade));
 
     private void UpdateUpgradePanelStart() => RestartNamed(UpdateUpgradePanelRefresh);
 

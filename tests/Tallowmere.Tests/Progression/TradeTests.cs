@@ -16,7 +16,7 @@ public sealed class TradeTests
         foreach (var (button, price, slot) in new[]
             { ("Open the Trading Post", 5e4, 1), ("Unlock trade 2", 1e6, 2), ("Unlock trade 3", 1e9, 3) })
         {
-            player.Game.money.cash = price - 0.01;
+            player.Game.money.cash = 0.99 * price;
             Assert.False(player.CanClick(button) || player.Sees($"Trade {slot + 1}"));
             player.Game.money.cash = price;
             player.Click(button);

@@ -15,7 +15,9 @@ public sealed class UnlockTests
             var herd = next.animalNumber switch { 1 => 25, 2 => 30, 3 => 40, _ => 50 };
             Assert.True(player.Sees($"Build {next.AnimalName} Enclosure"));
             Assert.False(Unlockable(herd - 1, next.definition.UnlockPrice));
-            Assert.False(Unlockable(herd, Math.BitDecrement(next.definition.UnlockPrice)));
+            // Cash that reads less than the price is refused; cash that reads as much is enough.
+            Assert.False(Unlockable(herd, 0.99 * next.definition.UnlockPrice));
+            Assert.True(Unlockable(herd, Math.BitDecrement(next.definition.UnlockPrice)));
             Assert.True(Unlockable(herd, next.definition.UnlockPrice));
 
             player.Click("Unlock species");

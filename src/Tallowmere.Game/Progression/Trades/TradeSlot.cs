@@ -57,14 +57,14 @@ public sealed class TradeSlot : GameComponent
 
     public bool CanFulfil => tradeActive && Herd.count >= tradeCount;
 
-    private bool CanUnlock => IsReached && !IsOpen && game.money.cash >= unlockPrice;
+    private bool CanUnlock => IsReached && !IsOpen && game.money.CanPay(unlockPrice);
 
     public void UnlockTrade()
     {
         if (!CanUnlock)
             return;
 
-        game.money.cash -= unlockPrice;
+        game.money.Pay(unlockPrice);
         tradeUnlocked = true;
         Refresh();
     }

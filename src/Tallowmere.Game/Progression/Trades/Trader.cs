@@ -28,14 +28,14 @@ public sealed class Trader : GameComponent
     /// <summary>What every offer pays, in sell prices.</summary>
     public float CashFactor => (game.rareAnimals.RareAnimalTradeCashBonus + 1) * 2;
 
-    private bool CanOpen => !tradePostOpen && game.money.cash >= Price;
+    private bool CanOpen => !tradePostOpen && game.money.CanPay(Price);
 
     public void OpenTradePost()
     {
         if (!CanOpen)
             return;
 
-        game.money.cash -= Price;
+        game.money.Pay(Price);
         tradePostOpen = true;
         game.uiManager.TraderOpen();
         game.uiManager.openTradingPostPanel.Hide();
