@@ -31,6 +31,9 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     public int MaxIdleMinutes => MaxIdleTime / 60;
 
+    /// <summary>When this run last stopped stepping, whether or not its save could be written.</summary>
+    private DateTimeOffset? leftAt;
+
     /// <summary>An absence that has been paid, but whose panel has not come into sight yet.</summary>
     public Absence Untold { get; private set; }
 
@@ -71,6 +74,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     private void Leave()
     {
+        leftAt = Now;
         game.gifts.PayWhatIsOwed();
         game.saveLoad.Save();
         PushNotifications();
@@ -84,8 +88,8 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     private Absence PayTimeAway()
     {
-        var seconds = SecondsSinceClose();
-        var income = OfflinePass.IdleCalculations(game, seconds, OfflinePass.IdleReducer(seconds));
+        var (since, seconds) = SinceClose();
+        var income = PaySplitAtDeadlines(since, seconds);
         if (!game.openZoo.zooIsOpen && seconds < -ClockSlackSeconds)
         {
             cheater = true;
@@ -95,13 +99,37 @@ public sealed class GameTime(Game game) : GameComponent(game)
         return new Absence(seconds, income);
     }
 
-    private double SecondsSinceClose()
+    /// <summary>
+    /// Whatever ended while the player was away is paid at its own rate up to its end, and ended, before the rest of the
+    /// time is paid: a boost with a minute left pays for a minute. Every part is paid at the share of the whole absence.
+    /// </summary>
+    private double PaySplitAtDeadlines(DateTimeOffset since, double seconds)
     {
-        if (game.saveClock.LastSave is { } saved)
-            return (Now - saved).TotalSeconds;
+        var (reducer, counted) = (OfflinePass.IdleReducer(seconds), Math.Clamp(seconds, 0, MaxIdleTime));
+        var (income, paid) = (0.0, 0.0);
+        var ended = Deadlines().Where(deadline => deadline.End < Now).OrderBy(deadline => deadline.End).ToList();
+        foreach (var (end, settle) in ended)
+        {
+            var upTo = Math.Clamp((end - since).TotalSeconds, paid, counted);
+            income += OfflinePass.IdleCalculations(game, upTo - paid, reducer);
+            paid = upTo;
+            settle();
+        }
+
+        return income + OfflinePass.IdleCalculations(game, counted - paid, reducer);
+    }
+
+    /// <summary>What changes the park's rates until a set time.</summary>
+    private IEnumerable<(DateTimeOffset End, Action Settle)> Deadlines() =>
+        [.. game.boosts.visitorBoost.Deadline, .. game.boosts.animalBoost.Deadline, .. game.events.Deadline];
+
+    private (DateTimeOffset Since, double Seconds) SinceClose()
+    {
+        if ((leftAt ?? game.saveClock.LastSave) is { } saved)
+            return (saved, (Now - saved).TotalSeconds);
 
         Log.LogWarning("Error in idle time!");
-        return 0;
+        return (Now, 0);
     }
 
     private void AfterIdle(Absence absence)

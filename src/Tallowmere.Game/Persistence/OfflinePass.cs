@@ -6,9 +6,10 @@ public static class OfflinePass
     /// <summary>The share of the full rate that a time away earns.</summary>
     public static float IdleReducer(double seconds) => seconds switch { <= 45 => 1, < 600 => 0.7f, _ => 0.55f };
 
-    /// <returns>What the visitors paid.</returns>
+    /// <returns>All the cash it paid: the visitors, and the Fossil Center for the dead.</returns>
     public static double IdleCalculations(Game game, double seconds, float idleReducer)
     {
+        var cashBefore = game.money.cash;
         game.speedControl.gameSpeed = 1;
         game.cards.CalculateBenefits();
         game.gemProducer.CatchUp();
@@ -20,7 +21,7 @@ public static class OfflinePass
 
         var visitorIdleIncome = game.openZoo.zooIsOpen ? game.visitors.incomePerSec * counted.Rounded() * idleReducer : 0;
         game.visitors.Earn(visitorIdleIncome);
-        return visitorIdleIncome;
+        return game.money.cash - cashBefore;
     }
 
     private static void Breed(Game game, ItemManager herd, float seconds, float idleReducer)

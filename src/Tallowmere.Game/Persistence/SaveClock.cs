@@ -1,51 +1,81 @@
 using System.Globalization;
+using System.Security.Cryptography;
+using System.Text.Json.Nodes;
 
 namespace Tallowmere;
 
 /// <summary>
-/// When the game was last saved, and how the file's dates are read. The file holds wall-clock time, so without this a
-/// journey or the end of summer time would pay for time away and move every deadline.
+/// When the park in the folder was saved, and how the file's dates are read. The file holds wall-clock time, so without
+/// this a journey or the end of summer time would pay for time away and move every deadline.
 /// </summary>
+/// <remarks>
+/// The time of a save goes into the settings before its park file is written, so a kill or a full disk can leave the
+/// new time beside the old park. The settings therefore also keep the time of the park before, and a fingerprint of
+/// each park file: the park that is found is paid from its own time, neither from a later one nor from an earlier one.
+/// </remarks>
 public sealed class SaveClock(Game game)
 {
     /// <summary>The stored settings that hold the time of the last save in UTC, and its zone in minutes from UTC.</summary>
     public const string TimeKey = "sysString", OffsetKey = "sysOffset";
 
-    private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome";
+    private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome", ParkKey = "sysPark";
+
+    /// <summary>Marks the keys of the park that the last save may not have replaced.</summary>
+    private const string Before = "Before";
+
     private const long TicksMask = 0x3FFF_FFFF_FFFF_FFFF;
     private const int WidestOffsetMinutes = 14 * 60;
     private static readonly DateTime LastDate = new(9_000, 1, 1, 0, 0, 0, DateTimeKind.Local);
 
     private TimeSpan? zoneChange;
 
-    /// <summary>Null when the setting is missing or unreadable.</summary>
+    /// <summary>The save that this run goes on from.</summary>
+    private Stamp? loaded;
+
+    /// <summary>The save whose park file is in the folder, as far as this run knows; and the one being written.</summary>
+    private Stamp? inFolder, writing;
+
+    /// <summary>When the loaded park was saved. Null when the setting is missing or unreadable.</summary>
     public DateTimeOffset? LastSave =>
-        long.TryParse(game.storedSettings.GetString(TimeKey), CultureInfo.InvariantCulture, out var stored)
-        && (stored & TicksMask) <= LastDate.Ticks
+        long.TryParse(Loaded.Time, CultureInfo.InvariantCulture, out var stored) && (stored & TicksMask) <= LastDate.Ticks
             ? new DateTimeOffset(stored & TicksMask, TimeSpan.Zero)
             : null;
 
-    /// <summary>The time away that the last save holds the pay for, if the player had not been told of it by then.</summary>
-    public Absence Untold =>
-        new(game.storedSettings.GetAmount(UntoldSecondsKey), game.storedSettings.GetAmount(UntoldIncomeKey));
+    /// <summary>The time away that the loaded park holds the pay for, if the player had not been told of it by then.</summary>
+    public Absence Untold => Loaded.Untold;
+
+    private Stamp Loaded => loaded ??= Stored("");
 
     private TimeZoneInfo Zone => game.services.Clock.LocalTimeZone;
 
     /// <summary>The nearest date that a file may hold: one to which days can still be added.</summary>
     public static DateTime Limit(DateTime date) => date > LastDate ? LastDate : date;
 
-    /// <exception cref="IOException">The settings could not be written.</exception>
-    public void NoteSaveTime()
+    public static string Fingerprint(ReadOnlySpan<byte> park) => Convert.ToHexString(SHA256.HashData(park));
+
+    /// <summary>Picks the save that wrote this park file, before anything of it is read.</summary>
+    public void Found(string park)
     {
-        var (now, untold) = (game.engine.Now, game.gameTime.Untold);
+        var (latest, before) = (Stored(""), Stored(Before));
+        loaded = latest.Park != park && before.Park == park ? before : latest;
+        inFolder = loaded with { Park = park };
+    }
+
+    /// <summary>Notes the time of a save, and keeps that of the park still in the folder until the new one is in.</summary>
+    /// <exception cref="IOException">The settings could not be written.</exception>
+    public void NoteSaveTime(string park)
+    {
+        var now = game.engine.Now;
 
         // The top bit marks a local time.
+        writing = new Stamp((now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture), game.gameTime.Untold, park);
+        var kept = inFolder ?? new Stamp("", default, "");
         game.storedSettings.Set(
-            (TimeKey, (now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture)),
-            (OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes),
-            (UntoldSecondsKey, untold.Seconds),
-            (UntoldIncomeKey, untold.Income));
+            [(OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes), .. writing.Settings(""), .. kept.Settings(Before)]);
     }
+
+    /// <summary>The park file of the save just noted is in the folder.</summary>
+    public void ParkWritten() => inFolder = writing;
 
     /// <summary>The zero date stands for "never". The hour that comes twice in autumn can only be told apart in UTC.</summary>
     public DateTime ToFile(DateTimeOffset date) =>
@@ -65,10 +95,27 @@ public sealed class SaveClock(Game game)
         return TimeZoneInfo.ConvertTime(moment, Zone);
     }
 
+    private Stamp Stored(string suffix)
+    {
+        var settings = game.storedSettings;
+        var untold = new Absence(settings.GetAmount(UntoldSecondsKey + suffix), settings.GetAmount(UntoldIncomeKey + suffix));
+        return new Stamp(settings.GetString(TimeKey + suffix), untold, settings.GetString(ParkKey + suffix));
+    }
+
     /// <summary>How far this zone's clocks are ahead of those in the zone of the last save.</summary>
     private TimeSpan ZoneChange() =>
         LastSave is { } saved
         && game.storedSettings.GetInt(OffsetKey, int.MaxValue) is >= -WidestOffsetMinutes and <= WidestOffsetMinutes and var then
             ? Zone.GetUtcOffset(saved) - TimeSpan.FromMinutes(then)
             : TimeSpan.Zero;
+
+    /// <summary>What the settings hold of one save: its time, what it had paid untold, and its park file's fingerprint.</summary>
+    private sealed record Stamp(string? Time, Absence Untold, string? Park)
+    {
+        public (string, JsonNode)[] Settings(string suffix) =>
+        [
+            (TimeKey + suffix, Time ?? ""), (UntoldSecondsKey + suffix, Untold.Seconds),
+            (UntoldIncomeKey + suffix, Untold.Income), (ParkKey + suffix, Park ?? ""),
+        ];
+    }
 }

@@ -18,6 +18,9 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
 
     public bool Exists => files.Exists(name);
 
+    /// <summary>Tells the last file read from any other.</summary>
+    public string? Fingerprint { get; private set; }
+
     /// <summary>The name under which the last unloadable file was kept.</summary>
     public string? KeptAs { get; private set; }
 
@@ -29,10 +32,12 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
     {
         try
         {
-            var data = NrbfReader.Read(files.Read(name, MaxBytes));
+            var bytes = files.Read(name, MaxBytes);
+            var data = NrbfReader.Read(bytes);
             if (data.Repair() is [_, ..] repaired)
                 log.LogWarning("{File} held impossible values, repaired: {Members}", name, string.Join(", ", repaired));
             data.Check();
+            Fingerprint = SaveClock.Fingerprint(bytes);
             return data;
         }
         catch (InvalidDataException error)

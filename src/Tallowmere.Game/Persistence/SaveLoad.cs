@@ -74,9 +74,10 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         game.boosts.PayTimeWarps();
         game.gemProducer.NoteTimeLeft();
 
-        // The park is worth saving even when the time of saving cannot be.
-        var timeSaved = Attempt(game.saveClock.NoteSaveTime);
-        var saved = Attempt(WriteFiles) && timeSaved;
+        // The time goes first, and without it no park: either way round, a park could be paid twice for the same time.
+        byte[] park = [];
+        var saved = Attempt(() => park = Record()) && Attempt(() => game.saveClock.NoteSaveTime(SaveClock.Fingerprint(park)))
+            && Attempt(() => WriteFiles(park));
         saveSuccessfullBool |= saved;
         if (saved)
             failedToSavePanel.Hide();
@@ -159,16 +160,21 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         backupSaveDateDisplay.Value = exists ? $"Backup Save Date: {date}" : "No Backup Save File";
     }
 
-    private void WriteFiles()
+    private byte[] Record()
     {
         // A record that could not be loaded again must not replace one that can.
         var data = PlayerData.Capture(game);
         data.Check();
-        var bytes = NrbfWriter.Write(data);
         yesSaveFile = true;
-        mainFile.Write(bytes);
+        return NrbfWriter.Write(data);
+    }
+
+    private void WriteFiles(byte[] park)
+    {
+        mainFile.Write(park);
+        game.saveClock.ParkWritten();
         if (backupIsDue)
-            backupFile.Write(bytes);
+            backupFile.Write(park);
         backupIsDue = false;
     }
 

@@ -86,6 +86,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
         if (SaveLoad.mainFile.Read() is not { } data)
             return false;
 
+        game.saveClock.Found(SaveLoad.mainFile.Fingerprint!);
         Loading.Load(game, data, game.saveClock.Untold);
         return true;
     }

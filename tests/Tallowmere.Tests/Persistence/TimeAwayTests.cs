@@ -2,6 +2,8 @@ namespace Tallowmere.Tests.Persistence;
 
 public sealed class TimeAwayTests
 {
+    private const string Settings = StoredSettings.FileName;
+
     private static readonly TimeSpan Hour = TimeSpan.FromHours(1);
 
     /// <summary>Each of them is an hour away, after which the game is running again.</summary>
@@ -72,6 +74,98 @@ public sealed class TimeAwayTests
         Assert.Equal(expected, Earned(player), tolerance: 4 * tick);
     }
 
+    /// <summary>A save writes the settings, then the park; a kill between them is a disk that refuses what is left.</summary>
+    [Theory]
+    [InlineData("killed", new[] { Settings, Saves.Main })]
+    [InlineData("killed", new[] { Saves.Main })]
+    [InlineData("killed", new[] { Settings })]
+    [InlineData("killed", new string[0])]
+    [InlineData("carries on", new[] { Settings, Saves.Main })]
+    [InlineData("carries on", new[] { Saves.Main })]
+    [InlineData("carries on", new[] { Settings })]
+    public void ASaveCutShortAtAnyPointPaysItsTimeOnce(string then, string[] refused)
+    {
+        using var player = Parks.HalfBuilt();
+        var halfHour = TimeSpan.FromMinutes(30);
+        var files = player.World.Files;
+        var (pay, tick) = (player.Game.visitors.incomePerSec * 1_800 * 0.55f, player.Game.visitors.incomePerSec / 10);
+        player.Minimise(halfHour);
+        var expected = Earned(player) + pay;
+
+        files.FailWrites = refused.Contains;
+        player.Session.Pause();
+        if (then == "killed")
+        {
+            player.Crash(halfHour, () => files.FailWrites = null);
+        }
+        else
+        {
+            files.FailWrites = null;
+            player.World.Clock.Advance(halfHour);
+            player.Session.Resume();
+            player.Restart();
+        }
+
+        Assert.Equal(expected, Earned(player), tolerance: 3 * tick);
+        player.Minimise(TimeSpan.Zero);
+        player.Restart();
+        Assert.Equal(expected, Earned(player), tolerance: 4 * tick);
+    }
+
+    /// <summary>Each starts something that changes a rate with a minute left to run, and tells what it changed.</summary>
+    private static readonly Dictionary<string, (Action<Player> Start, Func<Game, double> Paid, Func<Game, double> PerSecond)>
+        Deadlines = new()
+        {
+            ["visitor boost"] = (
+                player => UseBoost(player, "Use Visitor Boost", player.Game.boosts.visitorBoost),
+                game => game.stats.visitorsTotalIncome, game => 3 * game.visitors.incomePerSec / 4),
+            ["birth rate boost"] = (
+                player => UseBoost(player, "Use Birth Rate Boost", player.Game.boosts.animalBoost),
+                game => game.animal[game.stats.speciesOwned - 1].animalsBorn, game => 2),
+            ["mating season"] = (
+                player =>
+                {
+                    player.World.Random.Rule = (min, max) => (min, max) switch { (0, 101) => 100, (0, _) => 11, _ => null };
+                    player.Game.events.eventStartTime = player.Game.engine.Now - TimeSpan.FromMinutes(1);
+                    player.Game.events.BirthRateBoost();
+                    player.World.Random.Rule = null;
+                },
+                game => game.animal[11].animalsBorn - game.animal[11].animalsDead, game => 2 * 0.05),
+        };
+
+    public static TheoryData<string, string> DeadlinesAndRoads()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var deadline in Deadlines.Keys)
+        {
+            foreach (var road in (string[])["closed", "minimised", "asleep"])
+                cases.Add(deadline, road);
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// A twin park without it takes the same road; the difference is what the last minute paid, and what a herd made
+    /// bigger by it breeds afterwards. Paid for the whole absence, it would be twenty-four times that minute.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeadlinesAndRoads))]
+    public void WhatEndsWhileAwayPaysOnlyUntilItsEnd(string deadline, string road)
+    {
+        var (start, paid, perSecond) = Deadlines[deadline];
+        using var plain = Parks.HalfBuilt();
+        using var player = Parks.HalfBuilt();
+        start(player);
+        var most = perSecond(player.Game) * 5 * 60 * 0.55;
+        var before = (paid(player.Game), paid(plain.Game));
+        Roads[road](plain);
+        Roads[road](player);
+
+        Assert.InRange(paid(player.Game) - before.Item1 - (paid(plain.Game) - before.Item2), 0, most);
+        Assert.False(player.Game.boosts.visitorBoost.active || player.Game.boosts.animalBoost.active);
+    }
+
     [Theory]
     [InlineData(45, 45, 1, null)]
     [InlineData(46, 46, 0.7f, null)]
@@ -83,16 +177,24 @@ public sealed class TimeAwayTests
     {
         using var player = Parks.HalfBuilt();
         var (before, income) = (Earned(player), player.Game.visitors.incomePerSec * counted * share);
-        player.Minimise(TimeSpan.FromSeconds(away));
+        player.Session.Pause();
+        var cash = player.Game.money.cash;
+        player.World.Clock.Advance(TimeSpan.FromSeconds(away));
+        player.Session.Resume();
         Assert.Equal(before + income, Earned(player), tolerance: 0.01);
 
+        // The Fossil Center pays for the dead too, and the welcome tells all of it. Coming back, each herd breeds once.
+        var paid = player.Game.gameTime.Untold.Income;
+        var cashPaid = player.Game.money.cash - cash;
         player.Wait(1.1);
         Assert.Equal(report is not null, player.Sees("Welcome Back!"));
         if (report is null)
             return;
 
+        Assert.InRange(paid, Math.Max(2 * income, 0.99 * cashPaid), cashPaid);
+
         Assert.True(player.Sees(report) && player.Sees("Max Idle Time: 120 Minutes"), player.Screen);
-        Assert.Equal(income.Dollars(), player.Read("Idle income"));
+        Assert.Equal(paid.Dollars(), player.Read("Idle income"));
         player.Click("Back to the park");
         player.Wait(0.6);
         Assert.False(player.Sees("Welcome Back!"));
@@ -108,13 +210,17 @@ public sealed class TimeAwayTests
         // An earlier welcome, seen but never dismissed, must not pass for this one.
         player.Minimise(Hour);
         player.Wait(1.1);
-        var income = player.Game.visitors.incomePerSec * (60 + minutesClosed) * 60 * 0.55f;
+        var (income, tick) = (player.Game.visitors.incomePerSec * (60 + minutesClosed) * 60 * 0.55f, player.Game.visitors.incomePerSec / 10);
         player.Session.Pause();
+        var (cash, earned) = (player.Game.money.cash, Earned(player));
         player.World.Clock.Advance(Hour);
         player.Restart(TimeSpan.FromMinutes(minutesClosed));
+        Assert.Equal(earned + income, Earned(player), tolerance: 3 * tick);
+        var paid = player.Game.gameTime.Untold.Income;
+        Assert.InRange(paid, Math.Max(2 * income, 0.99 * (player.Game.money.cash - cash)), player.Game.money.cash - cash);
         player.Wait(1.1);
         Assert.True(player.Sees(report), player.Screen);
-        Assert.Equal(income.Dollars(), player.Read("Idle income"));
+        Assert.Equal(paid.Dollars(), player.Read("Idle income"));
 
         player.Restart();
         player.Wait(1.1);
@@ -256,6 +362,14 @@ public sealed class TimeAwayTests
 
         static TimeZoneInfo.TransitionTime LastSunday(int month, int hour) =>
             TimeZoneInfo.TransitionTime.CreateFloatingDateRule(new DateTime(1, 1, 1, hour, 0, 0), month, 5, DayOfWeek.Sunday);
+    }
+
+    private static void UseBoost(Player player, string use, BoostTimer boost)
+    {
+        player.Click("Boosts");
+        player.Click(use);
+        player.Escape();
+        boost.endTime = player.Game.engine.Now + TimeSpan.FromMinutes(1);
     }
 
     private static double Earned(Player player) => player.Game.stats.visitorsTotalIncome;

@@ -11,6 +11,9 @@ public sealed class BoostTimer(Game game, TimeSpan duration, string label, int c
     public bool active;
     public DateTimeOffset endTime;
 
+    /// <summary>Its end, while it runs.</summary>
+    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline => active ? [(endTime, End)] : [];
+
     public TimeSpan TimeLeft => endTime > Now ? endTime - Now : TimeSpan.Zero;
 
     public double ShareLeft => TimeLeft / duration;

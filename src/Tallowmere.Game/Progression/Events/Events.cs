@@ -29,10 +29,18 @@ public sealed class Events(Game game) : GameComponent(game)
 
     public SpeciesDefinition EscapedSpecies => SpeciesCatalogue.All[escapeAnimalSpeciesRandomInt];
 
+    private static readonly TimeSpan EventLength = TimeSpan.FromMinutes(2);
+
     private bool IsEventDue => Now - eventStartTime > TimeSpan.FromMinutes(4) && game.stats.speciesOwned is >= 3 and <= 24;
 
     private bool IsEscapeDue =>
         Now - escapedAnimalLastTime > TimeSpan.FromHours(24) && game.stats.speciesOwned >= 5 && !escapeAnimalBool;
+
+    /// <summary>The end of the event that is running, if one is.</summary>
+    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline =>
+        game.animal.Any(herd => herd.birthRateEventBoost > 1 || herd.deathRateEventBoost > 1)
+            ? [(eventStartTime + EventLength, EndEvent)]
+            : [];
 
     public void EventStarter() => RestartNamed(EventStart);
 
@@ -114,8 +122,20 @@ public sealed class Events(Game game) : GameComponent(game)
 
     private Routine EventTimer(ItemManager herd)
     {
-        yield return Wait.Until(() => Now - eventStartTime > TimeSpan.FromMinutes(2), every: 15);
+        yield return Wait.Until(() => Now - eventStartTime > EventLength, every: 15);
+        End(herd);
+    }
 
+    private void EndEvent()
+    {
+        foreach (var herd in game.animal.Where(herd => herd.birthRateEventBoost > 1 || herd.deathRateEventBoost > 1))
+            End(herd);
+        game.uiUpdates.BirthRateUpdate();
+        game.uiUpdates.DeathRateUpdate();
+    }
+
+    private void End(ItemManager herd)
+    {
         // An event leaves a point on both rates, which cancel out.
         herd.birthRateEventBoost = herd.deathRateEventBoost = 1;
         herd.birthRateEventBoostDisplay.Active = herd.deathRateEventBoostDisplay.Active = eventBoostText.Active = false;
