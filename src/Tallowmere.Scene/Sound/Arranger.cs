@@ -7,6 +7,8 @@ internal sealed class Arranger
     private const string Rest = ".";
     private const double StrumSeconds = 0.014;
     private const double LatenessInSteps = 0.025;
+    private const float Spread = 0.16f;
+    private const float DetuneCents = 3;
 
     private readonly List<Note> notes = [];
 
@@ -67,8 +69,11 @@ internal sealed class Arranger
         var start = Seconds + (step + touch.NextDouble() * LatenessInSteps) * StepSeconds;
         foreach (var symbol in symbols.Split('+'))
         {
-            var level = part.Level * accent * (0.9f + 0.1f * touch.NextSingle());
-            notes.Add(new Note(start, steps * StepSeconds, part.Instrument, part.PitchOf(symbol, chord), level, part.Pan));
+            var velocity = accent * (0.9f + 0.1f * touch.NextSingle());
+            var pan = Math.Clamp(part.Pan + Spread * (touch.NextSingle() - 0.5f), -1, 1);
+            var tuning = MathF.Pow(2, DetuneCents * (2 * touch.NextSingle() - 1) / 1200);
+            notes.Add(new Note(
+                start, steps * StepSeconds, part.Instrument, part.PitchOf(symbol, chord), part.Level, velocity, pan, tuning));
             start += StrumSeconds;
         }
     }

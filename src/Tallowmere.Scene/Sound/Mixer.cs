@@ -37,6 +37,19 @@ public sealed class Mixer
         Array.Clear(mixed);
         effectsChannel.AddTo(mixed);
         musicChannel.AddTo(mixed);
+        foreach (ref var sample in mixed.AsSpan())
+            sample = Ceiling(sample);
         unread = mixed.Length;
+    }
+
+    /// <summary>
+    /// Leaves the sound as it is up to a knee, and bends what is louder smoothly under 1 dB below full scale, so that an
+    /// effect over the loudest bar of a tune never clips.
+    /// </summary>
+    private static float Ceiling(float sample)
+    {
+        const float Knee = 0.7f, Most = 0.89f;
+        var size = MathF.Abs(sample);
+        return size <= Knee ? sample : MathF.CopySign(Knee + (Most - Knee) * MathF.Tanh((size - Knee) / (Most - Knee)), sample);
     }
 }

@@ -2,8 +2,11 @@ namespace Tallowmere.Scene.Sound;
 
 /// <param name="Start">Seconds from the beginning of the score.</param>
 /// <param name="Pitch">In semitones; 60 is middle C.</param>
+/// <param name="Velocity">How hard it is struck, from about 0.7 to 1: harder is louder and brighter.</param>
 /// <param name="Pan">From -1 (left) to 1 (right).</param>
-internal readonly record struct Note(double Start, double Seconds, Instrument Instrument, int Pitch, float Level, float Pan);
+/// <param name="Tuning">A factor a hair from 1, so that voices playing together are never exactly in tune.</param>
+internal readonly record struct Note(
+    double Start, double Seconds, Instrument Instrument, int Pitch, float Level, float Velocity, float Pan, float Tuning);
 
 /// <summary>A tune or an effect, as notes in the order they start. <c>assets/sound/README.md</c> has the notation.</summary>
 public sealed class Score

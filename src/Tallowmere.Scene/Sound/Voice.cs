@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.InteropServices;
 
 namespace Tallowmere.Scene.Sound;
 
@@ -6,9 +7,13 @@ namespace Tallowmere.Scene.Sound;
 internal sealed class Voice
 {
     private const float Inaudible = 3e-5f;
-    private const float HighestFrequency = 12_000;
+    private const float HighestFrequency = 14_000;
+    private const float HighestNoise = 7_000;
     private const float VibratoRate = 4.8f;
     private const float VibratoOnsetSeconds = 0.6f;
+
+    // How broad the band of the strike's noise is: lower is narrower.
+    private const float NoiseDamping = 1.3f;
 
     private readonly Wave[] waves = new Wave[Instrument.MaxOvertones];
     private int waveCount;
@@ -16,6 +21,15 @@ internal sealed class Voice
     private float age;
     private float heldSeconds;
     private float releaseFade;
+    private float held;
+
+    private float strike;
+    private float strikeFade;
+    private float breath;
+    private float noiseGain;
+    private float bandTune;
+    private float low, band;
+    private uint seed;
 
     public bool IsSounding => waveCount > 0;
 
@@ -23,23 +37,39 @@ internal sealed class Voice
     {
         note = played;
         age = 0;
+        held = 1;
         heldSeconds = (float)note.Seconds;
         releaseFade = Block.Fade(note.Instrument.Release);
 
-        // Low notes ring for longer, as on any real instrument.
-        var frequency = Pitch.Frequency(note.Pitch);
+        // Low notes ring for longer, as on any real instrument; a harder strike lets more of the high overtones through.
+        var frequency = Pitch.Frequency(note.Pitch) * note.Tuning;
         var ring = MathF.Pow(Pitch.ConcertA / frequency, 0.3f);
+        var loudness = note.Level * note.Velocity;
+        var cutoff = frequency * note.Instrument.Brightness * note.Velocity * note.Velocity;
+        seed = (uint)note.Pitch * 2654435761u ^ (uint)BitConverter.DoubleToInt64Bits(note.Start) | 1;
         waveCount = 0;
         foreach (var (ratio, level, halfLife) in note.Instrument.Overtones)
         {
             var hertz = frequency * ratio;
+            var filter = 1 / MathF.Sqrt(1 + hertz * hertz / (cutoff * cutoff));
             if (hertz < HighestFrequency)
-                waves[waveCount++] = new Wave(hertz / Mixer.SampleRate, level * note.Level, Block.Fade(halfLife * ring));
+                waves[waveCount++] = new Wave(hertz / Mixer.SampleRate, level * filter * loudness, Block.Fade(halfLife * ring))
+                {
+                    // Overtones that all start in step add up to a spike.
+                    Phase = NextRandom() * 0.5f + 0.5f,
+                };
         }
+
+        var noise = note.Instrument.Strike;
+        (strike, strikeFade, breath) = (noise.Level * loudness, Block.Fade(noise.HalfLife), noise.Breath * loudness);
+        var centre = MathF.Min(HighestNoise, noise.Hertz * (0.4f + 0.6f * note.Velocity));
+        bandTune = 2 * MathF.Sin(MathF.PI * centre / Mixer.SampleRate);
+        (low, band, noiseGain) = (0, 0, 0);
     }
 
     /// <summary>Lets go of the note now and fades it with the given half-life.</summary>
-    public void Damp(float halfLife) => (heldSeconds, releaseFade) = (0, Block.Fade(halfLife));
+    public void Damp(float halfLife) => (heldSeconds, releaseFade, strikeFade) =
+        (0, Block.Fade(halfLife), MathF.Min(strikeFade, Block.Fade(halfLife)));
 
     public void AddTo(Block block)
     {
@@ -58,13 +88,46 @@ internal sealed class Voice
                 waves[i] = waves[--waveCount];
         }
 
+        held *= release;
+        strike *= strikeFade * release;
+        AddNoise(MemoryMarshal.Cast<Vector<float>, float>(tone), strike + breath * attack * held);
         block.Add(tone, note.Pan);
+    }
+
+    /// <summary>White noise through a band-pass filter, ramped to the level it should have by the end of the block.</summary>
+    private void AddNoise(Span<float> tone, float level)
+    {
+        if (level < Inaudible && noiseGain < Inaudible)
+            return;
+
+        var slope = (level - noiseGain) / Block.Frames;
+        for (var i = 0; i < tone.Length; i++)
+        {
+            var white = NextRandom();
+            var high = white - low - NoiseDamping * band;
+            band += bandTune * high;
+            low += bandTune * band;
+            tone[i] += band * (noiseGain + slope * i);
+        }
+
+        noiseGain = level;
+    }
+
+    /// <summary>Evenly between -1 and 1.</summary>
+    private float NextRandom()
+    {
+        seed ^= seed << 13;
+        seed ^= seed >> 17;
+        seed ^= seed << 5;
+        return (int)seed * (1f / int.MaxValue);
     }
 
     private struct Wave(float turnsPerFrame, float level, float fade)
     {
         private float phase;
         private float gain;
+
+        public float Phase { init => phase = value; }
 
         public float Level { get; private set; } = level;
 

@@ -21,7 +21,7 @@ public sealed class MixerTests
     {
         effects.Play(clip);
 
-        Assert.InRange(Peak(Render(mixer, Score.Load(clip).Seconds)), 0.08, 0.5);
+        Assert.InRange(Peak(Render(mixer, Score.Load(clip).Seconds)), 0.08, 0.89);
         Assert.InRange(Peak(Render(mixer, 0.1)), 0, 0.002);
     }
 

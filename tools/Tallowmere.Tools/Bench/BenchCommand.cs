@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using SkiaSharp;
 using Tallowmere.Platform;
+using Tallowmere.Scene.Sound;
 
 namespace Tallowmere.Tools.Bench;
 
@@ -69,9 +70,39 @@ internal static class BenchCommand
         }));
 
         Report("one save, in memory", Timings(300, () => player.Game.saveLoad.Save()));
+        SoundFigures();
 
         MemoryOverTime(player, canvas, hours);
         return 0;
+    }
+
+    /// <summary>
+    /// How soon the first sound is ready after a tune is asked for, and what share of one core the synthesis takes, in the
+    /// chunks the audio device asks for.
+    /// </summary>
+    private static void SoundFigures()
+    {
+        var chunk = new float[2 * Mixer.SampleRate / 100];
+        foreach (var tune in Score.Clips.Where(clip => clip.StartsWith("music/", StringComparison.Ordinal)))
+        {
+            AudioSource effects = new(), music = new();
+            var mixer = new Mixer();
+            mixer.Attach(effects, music);
+            var asked = Stopwatch.GetTimestamp();
+            music.Play(tune);
+            mixer.Render(chunk);
+            var first = Stopwatch.GetElapsedTime(asked).TotalMilliseconds;
+
+            var chunks = (int)(Score.Load(tune).Seconds * 100);
+            var times = Timings(chunks, i =>
+            {
+                if (i % 300 == 0)
+                    effects.Play("effects/reward");
+                mixer.Render(chunk);
+            });
+            Report($"  {tune}, 10 ms of sound", times);
+            Console.WriteLine($"{$"  {tune}",-34}{first,8:f1} ms to the first sound, {times.Sum() / (chunks * 10):P1} of a core");
+        }
     }
 
     /// <summary>Plays the park on, a frame every simulated second, and tells what the process holds each hour.</summary>

@@ -1,4 +1,3 @@
-using Tallowmere.Platform;
 using Tallowmere.Scene.Sound;
 
 namespace Tallowmere.Tools.Gallery;
@@ -11,7 +10,7 @@ internal static class Recording
 
     public static void Write(string clip, string path)
     {
-        var samples = Render(clip);
+        var samples = Listening.Render(clip);
         var dataBytes = samples.Length * sizeof(short);
         using var file = new BinaryWriter(File.Create(path));
         file.Write("RIFF"u8);
@@ -28,18 +27,5 @@ internal static class Recording
         file.Write(dataBytes);
         foreach (var sample in samples)
             file.Write((short)MathF.Round(Math.Clamp(sample, -1, 1) * short.MaxValue));
-    }
-
-    /// <summary>Interleaved stereo, from the first sample to the end of the score.</summary>
-    public static float[] Render(string clip)
-    {
-        AudioSource effects = new(), music = new();
-        var mixer = new Mixer();
-        mixer.Attach(effects, music);
-        (clip.StartsWith("music/", StringComparison.Ordinal) ? music : effects).Play(clip);
-
-        var samples = new float[Channels * (int)(Score.Load(clip).Seconds * Mixer.SampleRate)];
-        mixer.Render(samples);
-        return samples;
     }
 }

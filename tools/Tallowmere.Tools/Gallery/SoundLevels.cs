@@ -17,10 +17,11 @@ internal sealed class SoundLevels : IPlates
     private static void Write(string path)
     {
         using var file = new StreamWriter(path);
-        file.WriteLine("clip                 seconds  peak dB   RMS dB  silence ms  clipped  largest step  clicks");
+        file.WriteLine(
+            "clip                 seconds  peak dB  true dB   RMS dB  LUFS  loudest  >4 kHz  silence ms  clipped  largest step  clicks");
         foreach (var clip in Score.Clips)
         {
-            var samples = Recording.Render(clip);
+            var samples = Listening.Render(clip);
             var peak = samples.Max(MathF.Abs);
             var rms = Math.Sqrt(samples.Average(sample => (double)sample * sample));
             var lead = Array.FindIndex(samples, sample => MathF.Abs(sample) > Silence) / 2;
@@ -29,10 +30,10 @@ internal sealed class SoundLevels : IPlates
                 .Select(at => MathF.Abs(samples[at] - samples[at - 2])).ToList();
             file.WriteLine(string.Create(
                 CultureInfo.InvariantCulture,
-                $"{clip,-20} {samples.Length / 2.0 / Mixer.SampleRate,7:0.00} {Decibels(peak),8:0.0} {Decibels(rms),8:0.0} " +
+                $"{clip,-20} {samples.Length / 2.0 / Mixer.SampleRate,7:0.00} {Loudness.Decibels(peak),8:0.0} " +
+                $"{Loudness.TruePeak(samples),8:0.0} {Loudness.Decibels(rms),8:0.0} {Loudness.Integrated(samples),5:0.0} " +
+                $"{Loudness.Loudest(samples),8:0.0} {Spectrum.ShareAbove(samples, 4000),7:0.0000} " +
                 $"{lead * 1000.0 / Mixer.SampleRate,11:0.0} {clipped,8} {steps.Max(),13:0.000} {steps.Count(step => step > Click),7}"));
         }
     }
-
-    private static double Decibels(double level) => 20 * Math.Log10(Math.Max(level, 1e-9));
 }
