@@ -8,7 +8,8 @@ using static SDL.SDL_EventType;
 namespace Tallowmere.Desktop;
 
 /// <summary>Runs a session in the window until it quits, asleep whenever there is nothing to do.</summary>
-internal sealed class Host(Session session, GameWindow window, Reminders reminders, ILogger log) : IDisposable
+internal sealed class Host(Session session, GameWindow window, QuitSignals signals, Reminders reminders, ILogger log)
+    : IDisposable
 {
     private const int IconSize = 128;
     private const int EchoMilliseconds = 8;
@@ -43,7 +44,7 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
         finally
         {
             // Also after a failure to draw: the park itself is sound, and quitting saves it.
-            session.Quit();
+            session.End();
         }
     }
 
@@ -105,8 +106,14 @@ internal sealed class Host(Session session, GameWindow window, Reminders reminde
     {
         switch (e.Type)
         {
+            case SDL_EVENT_QUIT when signals.Received:
+                session.End();
+                break;
+
+            // The close button: the window stays open while the park cannot be saved.
             case SDL_EVENT_QUIT:
                 session.Quit();
+                frameWanted = true;
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED when !minimised:
                 Minimise();

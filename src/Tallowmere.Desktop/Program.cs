@@ -37,7 +37,7 @@ internal static class Program
         try
         {
             using var session = new Session(MakeServices(options, folder, log, reminders));
-            using var host = new Host(session, window, reminders, log);
+            using var host = new Host(session, window, signals, reminders, log);
             host.Run();
         }
         catch (Exception error) when (error is not FatalException)

@@ -129,7 +129,16 @@ public sealed class Session : IDisposable
 
     public void Resume() => loop.Resume();
 
+    /// <summary>The player's quit. While the park cannot be saved the game stays open, with a panel that says so.</summary>
     public void Quit()
+    {
+        AdvanceGame();
+        Game.gameTime.AskToQuit();
+        Stage.Refresh();
+    }
+
+    /// <summary>A quit that cannot wait, such as a signal's: one try to save, and the game is over.</summary>
+    public void End()
     {
         AdvanceGame();
         loop.Quit();

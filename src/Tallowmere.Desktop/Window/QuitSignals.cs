@@ -3,15 +3,25 @@ using SDL;
 
 namespace Tallowmere.Desktop.Window;
 
-/// <summary>Makes SIGTERM, Ctrl+C and a closing terminal do what the close button does, so that the park is saved.</summary>
+/// <summary>
+/// Makes SIGTERM, Ctrl+C and a closing terminal quit as the close button does, so that the park is saved. Unlike the close
+/// button, they do not wait for the player when the save fails.
+/// </summary>
 internal sealed class QuitSignals : IDisposable
 {
-    private readonly PosixSignalRegistration[] registrations =
-    [
-        PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit),
-        PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
-        PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit),
-    ];
+    private readonly PosixSignalRegistration[] registrations;
+    private volatile bool received;
+
+    public QuitSignals() =>
+        registrations =
+        [
+            PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit),
+            PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
+            PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit),
+        ];
+
+    /// <summary>A signal has asked the game to quit.</summary>
+    public bool Received => received;
 
     public void Dispose()
     {
@@ -19,9 +29,10 @@ internal sealed class QuitSignals : IDisposable
             registration.Dispose();
     }
 
-    private static unsafe void AskToQuit(PosixSignalContext signal)
+    private unsafe void AskToQuit(PosixSignalContext signal)
     {
         signal.Cancel = true;
+        received = true;
         var quit = new SDL_Event { type = (uint)SDL_EventType.SDL_EVENT_QUIT };
         SDL3.SDL_PushEvent(&quit);
     }

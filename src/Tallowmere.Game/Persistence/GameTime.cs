@@ -34,6 +34,9 @@ public sealed class GameTime(Game game) : GameComponent(game)
     /// <summary>When this run last stopped stepping, whether or not its save could be written.</summary>
     private DateTimeOffset? leftAt;
 
+    /// <summary>The last save before the quit has been made, or the player chose to go without it.</summary>
+    private bool hasLeft;
+
     /// <summary>An absence that has been paid, but whose panel has not come into sight yet.</summary>
     public Absence Untold { get; private set; }
 
@@ -58,9 +61,32 @@ public sealed class GameTime(Game game) : GameComponent(game)
             CheaterTextDeactivate();
     }
 
+    /// <summary>The player's quit. A park that cannot be saved is not let go: the failed-to-save panel stays.</summary>
+    public void AskToQuit()
+    {
+        // Time spent minimised is paid before the last save, as a return would pay it.
+        game.engine.Resume();
+        if (Leave() || !game.saveLoad.IsSaving)
+            QuitAnyway();
+        else
+            game.saveLoad.ShowFailedQuit();
+    }
+
+    /// <summary>Quits without another try to save.</summary>
+    public void QuitAnyway()
+    {
+        hasLeft = true;
+        game.engine.Quit();
+    }
+
     protected internal override void OnPause() => Leave();
 
-    protected internal override void OnQuit() => Leave();
+    /// <summary>Only a quit that nobody asked for, such as a signal's, comes here unsaved: it gets one try.</summary>
+    protected internal override void OnQuit()
+    {
+        if (!hasLeft)
+            Leave();
+    }
 
     protected internal override void OnResume()
     {
@@ -72,12 +98,14 @@ public sealed class GameTime(Game game) : GameComponent(game)
             game.audioUnit.MusicStart();
     }
 
-    private void Leave()
+    /// <returns>Whether the park was saved.</returns>
+    private bool Leave()
     {
         leftAt = Now;
         game.gifts.PayWhatIsOwed();
-        game.saveLoad.Save();
+        var saved = game.saveLoad.Save();
         PushNotifications();
+        return saved;
     }
 
     private void PushNotifications()

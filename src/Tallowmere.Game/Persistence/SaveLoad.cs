@@ -38,6 +38,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     private bool hasGame;
 
     private bool backupIsDue;
+    private bool quitWaits;
 
     /// <summary>A save has succeeded since the last backup was scheduled.</summary>
     private bool saveSuccessfullBool;
@@ -54,6 +55,9 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
 
     /// <summary>Saves are written: a game has been loaded or begun, and no file of the save is waiting to be read.</summary>
     public bool IsSaving => hasGame && Unreadable is null;
+
+    /// <summary>The player asked to quit, and the park could not be saved.</summary>
+    public bool QuitWaits => quitWaits && failedToSavePanel.IsOpen;
 
     /// <summary>The player chose to restore: this run is over, and the host should start another from the backup.</summary>
     public bool RestoreRequested { get; private set; }
@@ -80,10 +84,24 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
             && Attempt(() => WriteFiles(park));
         saveSuccessfullBool |= saved;
         if (saved)
+        {
             failedToSavePanel.Hide();
+        }
         else
+        {
+            // A panel that the player closed no longer stands for the quit.
+            quitWaits &= failedToSavePanel.IsOpen;
             failedToSavePanel.Show();
+        }
+
         return saved;
+    }
+
+    /// <summary>The quit's save failed: the failed-to-save panel offers to try again or to quit anyway.</summary>
+    public void ShowFailedQuit()
+    {
+        failedToSavePanel.Show();
+        quitWaits = true;
     }
 
     /// <summary>Has the next save write the backup too.</summary>

@@ -53,8 +53,8 @@ public sealed class StartUp(Game game) : GameComponent(game)
         {
             SaveLoad.ReportFailedLoad(
                 $"{file} could not be read: {reason}\n\nIt is left as it was, and nothing is saved while the game cannot read "
-                + $"it, so that nothing is written over your park. Quit, let the game read {file} (or move it out of "
-                + $"{game.services.Files.Location}), and start the game again.",
+                + $"it, so that nothing is written over your park{(loaded ? "" : ": the new game is only for now")}. Quit, "
+                + $"let the game read {file} (or move it out of {game.services.Files.Location}), and start the game again.",
                 SaveLoad.mainFile, SaveLoad.backupFile);
         }
         else if (!loaded && hadFiles)

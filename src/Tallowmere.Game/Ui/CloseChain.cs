@@ -100,7 +100,7 @@ public sealed class CloseChain(Game game)
     public void BackKey()
     {
         if (!CloseFirst(Steps) && !game.settings.GDPRPanel.IsOpen)
-            game.engine.Quit();
+            game.gameTime.AskToQuit();
     }
 
     /// <summary>A panel's own close control, and a click on the backdrop behind it.</summary>

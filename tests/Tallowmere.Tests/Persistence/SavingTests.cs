@@ -49,6 +49,67 @@ public sealed class SavingTests
         Assert.Equal(777.0, player.Saved()["cash"]);
     }
 
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("back key")]
+    public void AQuitWhoseSaveFailsKeepsTheWindowOpenToTryAgainOrToQuitAnyway(string how)
+    {
+        using var player = Parks.HalfBuilt();
+        var files = player.World.Files;
+        var before = player.SaveNow();
+        player.Game.money.science = 77;
+        files.FailWrites = _ => true;
+        Action quit = how == "close button" ? () => player.Session.Quit() : player.Escape;
+
+        quit();
+        Assert.False(player.Session.HasQuit);
+        Assert.True(player.Sees("quitting now loses what you have done") && player.CanClick("Quit Anyway"), player.Screen);
+        player.Click("Try Again");
+        Assert.False(player.Session.HasQuit);
+        Assert.True(player.CanClick("Try Again"));
+
+        // Closing the panel goes back to the park, and the next quit asks again.
+        player.Escape();
+        Assert.False(player.Session.HasQuit || player.Sees("Failed to Save"));
+        quit();
+        Assert.True(player.CanClick("Try Again"));
+        quit();
+        Assert.Equal(how == "close button", player.CanClick("Try Again"));
+        Assert.False(player.Session.HasQuit);
+        if (how == "back key")
+            quit();
+
+        files.FailWrites = null;
+        player.Click("Try Again");
+        Assert.True(player.Session.HasQuit);
+        player.Crash();
+        Assert.Equal(77, player.Game.money.science);
+
+        player.Game.money.science = 78;
+        files.FailWrites = _ => true;
+        quit();
+        player.Click("Quit Anyway");
+        Assert.True(player.Session.HasQuit, player.Screen);
+        files.FailWrites = null;
+        player.Crash();
+        Assert.Equal(77, player.Game.money.science);
+        Assert.NotEqual(before, files.Contents[Main]);
+    }
+
+    [Fact]
+    public void ASignalQuitsAfterOneTryToSave()
+    {
+        using var player = Parks.HalfBuilt();
+        player.World.Files.FailWrites = _ => true;
+        player.Session.Quit();
+        var failures = player.World.Log.Lines.Count(line => line.StartsWith("Save Failed", StringComparison.Ordinal));
+
+        // As many as the first try had.
+        player.Session.End();
+        Assert.True(player.Session.HasQuit);
+        Assert.Equal(2 * failures, player.World.Log.Lines.Count(line => line.StartsWith("Save Failed", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void TheBackupFollowsTheSecondAutosaveAndThenTheHourAndNeverLeavesTheMainFileBehind()
     {

@@ -25,6 +25,13 @@ internal sealed class SavingShots : IShots
             player.World.Files.FailWrites = _ => true;
             player.Game.saveLoad.Save();
         }),
+        new("saving-failed-to-save-at-quit", () => Parks.HalfBuilt(), player =>
+        {
+            player.World.Files.FailWrites = _ => true;
+            player.Session.Quit();
+        }),
+        new("saving-file-unreadable", () => Parks.HalfBuilt(), player =>
+            player.Restart(whileClosed: () => player.World.Files.FailReads = name => name == SaveFile.MainName)),
         new("saving-update-notes", () => Parks.HalfBuilt(), player =>
         {
             player.Game.saveLoad.versionNumber = 80;
