@@ -23,6 +23,8 @@ switch (args)
         return FirstPurchase.PrintClicks();
     case ["check-purchase", var folder]:
         return FirstPurchase.CheckSave(folder);
+    case ["check-recording", var file]:
+        return CheckRecording.Run(file);
     case ["soak", var count, var first] when int.TryParse(count, out var actions) && int.TryParse(first, out var seed):
         return SoakCommand.Run(actions, seed);
     default:
@@ -36,6 +38,7 @@ switch (args)
               park DIR new|half|full [battery-saver]   for tools/window-figures, as are
               aim DIR WIDTH HEIGHT SCALE CONTROL...    where to click in the real window on that park
               compare-shots BEFORE AFTER X Y W H       whether a click opened a panel there
+              check-recording FILE                     for tools/sound-recording
             """);
         return 2;
 }
