@@ -47,24 +47,29 @@ internal static class Program
         }
     }
 
-    private static Services MakeServices(Options options, DataFolder folder, ILogger log, Reminders reminders) => new()
-    {
-        Clock = TimeProvider.System,
-        Random = new Random(),
-        Log = log,
-        OnError = error => log.LogError(error, "A handler or routine failed"),
-        Files = folder,
-        Notifications = reminders,
-        Links = new Browser(log),
-        Analytics = new LoggedAnalytics(log),
-        Ads = new OfflineAds(),
-        OfferWall = new OfflineOfferWall(),
-        Backend = new OfflineBackend(),
-        Attribution = new OfflineAttribution(),
-        GamesService = new OfflineGamesService(),
-        Deployment = Deployment.From(Environment.GetEnvironmentVariable),
-        DeviceId = Environment.MachineName,
-        Version = Options.Version,
-        Development = options.Development,
-    };
+    private static Services MakeServices(Options options, DataFolder folder, ILogger log, Reminders reminders) =>
+        MakeServices(options, folder, log, reminders, new BootClock());
+
+    private static Services MakeServices(
+        Options options, DataFolder folder, ILogger log, Reminders reminders, BootClock clock) => new()
+        {
+            Clock = clock,
+            Boot = clock.Boot(),
+            Random = new Random(),
+            Log = log,
+            OnError = error => log.LogError(error, "A handler or routine failed"),
+            Files = folder,
+            Notifications = reminders,
+            Links = new Browser(log),
+            Analytics = new LoggedAnalytics(log),
+            Ads = new OfflineAds(),
+            OfferWall = new OfflineOfferWall(),
+            Backend = new OfflineBackend(),
+            Attribution = new OfflineAttribution(),
+            GamesService = new OfflineGamesService(),
+            Deployment = Deployment.From(Environment.GetEnvironmentVariable),
+            DeviceId = Environment.MachineName,
+            Version = Options.Version,
+            Development = options.Development,
+        };
 }

@@ -32,7 +32,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     public int MaxIdleMinutes => MaxIdleTime / 60;
 
     /// <summary>When this run last stopped stepping, whether or not its save could be written.</summary>
-    private DateTimeOffset? leftAt;
+    private (DateTimeOffset Date, TimeSpan? Uptime)? leftAt;
 
     /// <summary>The last save before the quit has been made, or the player chose to go without it.</summary>
     private bool hasLeft;
@@ -101,7 +101,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     /// <returns>Whether the park was saved.</returns>
     private bool Leave()
     {
-        leftAt = Now;
+        leftAt = (Now, Engine.Uptime);
         game.gifts.PayWhatIsOwed();
         var saved = game.saveLoad.Save();
         PushNotifications();
@@ -151,13 +151,22 @@ public sealed class GameTime(Game game) : GameComponent(game)
     private IEnumerable<(DateTimeOffset End, Action Settle)> Deadlines() =>
         [.. game.boosts.visitorBoost.Deadline, .. game.boosts.animalBoost.Deadline, .. game.events.Deadline];
 
+    /// <summary>
+    /// By the clock, unless the uptime tells of less: a clock set back before the game stopped and right again before it
+    /// went on is no time away. A clock set back meanwhile still shows as going back.
+    /// </summary>
     private (DateTimeOffset Since, double Seconds) SinceClose()
     {
-        if ((leftAt ?? game.saveClock.LastSave) is { } saved)
-            return (saved, (Now - saved).TotalSeconds);
+        if ((leftAt ?? (game.saveClock.LastSave, game.saveClock.LastUptime)) is not ({ } date, var uptime))
+        {
+            Log.LogWarning("Error in idle time!");
+            return (Now, 0);
+        }
 
-        Log.LogWarning("Error in idle time!");
-        return (Now, 0);
+        var seconds = (Now - date).TotalSeconds;
+        if (uptime is { } then && (Engine.Uptime - then).TotalSeconds is >= 0 and var passed && passed < seconds)
+            seconds = passed;
+        return (Now.AddSeconds(-seconds), seconds);
     }
 
     private void AfterIdle(Absence absence)

@@ -18,7 +18,8 @@ public sealed class SaveClock(Game game)
     /// <summary>The stored settings that hold the time of the last save in UTC, and its zone in minutes from UTC.</summary>
     public const string TimeKey = "sysString", OffsetKey = "sysOffset";
 
-    private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome", ParkKey = "sysPark";
+    private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome", ParkKey = "sysPark",
+        BootKey = "sysBoot";
 
     /// <summary>Marks the keys of the park that the last save may not have replaced.</summary>
     private const string Before = "Before";
@@ -39,6 +40,13 @@ public sealed class SaveClock(Game game)
     public DateTimeOffset? LastSave =>
         long.TryParse(Loaded.Time, CultureInfo.InvariantCulture, out var stored) && (stored & TicksMask) <= LastDate.Ticks
             ? new DateTimeOffset(stored & TicksMask, TimeSpan.Zero)
+            : null;
+
+    /// <summary>The machine's uptime when the loaded park was saved, if the machine has not been restarted since.</summary>
+    public TimeSpan? LastUptime =>
+        Loaded.Boot is { } stored && stored.LastIndexOf(' ') is > 0 and var gap && stored[..gap] == game.services.Boot
+        && long.TryParse(stored[(gap + 1)..], CultureInfo.InvariantCulture, out var uptime)
+            ? TimeSpan.FromTicks(uptime)
             : null;
 
     /// <summary>The time away that the loaded park holds the pay for, if the player had not been told of it by then.</summary>
@@ -68,8 +76,10 @@ public sealed class SaveClock(Game game)
         var now = game.engine.Now;
 
         // The top bit marks a local time.
-        writing = new Stamp((now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture), game.gameTime.Untold, park);
-        var kept = inFolder ?? new Stamp("", default, "");
+        var boot = game.services.Boot is { } named ? $"{named} {game.engine.Uptime.Ticks}" : "";
+        writing = new Stamp(
+            (now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture), game.gameTime.Untold, park, boot);
+        var kept = inFolder ?? new Stamp("", default, "", "");
         game.storedSettings.Set(
             [(OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes), .. writing.Settings(""), .. kept.Settings(Before)]);
     }
@@ -99,7 +109,8 @@ public sealed class SaveClock(Game game)
     {
         var settings = game.storedSettings;
         var untold = new Absence(settings.GetAmount(UntoldSecondsKey + suffix), settings.GetAmount(UntoldIncomeKey + suffix));
-        return new Stamp(settings.GetString(TimeKey + suffix), untold, settings.GetString(ParkKey + suffix));
+        return new Stamp(
+            settings.GetString(TimeKey + suffix), untold, settings.GetString(ParkKey + suffix), settings.GetString(BootKey + suffix));
     }
 
     /// <summary>How far this zone's clocks are ahead of those in the zone of the last save.</summary>
@@ -109,13 +120,16 @@ public sealed class SaveClock(Game game)
             ? Zone.GetUtcOffset(saved) - TimeSpan.FromMinutes(then)
             : TimeSpan.Zero;
 
-    /// <summary>What the settings hold of one save: its time, what it had paid untold, and its park file's fingerprint.</summary>
-    private sealed record Stamp(string? Time, Absence Untold, string? Park)
+    /// <summary>
+    /// What the settings hold of one save: its time, what it had paid untold, its park file's fingerprint, and the
+    /// machine's run and uptime.
+    /// </summary>
+    private sealed record Stamp(string? Time, Absence Untold, string? Park, string? Boot)
     {
         public (string, JsonNode)[] Settings(string suffix) =>
         [
             (TimeKey + suffix, Time ?? ""), (UntoldSecondsKey + suffix, Untold.Seconds),
-            (UntoldIncomeKey + suffix, Untold.Income), (ParkKey + suffix, Park ?? ""),
+            (UntoldIncomeKey + suffix, Untold.Income), (ParkKey + suffix, Park ?? ""), (BootKey + suffix, Boot ?? ""),
         ];
     }
 }

@@ -9,7 +9,7 @@ public sealed class Engine
     private readonly Queue<Component> unstarted = new();
     private readonly TimeProvider clock;
     private readonly Action<Exception> onError;
-    private DateTimeOffset? backdatedTo;
+    private (DateTimeOffset Date, TimeSpan Uptime)? backdatedTo;
     private bool running;
 
     /// <param name="onError">Told of an exception that ended a handler or a routine; the game goes on.</param>
@@ -21,7 +21,11 @@ public sealed class Engine
     }
 
     /// <summary>The local date and time. It carries its offset, so a change of zone moves no deadline.</summary>
-    public DateTimeOffset Now => backdatedTo ?? clock.GetLocalNow();
+    public DateTimeOffset Now => backdatedTo?.Date ?? clock.GetLocalNow();
+
+    /// <summary>How long the machine has run, sleep included. Setting the clock does not move it; a restart of the
+    /// machine begins it again.</summary>
+    public TimeSpan Uptime => backdatedTo?.Uptime ?? clock.GetElapsedTime(0, clock.GetTimestamp());
 
     /// <summary>The most frames a second the host should draw. It never changes how often the game steps.</summary>
     public int TargetFrameRate { get; set; } = 60;
@@ -52,14 +56,14 @@ public sealed class Engine
         Scheduler.Step();
     }
 
-    /// <param name="at">When play really stopped, if that is only noticed afterwards.</param>
-    public void Pause(DateTimeOffset? at = null)
+    /// <param name="ago">How long ago play really stopped, if that is only noticed afterwards.</param>
+    public void Pause(TimeSpan ago = default)
     {
         if (IsPaused || HasQuit)
             return;
 
         IsPaused = true;
-        backdatedTo = at;
+        backdatedTo = ago > TimeSpan.Zero ? (clock.GetLocalNow() - ago, Uptime - ago) : null;
         Broadcast(component => component.OnPause());
         backdatedTo = null;
     }

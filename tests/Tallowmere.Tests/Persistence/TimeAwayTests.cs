@@ -45,6 +45,7 @@ public sealed class TimeAwayTests
             player.Minimise(Hour);
             player.World.Files.FailWrites = null;
         },
+        ["closed, and the machine restarted"] = player => player.Restart(Hour, () => player.World.Boot = "second boot"),
         ["closed, and flown east"] = player => player.Restart(Hour, () => player.World.Clock.MoveToZone(9)),
         ["minimised, and flown west"] = player =>
         {
@@ -70,6 +71,40 @@ public sealed class TimeAwayTests
 
         player.Session.Resume();
         player.Minimise(TimeSpan.Zero);
+        player.Restart();
+        Assert.Equal(expected, Earned(player), tolerance: 4 * tick);
+    }
+
+    /// <summary>The clock is set back a day, an autosave passes, and the clock is put right.</summary>
+    [Theory]
+    [InlineData("while the game runs")]
+    [InlineData("while it is minimised")]
+    [InlineData("while it is closed")]
+    public void AClockPutRightAgainIsNoTimeAway(string when)
+    {
+        using var player = Parks.HalfBuilt();
+        var (clock, day) = (player.World.Clock, TimeSpan.FromDays(1));
+        clock.UtcNow -= day;
+        player.Wait(41);
+        var (expected, tick) = (Earned(player) + (player.Game.visitors.incomePerSec * 3_600 * 0.55f), player.Game.visitors.incomePerSec / 10);
+        switch (when)
+        {
+            case "while the game runs":
+                clock.UtcNow += day;
+                player.Minimise(Hour);
+                break;
+            case "while it is minimised":
+                player.Session.Pause();
+                clock.Advance(Hour);
+                clock.UtcNow += day;
+                player.Session.Resume();
+                break;
+            default:
+                player.Restart(Hour, () => clock.UtcNow += day);
+                break;
+        }
+
+        Assert.Equal(expected, Earned(player), tolerance: 3 * tick);
         player.Restart();
         Assert.Equal(expected, Earned(player), tolerance: 4 * tick);
     }

@@ -33,12 +33,16 @@ public sealed class World(int seed = 1)
 
     public string Version { get; set; } = "1.0.0";
 
+    /// <summary>Names the machine's run, in which the clock's timestamps go on. A new one is a restart of the machine.</summary>
+    public string Boot { get; set; } = "first boot";
+
     public bool Development { get; set; }
 
     /// <summary>An exception in a handler or a routine is thrown on, so that it fails the test.</summary>
     public Services Services => new()
     {
         Clock = Clock,
+        Boot = Boot,
         Random = Random,
         Log = Log,
         OnError = ExceptionDispatchInfo.Throw,

@@ -3,7 +3,11 @@ namespace Tallowmere.Platform;
 /// <summary>Everything a game takes from the world outside it.</summary>
 public sealed record Services
 {
+    /// <summary>Its timestamps count the machine's sleep too, and go on from one run of the game to the next.</summary>
     public required TimeProvider Clock { get; init; }
+
+    /// <summary>Names the machine's present run, within which the clock's timestamps can be compared. Null if unknown.</summary>
+    public string? Boot { get; init; }
 
     /// <summary>The source of every draw that matters. Decoration never touches it.</summary>
     public required Random Random { get; init; }
