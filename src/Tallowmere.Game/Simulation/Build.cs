@@ -69,7 +69,7 @@ public sealed class Build
         else
         {
             game.improvements.ImprovementPriceRefresh();
-            benefitDisplay.Value = BenefitAfterPurchase();
+            benefitDisplay.Value = BenefitText();
         }
 
         if (!definition.IsExhibit)
@@ -86,24 +86,16 @@ public sealed class Build
         benefit = 0;
         cost = definition.FirstCost;
         TextsUpdate();
-        if (definition.IsExhibit && row != ImprovementCatalogue.ForestExhibit)
-            benefitDisplay.Value = "Total: 0 %";
     }
 
-    /// <summary>The row as it reads before any purchase in this run.</summary>
+    /// <summary>The whole row. It reads the same whether it was just bought, loaded or begun afresh.</summary>
     public void TextsUpdate()
     {
         PriceTextUpdate();
 
-        // A one-shot's total never moves, so it would be untrue once the row is bought.
-        benefitDisplay.Active = !IsSoldOut;
-        benefitDisplay.Value = definition.Effect switch
-        {
-            ImprovementEffect.Visitors => $"Total: +  {benefit.Grouped()} Visitors",
-            ImprovementEffect.Income => $"Total: + $ {benefit.Fixed(2)} / Visitor",
-            ImprovementEffect.IncomeMultiplier => $"Total: + % {benefit.Fixed(2)} Income Per Visitor",
-            _ => BenefitAfterPurchase(),
-        };
+        // A one-shot has no total to speak of: its own line says what it does.
+        benefitDisplay.Active = !definition.IsOneShot;
+        benefitDisplay.Value = BenefitText();
     }
 
     public void PriceTextUpdate()
@@ -112,7 +104,7 @@ public sealed class Build
         costDisplay.Value = IsSoldOut ? "Purchased" : cost.Dollars();
     }
 
-    private string BenefitAfterPurchase() => definition.Effect switch
+    private string BenefitText() => definition.Effect switch
     {
         ImprovementEffect.Visitors => $"Total: + {benefit.Grouped()} Visitors",
         ImprovementEffect.Income => $"Total: + $ {definition.IncomeText(benefit)}/ visitor",

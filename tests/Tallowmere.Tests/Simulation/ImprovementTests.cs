@@ -15,7 +15,7 @@ public sealed class ImprovementTests
 
         Assert.InRange(player.Game.money.cash, 0.12, 0.15);
         Assert.Equal("1 | $0.10 /sec", player.Read("Visitors"));
-        Assert.Equal("Bathrooms | +5 visitors | Total: +  0 Visitors | Build | $ 50.00", player.Read("Bathrooms row"));
+        Assert.Equal("Bathrooms | +5 visitors | Total: + 0 Visitors | Build | $ 50.00", player.Read("Bathrooms row"));
         Assert.False(player.Sees("Open the Gates") || player.Sees("Open Park") || player.Sees("Drinks Stand row"));
         var (name, parameters) = Assert.Single(player.World.Analytics.Events);
         Assert.Equal(("Zoo Opened", 1), (name, (int)parameters["Animals Unlocked Once"]));
@@ -143,20 +143,34 @@ public sealed class ImprovementTests
         Assert.Equal(1_441_625_976_562, player.Game.improvements.build[12].cost);
     }
 
-    [Theory]
-    [InlineData(6, "Total: 0 %", "Total: + 0 %")]
-    [InlineData(ImprovementCatalogue.Robot, "Total: + % 0.00 Income Per Visitor", "Total: + % 0.00 Income Per Visitor")]
-    public void A_row_not_bought_yet_shows_an_empty_total(int row, string inNewPark, string afterLoad)
+    [Fact]
+    public void Every_row_reads_the_same_after_a_restart_bought_or_not()
     {
-        using var player = OpenPark(cash: 1e23);
-        foreach (var earlier in player.Game.improvements.build.Take(row))
-            earlier.Purchase();
-        var name = $"{ImprovementCatalogue.All[row].Name} row";
-        Assert.Contains(inNewPark, player.Read(name));
-
-        player.Restart();
+        using var player = OpenPark(cash: 1e30);
         player.Click("Improve");
-        Assert.Contains(afterLoad, player.Read(name));
+        foreach (var bought in new[] { 12, ImprovementCatalogue.All.Count })
+        {
+            var build = player.Game.improvements.build;
+            foreach (var row in build.Take(bought).Where(row => row.count == 0))
+                row.Purchase();
+            build[0].Purchase();
+            var rows = Rows(player);
+            Assert.All(rows, row => Assert.DoesNotContain("  ", row));
+            Assert.DoesNotContain(rows, row => row.Contains("Total: + %", StringComparison.Ordinal));
+
+            player.Restart();
+            player.Click("Improve");
+            Assert.Equal(rows, Rows(player));
+        }
+
+        Assert.DoesNotContain("Total", player.Read("RuziRavivo 3000 row"));
+        Assert.Contains("Total: + $ 0.02/ visitor", player.Read("Drinks Stand row"));
+        Assert.Contains("Total: + 15 Visitors", player.Read("Bathrooms row"));
+
+        static List<string> Rows(Player player) =>
+        [
+            .. ImprovementCatalogue.All.Select(row => $"{row.Name} row").Where(player.Sees).Select(player.Read),
+        ];
     }
 
     [Fact]

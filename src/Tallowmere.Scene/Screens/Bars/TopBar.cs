@@ -23,25 +23,25 @@ internal static class TopBar
         game.openZoo.zooIsOpen || game.money.scienceDisplay.Active || game.money.prestigePointsDisplay.Active;
 
     private static Line Cash(Game game) =>
-        Counter("Cash", Stat("icons/cash", Label(game.money.cashDisplay).Title(), 34), game.toolTips.cash);
+        Counter("Cash", Stat("icons/cash", Label(game.money.cashDisplay).Title().NeverWraps(), 34), game.toolTips.cash);
 
     private static Line Visitors(Game game, bool stacked)
     {
         Widget[] figures =
         [
-            Label(game.visitors.visitorsDisplay).Bold().OneLine(),
-            Label(game.visitors.visitorsDisplay2).Small().Bold().OneLine().Toned(Tone.Good),
+            Label(game.visitors.visitorsDisplay).Bold().NeverWraps(),
+            Label(game.visitors.visitorsDisplay2).Small().Bold().NeverWraps().Toned(Tone.Good),
         ];
         var content = Row(Picture("icons/visitors").Size(26), stacked ? Column(figures).Gap(-2) : Row(figures).Gap(6));
         return Counter("Visitors", content, game.toolTips.visitors).VisibleWhen(() => game.openZoo.zooIsOpen);
     }
 
     private static Line Gems(Game game) =>
-        Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay), 24), game.toolTips.gems)
+        Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay).NeverWraps(), 24), game.toolTips.gems)
             .VisibleWhen(game.money.scienceDisplay);
 
     private static Line Fossils(Game game) =>
-        Counter("Fossils", Stat("icons/fossil", Label(game.money.prestigePointsDisplay), 24), game.toolTips.fossils)
+        Counter("Fossils", Stat("icons/fossil", Label(game.money.prestigePointsDisplay).NeverWraps(), 24), game.toolTips.fossils)
             .VisibleWhen(game.money.prestigePointsDisplay);
 
     private static Line Counter(string name, Line content, ToolTip tip) =>

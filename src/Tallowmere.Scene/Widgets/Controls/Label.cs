@@ -10,6 +10,7 @@ public sealed class Label(Func<string> source) : Widget
     private float fontSize = Theme.BodyText;
     private bool bold;
     private bool oneLine;
+    private bool neverWraps;
     private TextBlock? block;
     private float blockWidth;
 
@@ -30,6 +31,9 @@ public sealed class Label(Func<string> source) : Widget
 
     /// <summary>Shrinks to stay on one line, and wraps only at the smallest size.</summary>
     public Label OneLine() => With(() => oneLine = true);
+
+    /// <summary>Like <see cref="OneLine"/>, but what does not fit even at the smallest size is cut short with an ellipsis.</summary>
+    public Label NeverWraps() => With(() => oneLine = neverWraps = true);
 
     public Label Muted() => Toned(Tone.Muted);
 
@@ -74,6 +78,8 @@ public sealed class Label(Func<string> source) : Widget
         {
             block?.Dispose();
             (block, blockWidth) = (new TextBlock(Stage.Fonts, text, fontSize, bold, oneLine, width), width);
+            if (neverWraps && block.LineCount > 1)
+                block = CutShort(width);
         }
 
         return block;
@@ -83,5 +89,34 @@ public sealed class Label(Func<string> source) : Widget
     {
         change();
         return this;
+    }
+
+    /// <summary>The longest beginning of the text that fits on one line with an ellipsis.</summary>
+    private TextBlock CutShort(float width)
+    {
+        var plain = text.Plain.Replace('\n', ' ');
+        var (fits, tooLong) = (0, plain.Length);
+        var shortened = Block(0);
+        while (tooLong - fits > 1)
+        {
+            var middle = (fits + tooLong) / 2;
+            var attempt = Block(middle);
+            if (attempt.LineCount == 1)
+            {
+                shortened.Dispose();
+                (shortened, fits) = (attempt, middle);
+            }
+            else
+            {
+                attempt.Dispose();
+                tooLong = middle;
+            }
+        }
+
+        block!.Dispose();
+        return shortened;
+
+        TextBlock Block(int length) =>
+            new(Stage.Fonts, MarkedText.Parse(plain[..length].TrimEnd() + "…"), fontSize, bold, oneLine: true, width);
     }
 }

@@ -34,6 +34,8 @@ internal sealed class TextBlock : IDisposable
 
     public SKSize Size { get; }
 
+    public int LineCount => lines.Count;
+
     /// <summary>It was neither wrapped nor shrunk, so any width that holds it gives the same block.</summary>
     public bool IsNatural { get; private set; } = true;
 
