@@ -60,7 +60,7 @@ public sealed class OnlineServices(Game game) : GameComponent(game)
         game.services.DeviceId,
         createAccount: true,
         onSuccess: () => Log.LogInformation("Logged in"),
-        onFailure: report => Log.LogError("{Report}", report));
+        onFailure: report => Log.LogInformation("Not signed in: {Report}", report));
 
     private void ActivateGamesService()
     {

@@ -1,4 +1,5 @@
 using System.Text;
+using Microsoft.Extensions.Logging;
 
 namespace Tallowmere.Tests.Persistence;
 
@@ -85,6 +86,27 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void An_ordinary_session_without_any_service_logs_no_warning_or_error()
+    {
+        using var player = Parks.HalfBuilt();
+        player.Wait(60);
+        player.Minimise(TimeSpan.FromHours(1));
+        player.Restart(TimeSpan.FromHours(2));
+        player.Wait(5);
+        player.Click("Superb!");
+        player.Wait(60);
+        player.Game.money.cash = 1e9;
+        player.Click("Sell Park");
+        player.Click("Sell for fossils");
+        player.Click("Yes");
+        player.Wait(60);
+        player.Restart();
+
+        Assert.Contains("Not signed in: not connected", player.World.Log.Lines);
+        Assert.DoesNotContain(player.World.Log.Entries, entry => entry.Level >= LogLevel.Warning);
+    }
+
+    [Fact]
     public void TheServicesStartInOrderAndNoneIsWaitedFor()
     {
         var world = new World { Deployment = new() { AttributionKey = "key" } };
@@ -99,7 +121,7 @@ public sealed class SettingsTests
                 "LoginWithDeviceId(test-device, True)",
             ],
             calls);
-        Assert.Contains("not connected", world.Log.Lines);
+        Assert.Contains("Not signed in: not connected", world.Log.Lines);
         Assert.True(player.CanClick("I agree"));
     }
 

@@ -1,3 +1,5 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Progression;
 
 public sealed class ZooSaleTests
@@ -19,19 +21,25 @@ public sealed class ZooSaleTests
         Assert.Equal(fossils > 0, player.CanClick("Sell for fossils"));
         Assert.Equal(fossils > 0, player.CanClick("Double Fossils"));
         Assert.Equal(fossils == 0, player.Sees("Your park must be worth over $100 Mil to sell"));
+
+        // A hair short of the next price is not a full bar; above the last one it is.
+        var bar = ((ProgressBar)player.Find("Progress to the next price")).Value;
+        Assert.True(fossils == 335 ? bar == 1 : bar <= 0.99f, $"The bar is at {bar}");
     }
 
-    [Fact]
-    public void An_unclaimed_challenge_prize_blocks_the_sale_of_a_park_of_any_value()
+    [Theory]
+    [InlineData(true, "Your challenge prize is waiting. Claim it first.")]
+    [InlineData(false, "A challenge is underway. The park can be sold once it is over and its prize claimed.")]
+    public void A_running_or_unclaimed_challenge_blocks_the_sale_of_a_park_of_any_value(bool prizeWaits, string reason)
     {
         using var player = Parks.New();
-        player.Game.challenge.challengeRewardReady = true;
+        (player.Game.challenge.challengeRewardReady, player.Game.challenge.challengeActiveBool) = (prizeWaits, !prizeWaits);
         player.Game.money.cash = 1e12;
         player.Game.money.AddGems(60);
         player.Click("Sell Park");
 
         Assert.False(player.CanClick("Sell for fossils") || player.CanClick("Double Fossils"));
-        Assert.True(player.Sees("A challenge is underway. Claim its prize first."));
+        Assert.True(player.Sees(reason));
         Assert.False(player.Sees("Your park must be worth over $100 Mil to sell"));
         player.Game.zooSale.ConfirmSale(doubleFossils: true);
         Assert.Equal(0, player.Game.stats.zoosSold);

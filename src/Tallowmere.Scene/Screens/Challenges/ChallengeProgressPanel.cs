@@ -27,7 +27,7 @@ internal static class ChallengeProgressPanel
     public static Widget EndEarlyConfirmation(Game game) =>
         Confirmation.Build(
             game, game.challenge.endEarlyAreYouSurePanel, "icons/clock", "End the challenge?",
-            Label("You keep this park and win the prize it has reached. The next challenge is 3 days away."),
+            Label("You keep this park and win the prize it has reached. The next challenge comes 3 days after you claim it."),
             Button("Yes").Style(Theme.Red).OnClick(game.challenge.ChallengeEnd));
 
     private static Line Clock(Challenge challenge) =>

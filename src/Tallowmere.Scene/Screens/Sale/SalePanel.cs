@@ -54,7 +54,9 @@ internal static class SalePanel
             Picture("goals/value").Size(52),
             Column(
                 Row(Label("Park value").Muted().Grow(), Label(() => $"${sale.PricedValue.Big()}").Title().Named("Park value")),
-                Bar(() => sale.PricedValue / (sale.NextBand?.From ?? 1)).Captioned(Label(() => NextPrice(sale))))
+                Bar(() => sale.PricedValue / (sale.NextBand?.From ?? 1))
+                    .Colored(() => sale.IsAllowed ? Theme.Green.Fill : Theme.Gold.Fill)
+                    .Captioned(Label(() => NextPrice(sale))).Named("Progress to the next price"))
             .Gap(4).Grow()).Gap(12));
 
     // Some bounds lie a hair below their power of ten, and would read as "1000.00" of the unit before.
@@ -71,8 +73,10 @@ internal static class SalePanel
         Row(
             Picture("icons/warning").Size(26),
             Column(
-                Label("A challenge is underway. Claim its prize first.").Small().Bold().Toned(Tone.Bad)
-                    .VisibleWhen(() => game.challenge.IsUnderway),
+                Label(() => game.challenge.challengeRewardReady
+                        ? "Your challenge prize is waiting. Claim it first."
+                        : "A challenge is underway. The park can be sold once it is over and its prize claimed.")
+                    .Small().Bold().Toned(Tone.Bad).VisibleWhen(() => game.challenge.IsUnderway),
                 Label(game.zooSale.requirementText).Small().Bold().VisibleWhen(game.zooSale.requirementText))
             .Gap(0).Grow())
         .VisibleWhen(() => !game.zooSale.IsAllowed);

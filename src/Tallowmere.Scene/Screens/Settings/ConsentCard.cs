@@ -11,7 +11,7 @@ internal static class ConsentCard
             Label("Welcome! Before the gates open, a word about your data.").Heading().Center(),
             Card(
                 Point("icons/backup", "Your park, your settings and a small log are kept in a folder on this computer."),
-                Point("icons/privacy", "This build sends nothing anywhere. It has no account, no adverts and no tracking.")),
+                Point("icons/privacy", "This build sends nothing anywhere. It has no account and no tracking, and shows no adverts: the video gift comes without a video.")),
             Buttons(
                 Link.To(game, "Privacy Policy", pages.PrivacyPage),
                 Link.To(game, "Licence Agreement", pages.LicencePage))

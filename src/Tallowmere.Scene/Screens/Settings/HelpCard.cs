@@ -32,11 +32,14 @@ internal static class HelpCard
         new("Trades", "icons/trade",
             "At the trading post, other parks ask for dinos of your older species.",
             "Hand them over for cash or for gems, as you choose.",
-            "After a trade, or if you cancel one, that slot rests for four hours. You can have up to three slots."),
+            "After a trade, or if you cancel one, that slot rests for four hours, less with the Logistics Manager card. "
+                + "You can have up to three slots."),
         new("Challenges", "icons/challenge",
-            "Challenges are offered once you have sold a park. Starting one sells the park you have.",
+            "The first challenge is offered once your second park is worth $100 Mil, or when you sell it. "
+                + "Starting one sells the park you have, whatever it is worth.",
             "You get 24 hours to make the new park worth as much as you can, and win fossils and badges for it.",
-            "Each badge makes one species breed 20% faster for good. The next challenge comes three days later."),
+            "Each badge makes one species breed 20% faster for good. The next challenge comes three days after you claim "
+                + "a prize."),
         new("Time Away", "icons/clock",
             "Dinos breed and visitors pay while the game is closed or minimised, though at little more than half the pace.",
             "They keep it up for two hours. The Operations Center in your HQ makes that longer.",

@@ -34,7 +34,11 @@ public sealed class ProgressBar : Widget
     protected override void Poll()
     {
         // Steps too small to see are not worth a repaint.
-        var share = source() is > 0 and var value ? MathF.Round((float)Math.Min(value, 1) * 500) / 500 : 0;
+        // Nor is a bar full until its goal is reached.
+        var value = source();
+        var share = value > 0 ? MathF.Round((float)Math.Min(value, 1) * 500) / 500 : 0;
+        if (value < 1)
+            share = Math.Min(share, 0.99f);
         if ((share, colorSource()) is var latest && latest != shown)
         {
             shown = latest;
