@@ -2,7 +2,7 @@ using Tallowmere.Scene.Sound;
 
 namespace Tallowmere.Tests.Sound;
 
-/// <summary>The loudness meter against signals whose loudness is known, then every sound of the game against its limits.</summary>
+/// <summary>The loudness meter against signals of known loudness, then every sound of the game against its limits.</summary>
 public sealed class LoudnessTests
 {
     private const double TuneLoudness = -23;
@@ -13,9 +13,9 @@ public sealed class LoudnessTests
     // A step this large between two samples of one channel is heard as a click.
     private const float Click = 0.25f;
 
-    public static TheoryData<string> Tunes => [.. Score.Clips.Where(clip => clip.StartsWith("music/", StringComparison.Ordinal))];
+    public static TheoryData<string> Tunes => [.. ClipsIn("music/")];
 
-    public static TheoryData<string> Effects => [.. Score.Clips.Where(clip => clip.StartsWith("effects/", StringComparison.Ordinal))];
+    public static TheoryData<string> Effects => [.. ClipsIn("effects/")];
 
     [Theory]
     [InlineData(997, 0, 1, 0, -3.01)] // a full-scale sine in one channel, as the meter is calibrated
@@ -94,6 +94,9 @@ public sealed class LoudnessTests
 
         Assert.InRange(Loudness.Decibels(peak), -12, MostPeak);
     }
+
+    private static IEnumerable<string> ClipsIn(string folder) =>
+        Score.Clips.Where(clip => clip.StartsWith(folder, StringComparison.Ordinal));
 
     private static float LargestStep(float[] samples) =>
         Enumerable.Range(2, samples.Length - 2).Max(at => MathF.Abs(samples[at] - samples[at - 2]));

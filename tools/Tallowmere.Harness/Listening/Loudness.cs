@@ -78,7 +78,7 @@ public static class Loudness
         // A clip shorter than a block counts as followed by silence.
         const int HopsInBlock = BlockFrames / HopFrames;
         var blockCount = Math.Max(1, (frames - BlockFrames) / HopFrames + 1);
-        return [.. Enumerable.Range(0, blockCount).Select(block => hops.AsSpan(block, HopsInBlock).ToArray().Sum() / BlockFrames)];
+        return [.. Enumerable.Range(0, blockCount).Select(block => hops.Skip(block).Take(HopsInBlock).Sum() / BlockFrames)];
     }
 
     // Windowed sinc, one row of taps for each point between two samples.

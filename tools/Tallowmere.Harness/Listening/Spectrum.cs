@@ -28,7 +28,7 @@ public static class Spectrum
         return all == 0 ? 0 : above / all;
     }
 
-    /// <summary>The power of each bin, both channels summed, for windows that start every <paramref name="hop"/> frames.</summary>
+    /// <summary>The power in each bin, both channels summed, of windows that start <paramref name="hop"/> frames apart.</summary>
     public static IEnumerable<double[]> Windows(float[] interleavedStereo, int hop)
     {
         for (var start = 0; start + WindowFrames <= interleavedStereo.Length / 2; start += hop)

@@ -17,8 +17,8 @@ internal sealed class SoundLevels : IPlates
     private static void Write(string path)
     {
         using var file = new StreamWriter(path);
-        file.WriteLine(
-            "clip                 seconds  peak dB  true dB   RMS dB  LUFS  loudest  >4 kHz  silence ms  clipped  largest step  clicks");
+        file.WriteLine("clip                 seconds  peak dB  true dB   RMS dB  LUFS  loudest  >4 kHz" +
+            "  silence ms  clipped  largest step  clicks");
         foreach (var clip in Score.Clips)
         {
             var samples = Listening.Render(clip);
@@ -33,7 +33,8 @@ internal sealed class SoundLevels : IPlates
                 $"{clip,-20} {samples.Length / 2.0 / Mixer.SampleRate,7:0.00} {Loudness.Decibels(peak),8:0.0} " +
                 $"{Loudness.TruePeak(samples),8:0.0} {Loudness.Decibels(rms),8:0.0} {Loudness.Integrated(samples),5:0.0} " +
                 $"{Loudness.Loudest(samples),8:0.0} {Spectrum.ShareAbove(samples, 4000),7:0.0000} " +
-                $"{lead * 1000.0 / Mixer.SampleRate,11:0.0} {clipped,8} {steps.Max(),13:0.000} {steps.Count(step => step > Click),7}"));
+                $"{lead * 1000.0 / Mixer.SampleRate,11:0.0} {clipped,8} {steps.Max(),13:0.000} " +
+                $"{steps.Count(step => step > Click),7}"));
         }
     }
 }

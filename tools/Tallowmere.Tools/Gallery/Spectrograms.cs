@@ -35,7 +35,8 @@ internal sealed class Spectrograms : IPlates
                 var level = 0.0;
                 for (var bin = from; bin <= Math.Max(from, to); bin++)
                     level = Math.Max(level, power[Math.Min(bin, power.Length - 1)]);
-                picture.SetPixel(Margin + x, y, Heat((10 * Math.Log10(Math.Max(level / FullScale, 1e-20)) - Floor) / (Ceiling - Floor)));
+                var decibels = 10 * Math.Log10(Math.Max(level / FullScale, 1e-20));
+                picture.SetPixel(Margin + x, y, Heat((decibels - Floor) / (Ceiling - Floor)));
             }
         }
 
@@ -50,7 +51,10 @@ internal sealed class Spectrograms : IPlates
         }
 
         for (var second = 0; second <= Seconds; second += 5)
-            canvas.DrawText($"{second} s", Margin + (float)(second * Mixer.SampleRate / Hop), Height + 24, SKTextAlign.Left, font, ink);
+        {
+            var x = Margin + (float)(second * Mixer.SampleRate / Hop);
+            canvas.DrawText($"{second} s", x, Height + 24, SKTextAlign.Left, font, ink);
+        }
 
         using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
