@@ -62,6 +62,18 @@ internal sealed class DataFolder : IDataFolder, IDisposable
         }
     }
 
+    public DateTimeOffset? LastWritten(string name)
+    {
+        try
+        {
+            return File.Exists(PathOf(name)) ? new DateTimeOffset(File.GetLastWriteTimeUtc(PathOf(name)), TimeSpan.Zero) : null;
+        }
+        catch (Exception error) when (error is IOException || IsFileFailure(error))
+        {
+            return null;
+        }
+    }
+
     public void Write(string name, ReadOnlySpan<byte> bytes)
     {
         // Always the same name, so what a kill leaves behind is never read and the next write replaces it.

@@ -18,6 +18,8 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
 
     public bool Exists => files.Exists(name);
 
+    public DateTimeOffset? LastWritten => files.LastWritten(name);
+
     /// <summary>Tells the last file read from any other.</summary>
     public string? Fingerprint { get; private set; }
 

@@ -173,8 +173,11 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     {
         var exists = backupSaveButton.Interactable = deleteBackupButton.Interactable = backupFile.Exists;
 
-        // A backup that was copied in by hand has no date in this game.
-        var date = lastBackUpSaveTime == default ? "unknown" : lastBackUpSaveTime.DateTime.InPlayerCulture();
+        // The file's own date: the one the game keeps may have been set by a clock that was wrong, or may be of a backup
+        // that has since been replaced by hand.
+        var date = backupFile.LastWritten is { } written
+            ? TimeZoneInfo.ConvertTime(written, game.services.Clock.LocalTimeZone).DateTime.InPlayerCulture()
+            : "unknown";
         backupSaveDateDisplay.Value = exists ? $"Backup Save Date: {date}" : "No Backup Save File";
     }
 
@@ -219,7 +222,8 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
             Save();
 
             var isWorthKeeping = game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;
-            var isTime = !backupSaveExists || Now - lastBackUpSaveTime > TimeSpan.FromHours(1);
+            // A time to come was set by a clock that was ahead.
+            var isTime = !backupSaveExists || Now - lastBackUpSaveTime > TimeSpan.FromHours(1) || lastBackUpSaveTime > Now;
             if (saveSuccessfullBool && isWorthKeeping && isTime)
             {
                 SaveLocationChangeToBackup();

@@ -21,6 +21,11 @@ public sealed class DataFolderTests : IDisposable
 
         Assert.Equal("new"u8, folder.Read("park", 8));
         Assert.Equal(["park", FolderLock.FileName], disk.Files.Select(file => file.Name));
+
+        // The file's own date, which the backup panel shows.
+        File.SetLastWriteTimeUtc(disk["park"], new DateTime(2026, 3, 2, 12, 0, 0, DateTimeKind.Utc));
+        Assert.Equal(new DateTimeOffset(2026, 3, 2, 12, 0, 0, TimeSpan.Zero), folder.LastWritten("park"));
+        Assert.Null(folder.LastWritten("missing"));
     }
 
     [Fact]

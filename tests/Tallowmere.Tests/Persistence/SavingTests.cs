@@ -132,6 +132,27 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void AClockThatWasAheadDoesNotHoldUpTheBackupAndThePanelTellsTheFilesOwnDate()
+    {
+        using var player = Parks.HalfBuilt();
+        var (files, clock) = (player.World.Files, player.World.Clock);
+        player.Wait(81);
+        clock.UtcNow += TimeSpan.FromDays(1);
+        player.Wait(80);
+        clock.UtcNow -= TimeSpan.FromDays(1);
+        var backups = files.Writes.Count(name => name == Backup);
+        Assert.True(backups == 2 && player.Game.saveLoad.lastBackUpSaveTime > player.Game.engine.Now);
+
+        player.Wait(80);
+        Assert.Equal(backups + 1, files.Writes.Count(name => name == Backup));
+        var written = files.LastWritten(Backup)!.Value;
+        Assert.True(written <= player.Game.engine.Now);
+        player.Click("Settings");
+        player.Click("Backup");
+        Assert.True(player.Sees($"Backup Save Date: {written.UtcDateTime.InPlayerCulture()}"), player.Screen);
+    }
+
+    [Fact]
     public void ASmallParkHasNoBackup()
     {
         using var player = Parks.New();

@@ -3,6 +3,8 @@ namespace Tallowmere.Harness;
 /// <summary>A data folder in memory, which can be made to fail.</summary>
 public sealed class MemoryFolder : IDataFolder
 {
+    private readonly Dictionary<string, DateTimeOffset> written = [];
+
     public Dictionary<string, byte[]> Contents { get; } = [];
 
     /// <summary>Picks the files that cannot be read.</summary>
@@ -11,12 +13,17 @@ public sealed class MemoryFolder : IDataFolder
     /// <summary>Picks the files that cannot be written, renamed or deleted.</summary>
     public Predicate<string>? FailWrites { get; set; }
 
+    /// <summary>Dates what is written; a file put in by hand has no date.</summary>
+    public TimeProvider? Clock { get; set; }
+
     /// <summary>The name of every file written, in order.</summary>
     public List<string> Writes { get; } = [];
 
     public string Location => "/home/keeper/.local/share/Tallowmere";
 
     public bool Exists(string name) => Contents.ContainsKey(name);
+
+    public DateTimeOffset? LastWritten(string name) => Exists(name) && written.TryGetValue(name, out var date) ? date : null;
 
     public byte[] Read(string name, int maxBytes)
     {
@@ -29,6 +36,8 @@ public sealed class MemoryFolder : IDataFolder
     {
         Check(FailWrites, name);
         Contents[name] = bytes.ToArray();
+        if (Clock is not null)
+            written[name] = Clock.GetUtcNow();
         Writes.Add(name);
     }
 
@@ -38,6 +47,8 @@ public sealed class MemoryFolder : IDataFolder
         if (Exists(newName) || !Contents.Remove(name, out var bytes))
             throw new IOException($"{name} cannot become {newName}.");
         Contents[newName] = bytes;
+        if (written.Remove(name, out var date))
+            written[newName] = date;
     }
 
     public void Delete(string name)

@@ -9,7 +9,7 @@ public sealed class World(int seed = 1)
 
     public ScriptedRandom Random { get; } = new(seed);
 
-    public MemoryFolder Files { get; } = new();
+    public MemoryFolder Files => field ??= new MemoryFolder { Clock = Clock };
 
     public RecordingLog Log { get; } = new();
 

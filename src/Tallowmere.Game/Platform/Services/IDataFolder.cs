@@ -8,6 +8,9 @@ public interface IDataFolder
 
     bool Exists(string name);
 
+    /// <summary>When a file was last written; null when there is none, or the system cannot tell.</summary>
+    DateTimeOffset? LastWritten(string name);
+
     /// <summary>Reads a whole file, refusing one longer than <paramref name="maxBytes"/> without reading it.</summary>
     /// <exception cref="InvalidDataException">It is longer: its content is not what was asked for.</exception>
     byte[] Read(string name, int maxBytes);
