@@ -96,11 +96,35 @@ public sealed class CloseChain(Game game)
             Close(column);
     }
 
-    /// <summary>Closes one panel, or quits when none is open.</summary>
+    /// <summary>Closes one panel; when none is open, asks whether to leave, and leaves when asked already.</summary>
     public void BackKey()
     {
-        if (!CloseFirst(Steps) && !game.settings.GDPRPanel.IsOpen)
-            game.gameTime.AskToQuit();
+        if (CloseFirst(Steps) || game.settings.GDPRPanel.IsOpen)
+            return;
+
+        if (game.uiManager.leavePanel.IsOpen)
+        {
+            Leave();
+        }
+        else
+        {
+            game.uiManager.leavePanel.Show();
+            game.audioUnit.Play(Clip.Open);
+        }
+    }
+
+    /// <summary>The leave question's answer. Quitting saves the park.</summary>
+    public void Leave()
+    {
+        game.uiManager.leavePanel.HideAtOnce();
+        game.gameTime.AskToQuit();
+    }
+
+    /// <summary>The other answer, which the backdrop gives too.</summary>
+    public void Stay()
+    {
+        game.uiManager.leavePanel.Hide();
+        game.audioUnit.Play(Clip.Close);
     }
 
     /// <summary>A panel's own close control, and a click on the backdrop behind it.</summary>

@@ -22,6 +22,9 @@ public sealed class UIManager(Game game)
     /// <summary>Says that an outside service could not be reached.</summary>
     public readonly Panel noInternetPanel = new(game.engine);
 
+    /// <summary>Asks before the back key quits, since one press more than the panels needed is easily made.</summary>
+    public readonly Panel leavePanel = new(game.engine);
+
     public readonly ScrollView animalSummaryList = new();
     public readonly ScrollView zooImprovementsList = new();
 

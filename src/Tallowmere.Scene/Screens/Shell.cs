@@ -101,6 +101,7 @@ internal sealed class Shell
         BackupCards.RestoreQuestion(game),
         BackupCards.DeleteQuestion(game),
         FailureCards.NoConnection(game),
+        LeaveCard.Build(game),
     ];
 
     private IEnumerable<Widget> Guide() =>

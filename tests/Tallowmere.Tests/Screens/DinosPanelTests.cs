@@ -61,7 +61,7 @@ public sealed class DinosPanelTests
         player.Escape();
         Assert.False(player.CanClick("Buy Dodo") || player.Session.HasQuit);
         player.Escape();
-        Assert.True(player.Session.HasQuit);
+        Assert.True(player.Sees("Leave the park? It is saved.") && !player.Session.HasQuit);
     }
 
     /// <summary>A press that the button no longer allows, as when the herd or the cash changed under the pointer.</summary>

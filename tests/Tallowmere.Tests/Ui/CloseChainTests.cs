@@ -70,7 +70,7 @@ public sealed class CloseChainTests
     public static TheoryData<string> StepNames => [.. Steps.Keys];
 
     [Fact]
-    public void Escape_closes_one_panel_a_press_in_order_and_then_quits()
+    public void Escape_closes_one_panel_a_press_in_order_and_then_asks_to_leave()
     {
         using var player = Park();
         var open = Steps.ToList();
@@ -85,6 +85,8 @@ public sealed class CloseChainTests
             Assert.False(player.Session.HasQuit);
         }
 
+        player.Escape();
+        Assert.True(player.Sees("Leave the park? It is saved.") && !player.Session.HasQuit);
         player.Escape();
         Assert.True(player.Session.HasQuit);
     }
@@ -121,7 +123,9 @@ public sealed class CloseChainTests
     public void Escape_never_quits_from_under_a_card()
     {
         using var player = Park();
-        var cards = player.Look().Root.Everything().OfType<ModalCard>().ToList();
+        // Except the one that asks whether to leave, which a second Escape answers.
+        var cards = player.Look().Root.Everything().OfType<ModalCard>()
+            .Where(card => card.Panel != player.Game.uiManager.leavePanel).ToList();
         Assert.NotEmpty(cards);
         foreach (var card in cards)
         {

@@ -111,13 +111,11 @@ public sealed partial class RandomPlayer
 
     private void Escape()
     {
-        var inSight = Stage.Root.InSight();
-        var isCovered = inSight.Open<ModalCard>().Count + inSight.Open<SidePanel>().Count > 0;
-
-        // With nothing open it quits, and starting again is slow.
-        if (isCovered || Chance(0.02))
+        // Only the question that it asks with nothing else open lets it quit, and starting again is slow.
+        var isAsked = Stage.Root.InSight().Open<ModalCard>().LastOrDefault()?.Panel == Game.uiManager.leavePanel;
+        if (!isAsked || Chance(0.02))
             Session.KeyDown(Key.Escape);
-        SoakException.ThrowIf(isCovered && Session.HasQuit, "Escape quit the game from under an open panel.");
+        SoakException.ThrowIf(!isAsked && Session.HasQuit, "Escape quit the game without asking first.");
     }
 
     private void Resize()

@@ -37,6 +37,7 @@ internal sealed class SavingShots : IShots
             player.Game.saveLoad.versionNumber = 80;
             player.Restart();
         }),
+        new("saving-leave-question", () => Parks.HalfBuilt(), player => player.Escape()),
         new("saving-no-connection", () => Parks.HalfBuilt(), player =>
             player.World.Ads.Raise(AdEvent.RewardedVideoShowFailed, "No network")),
     ];

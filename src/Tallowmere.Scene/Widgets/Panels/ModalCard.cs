@@ -30,6 +30,13 @@ public sealed class ModalCard : PanelView, IGestureTarget
         return this;
     }
 
+    /// <summary>For a card that Escape answers, whatever else is open behind it.</summary>
+    public ModalCard OnEscape(Action escape)
+    {
+        Escape = escape;
+        return this;
+    }
+
     /// <summary>The card's width where the window allows it; 440 unless set.</summary>
     public ModalCard CardWidth(float width)
     {
