@@ -61,7 +61,14 @@ public sealed class SavingTests
         files.FailWrites = _ => true;
         Action quit = how == "close button" ? () => player.Session.Quit() : player.Escape;
 
-        quit();
+        // With nothing open the back key asks first, and a second press leaves.
+        Action leave = how == "close button" ? quit : () =>
+        {
+            player.Escape();
+            player.Escape();
+        };
+
+        leave();
         Assert.False(player.Session.HasQuit);
         Assert.True(player.Sees("quitting now loses what you have done") && player.CanClick("Quit Anyway"), player.Screen);
         player.Click("Try Again");
@@ -71,13 +78,13 @@ public sealed class SavingTests
         // Closing the panel goes back to the park, and the next quit asks again.
         player.Escape();
         Assert.False(player.Session.HasQuit || player.Sees("Failed to Save"));
-        quit();
+        leave();
         Assert.True(player.CanClick("Try Again"));
         quit();
         Assert.Equal(how == "close button", player.CanClick("Try Again"));
         Assert.False(player.Session.HasQuit);
         if (how == "back key")
-            quit();
+            leave();
 
         files.FailWrites = null;
         player.Click("Try Again");
@@ -87,7 +94,7 @@ public sealed class SavingTests
 
         player.Game.money.science = 78;
         files.FailWrites = _ => true;
-        quit();
+        leave();
         player.Click("Quit Anyway");
         Assert.True(player.Session.HasQuit, player.Screen);
         files.FailWrites = null;

@@ -1,3 +1,5 @@
+using Tallowmere.Tests.Guide;
+
 namespace Tallowmere.Tests.Ui;
 
 public sealed class LeaveTests
@@ -42,7 +44,7 @@ public sealed class LeaveTests
     [MemberData(nameof(Windows))]
     public void What_comes_while_it_asks_leaves_the_question_to_be_answered(int width, int height)
     {
-        using var player = Listening.OpenPark();
+        using var player = Guide.Listening.OpenPark();
         player.Resize(width, height);
         player.Click("Close");
         player.Escape();
