@@ -21,6 +21,9 @@ public sealed class SaveClock(Game game)
     private const string UntoldSecondsKey = "untoldSeconds", UntoldIncomeKey = "untoldIncome", ParkKey = "sysPark",
         BootKey = "sysBoot";
 
+    /// <summary>Statue steps that the player had earned and not yet built. The park's file has no member for them.</summary>
+    private const string StepsKey = "statueSteps";
+
     /// <summary>Marks the keys of the park that the last save may not have replaced.</summary>
     private const string Before = "Before";
 
@@ -52,6 +55,9 @@ public sealed class SaveClock(Game game)
     /// <summary>The time away that the loaded park holds the pay for, if the player had not been told of it by then.</summary>
     public Absence Untold => Loaded.Untold;
 
+    /// <summary>The statue steps that the loaded park had waiting.</summary>
+    public int StatueSteps => Loaded.Steps;
+
     private Stamp Loaded => loaded ??= Stored("");
 
     private TimeZoneInfo Zone => game.services.Clock.LocalTimeZone;
@@ -78,8 +84,9 @@ public sealed class SaveClock(Game game)
         // The top bit marks a local time.
         var boot = game.services.Boot is { } named ? $"{named} {game.engine.Uptime.Ticks}" : "";
         writing = new Stamp(
-            (now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture), game.gameTime.Untold, park, boot);
-        var kept = inFolder ?? new Stamp("", default, "", "");
+            (now.UtcTicks | long.MinValue).ToString(CultureInfo.InvariantCulture), game.gameTime.Untold, park, boot,
+            game.statues.StepsToKeep);
+        var kept = inFolder ?? new Stamp("", default, "", "", 0);
         game.storedSettings.Set(
             [(OffsetKey, (int)Zone.GetUtcOffset(now).TotalMinutes), .. writing.Settings(""), .. kept.Settings(Before)]);
     }
@@ -110,7 +117,8 @@ public sealed class SaveClock(Game game)
         var settings = game.storedSettings;
         var untold = new Absence(settings.GetAmount(UntoldSecondsKey + suffix), settings.GetAmount(UntoldIncomeKey + suffix));
         return new Stamp(
-            settings.GetString(TimeKey + suffix), untold, settings.GetString(ParkKey + suffix), settings.GetString(BootKey + suffix));
+            settings.GetString(TimeKey + suffix), untold, settings.GetString(ParkKey + suffix), settings.GetString(BootKey + suffix),
+            settings.GetInt(StepsKey + suffix, fallback: 0));
     }
 
     /// <summary>How far this zone's clocks are ahead of those in the zone of the last save.</summary>
@@ -121,15 +129,16 @@ public sealed class SaveClock(Game game)
             : TimeSpan.Zero;
 
     /// <summary>
-    /// What the settings hold of one save: its time, what it had paid untold, its park file's fingerprint, and the
-    /// machine's run and uptime.
+    /// What the settings hold of one save: its time, what it had paid untold, its park file's fingerprint, the machine's
+    /// run and uptime, and the statue steps it had waiting.
     /// </summary>
-    private sealed record Stamp(string? Time, Absence Untold, string? Park, string? Boot)
+    private sealed record Stamp(string? Time, Absence Untold, string? Park, string? Boot, int Steps)
     {
         public (string, JsonNode)[] Settings(string suffix) =>
         [
             (TimeKey + suffix, Time ?? ""), (UntoldSecondsKey + suffix, Untold.Seconds),
             (UntoldIncomeKey + suffix, Untold.Income), (ParkKey + suffix, Park ?? ""), (BootKey + suffix, Boot ?? ""),
+            (StepsKey + suffix, Steps),
         ];
     }
 }

@@ -88,6 +88,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
 
         game.saveClock.Found(SaveLoad.mainFile.Fingerprint!);
         Loading.Load(game, data, game.saveClock.Untold);
+        game.statues.RestoreSteps(game.saveClock.StatueSteps);
         return true;
     }
 

@@ -208,4 +208,129 @@ public sealed class GiftsTests
         player.Click("Collect gift");
         Assert.False(player.Sees("Statues"));
     }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("minimise and crash")]
+    [InlineData("crash after an autosave")]
+    [InlineData("a sale and a crash")]
+    public void Steps_waiting_and_gifts_owed_outlast_a_restart_and_a_crash(string how)
+    {
+        using var player = EmptyPark.With(species: 5, luck: 100);
+        var gifts = player.Game.gifts;
+        for (var gift = 0; gift < 3; gift++)
+            gifts.OfferGems(2);
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+
+        // Two steps wait, and the third gift is still on the panel.
+        Action leave = how switch
+        {
+            "quit" => () => player.Restart(),
+            "minimise and crash" => () =>
+            {
+                player.Session.Pause();
+                player.Crash();
+            }
+            ,
+
+            // The statues outlast the park.
+            "a sale and a crash" => () =>
+            {
+                player.Click("Sell Park");
+                player.Game.zooSale.SellZoo();
+                EmptyPark.Unlock(player.Game, species: 5);
+                player.Wait(41);
+                player.Crash();
+            }
+            ,
+            _ => () =>
+            {
+                player.Wait(41);
+                player.Crash();
+            }
+            ,
+        };
+        leave();
+        Assert.Equal((6, 3), (player.Game.money.science, player.Game.gifts.freeGiftCount));
+        Assert.False(player.Sees("Free gift"));
+        player.Click("Statue chip");
+        Assert.True(player.Sees("Your gifts build 3 steps. Pick a statue for each!"), player.Screen);
+        player.Click("Build Swamp", times: 3);
+        Assert.False(player.CanClick("Build Forest"));
+
+        player.Restart();
+        Assert.False(player.Sees("Statue chip"));
+        Assert.Equal((1, 0), (player.Game.statues.statueLevel[1], player.Game.statues.StepsWaiting));
+    }
+
+    [Fact]
+    public void A_park_file_that_was_not_replaced_keeps_the_steps_of_its_own_save()
+    {
+        using var player = EmptyPark.With(species: 5, luck: 100);
+        player.Game.gifts.OfferGems(2);
+        player.Game.gifts.OfferGems(2);
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+        player.Wait(41);
+
+        // The step is built, and then only the settings are written.
+        player.Click("Statue chip");
+        player.Click("Build Swamp");
+        player.World.Files.FailWrites = name => name == SaveFile.MainName;
+        player.Wait(40);
+        player.World.Files.FailWrites = null;
+        player.Crash();
+
+        Assert.Equal(0, player.Game.statues.statueProgress[1]);
+        Assert.Equal(2, player.Game.statues.StepsWaiting);
+    }
+
+    [Fact]
+    public void Settings_that_hold_no_steps_have_none_waiting()
+    {
+        using var player = EmptyPark.With(species: 5, luck: 100);
+        player.Game.gifts.OfferGems(2);
+        player.Click("Collect gift");
+        player.ClickBackdrop();
+        player.Restart(whileClosed: () =>
+        {
+            var settings = System.Text.Json.Nodes.JsonNode.Parse(player.World.Files.Contents[StoredSettings.FileName])!.AsObject();
+            Assert.True(settings.Remove("statueSteps"));
+            player.World.Files.Contents[StoredSettings.FileName] = System.Text.Encoding.UTF8.GetBytes(settings.ToJsonString());
+        });
+
+        Assert.False(player.Sees("Statue chip"));
+        Assert.Equal(2, player.Game.money.science);
+    }
+
+    [Theory]
+    [InlineData("quit")]
+    [InlineData("crash after an autosave")]
+    public void An_accepted_video_gift_is_paid_with_its_step_whatever_ends_the_game(string how)
+    {
+        using var player = EmptyPark.With(species: 3, luck: VideoGiftOnly);
+        player.WaitFor("Watch a Video to Earn", mostSeconds: 200);
+        player.Click("Accept");
+        var gift = player.Game.gifts.VideoGift.Amount;
+        if (how == "quit")
+        {
+            player.Restart();
+        }
+        else
+        {
+            player.Wait(40);
+            player.Crash();
+        }
+
+        var game = player.Game;
+        Assert.False(player.Sees("Collect Your Gift!"));
+        Assert.Equal((gift, 1, gift), (game.money.cash, game.gifts.freeGiftCount, game.gifts.freeGiftTotalValue));
+        player.Click("Statue chip");
+        Assert.True(player.CanClick("Build Forest"));
+    }
 }

@@ -39,9 +39,15 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
     public int OwedGems => Owed.Sum(gift => gift.Gems);
 
-    public int OwedGemGifts => Owed.Count(gift => gift.IsGems);
+    /// <summary>The owed gifts that count as gifts, each with its statue step.</summary>
+    public int OwedGifts => Owed.Count(gift => gift.Kind != GiftKind.Windfall);
 
-    private IEnumerable<Gift> Owed => waiting.Where(gift => gift.IsOwed);
+    public double OwedGiftCash => Owed.Where(gift => gift.Kind != GiftKind.Windfall).Sum(gift => gift.Cash);
+
+    /// <summary>What was bought or earned: a gem gift, a windfall, and the video gift once it has been accepted.</summary>
+    private IEnumerable<Gift> Owed => waiting.Where(gift => gift.IsOwed).Concat(IsVideoGiftOwed ? [VideoGift] : []);
+
+    private bool IsVideoGiftOwed => VideoGiftAccepted && freeGiftPanelAd.IsOpen;
 
     public void GiftEventStarter() => RestartNamed(FreeGiftEventStart);
 
@@ -109,7 +115,14 @@ public sealed class Gifts(Game game) : GameComponent(game)
     public void PayWhatIsOwed()
     {
         game.boosts.PayTimeWarps();
-        game.statues.StatueUpgradeButtonsActivate(gifts: OwedGemGifts);
+        game.statues.StatueUpgradeButtonsActivate(gifts: OwedGifts);
+        if (IsVideoGiftOwed)
+        {
+            freeGiftAd = false;
+            Pay(VideoGift);
+            FreeGiftAdTimeReset();
+        }
+
         foreach (var gift in Owed)
             Collect(gift);
         waiting.RemoveAll(gift => gift.IsOwed);

@@ -17,6 +17,9 @@ public sealed class Statues(Game game)
     /// <summary>Steps of collected gifts that have not been built yet: each gift gives its own, however they overlap.</summary>
     public int StepsWaiting { get; private set; }
 
+    /// <summary>What a save keeps of the steps: those waiting, and those of the gifts that the player is owed.</summary>
+    public int StepsToKeep => StatuesMaxedBool ? 0 : (int)Math.Min(StepsLeft, (long)StepsWaiting + game.gifts.OwedGifts);
+
     public int BiomesUnlocked => Math.Min(Count, (game.stats.animalsUnlockedOnce / SpeciesCatalogue.PerZone) + 1);
 
     public bool StatuesMaxedBool => statueLevel.All(level => level == MaxLevel);
@@ -52,6 +55,9 @@ public sealed class Statues(Game game)
         StatuePanelOpen();
     }
 
+    /// <summary>The steps that the last run kept, no more than the statues can take.</summary>
+    public void RestoreSteps(int steps) => StepsWaiting = Math.Clamp(steps, 0, StepsLeft);
+
     /// <summary>Adds the steps of gifts collected.</summary>
     public void StatueUpgradeButtonsActivate(int gifts = 1)
     {
@@ -65,6 +71,10 @@ public sealed class Statues(Game game)
             game.services.Log.LogInformation("Statues Maxed");
         statuePanel.Show();
     }
+
+    /// <summary>The steps that would finish every statue.</summary>
+    private int StepsLeft => Enumerable.Range(0, Count)
+        .Sum(biome => Math.Max(0, Levels[statueLevel[biome]..].Sum(level => level.Steps) - statueProgress[biome]));
 
     public void StatueUpgrade(int biome)
     {
