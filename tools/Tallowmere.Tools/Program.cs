@@ -8,8 +8,8 @@ switch (args)
 {
     case ["gallery", var folder, .. var filter] when filter.Length <= 1:
         return GalleryCommand.Run(folder, filter.FirstOrDefault(""));
-    case ["bench", .. var hours] when hours.Length <= 1:
-        return BenchCommand.Run(hours is [var h] ? double.Parse(h, CultureInfo.InvariantCulture) : 24);
+    case ["bench", .. var rest] when BenchCommand.TryParse(rest, out var hours, out var size):
+        return BenchCommand.Run(hours, size.Width, size.Height, size.Scale);
     case ["check-load", var folder]:
         return CheckLoad.Run(folder);
     case ["park", var folder, var stage, .. var saver] when saver is [] or ["battery-saver"]:
@@ -31,7 +31,7 @@ switch (args)
         Console.Error.WriteLine("""
             Usage: Tallowmere.Tools COMMAND
               gallery DIR [FILTER]                     every screen and picture as PNG, every sound as WAV
-              bench [HOURS]                            frame, step, save and memory figures
+              bench [HOURS] [--size WxHxSCALE]         frame, step, save and memory figures
               soak ACTIONS SEED                        random players, one seed after another
               first-purchase | check-purchase DIR      the two ends of .ci/smoke
               check-load DIR                           for tools/kill-test

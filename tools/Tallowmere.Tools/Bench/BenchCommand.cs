@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using SkiaSharp;
 using Tallowmere.Platform;
 using Tallowmere.Scene.Sound;
@@ -11,15 +12,16 @@ namespace Tallowmere.Tools.Bench;
 /// </summary>
 internal static class BenchCommand
 {
-    private const int Width = 1280, Height = 800;
     private const int FramesPerSecond = 60;
     private static readonly TimeSpan Frame = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / FramesPerSecond);
     private static readonly TimeSpan WarmUp = TimeSpan.FromSeconds(10);
     private static readonly TimeSpan Step = TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond);
 
-    public static int Run(double hours)
+    /// <param name="width">In pixels, as is the height; the scale is pixels per layout unit.</param>
+    public static int Run(double hours, int width = 1280, int height = 800, float scale = 1)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(Width, Height));
+        Console.WriteLine($"a window of {width}x{height} pixels at scale {scale}");
+        using var surface = SKSurface.Create(new SKImageInfo(width, height));
         var canvas = surface.Canvas;
 
         var empty = Timings(600, () =>
@@ -37,7 +39,7 @@ internal static class BenchCommand
         }
 
         using var player = Parks.Full();
-        player.Resize(Width, Height);
+        player.Resize((int)(width / scale), (int)(height / scale), scale);
         player.Click("Dinos");
         player.Look();
         var session = player.Session;
@@ -51,11 +53,11 @@ internal static class BenchCommand
         Report("full park, frame", Timings(1200, () => NextFrame(player, canvas)), empty);
 
         var dinos = player.Find("Buy Dodo").VisibleBounds;
-        var list = new SKPoint(dinos.MidX, Height / 2f);
-        var park = new SKPoint(Width / 4f, Height / 2f);
+        var list = new SKPoint(dinos.MidX * scale, height / 2f);
+        var park = new SKPoint(width / 4f, height / 2f);
         var scroll = Timings(300, i => session.Wheel(list, i % 120 < 60 ? -1 : 1), player, canvas);
         session.PointerDown(park);
-        var pan = Timings(300, i => session.PointerMove(park + new SKPoint(Math.Abs((i % 100) - 50) * 4, 0)), player, canvas);
+        var pan = Timings(300, i => session.PointerMove(park + new SKPoint(Math.Abs((i % 100) - 50) * 4 * scale, 0)), player, canvas);
         session.PointerUp(park);
         var zoom = Timings(300, i => session.Wheel(park, i % 60 < 30 ? 0.5f : -0.5f), player, canvas);
         Report("  scrolling the Dinos list", scroll, empty);
@@ -103,6 +105,31 @@ internal static class BenchCommand
             Report($"  {tune}, 10 ms of sound", times);
             Console.WriteLine($"{$"  {tune}",-34}{first,8:f1} ms to the first sound, {times.Sum() / (chunks * 10):P1} of a core");
         }
+    }
+
+    /// <summary>Reads <c>[HOURS] [--size WIDTHxHEIGHTxSCALE]</c>: 24 hours in a window of 1280 by 800 pixels at scale 1.</summary>
+    public static bool TryParse(string[] args, out double hours, out (int Width, int Height, float Scale) size)
+    {
+        (hours, size) = (24, (1280, 800, 1));
+        var rest = args.ToList();
+        if (rest.IndexOf("--size") is var at and >= 0)
+        {
+            if (at + 1 >= rest.Count
+                || rest[at + 1].Split('x') is not [var w, var h, var s]
+                || !int.TryParse(w, CultureInfo.InvariantCulture, out var width) || width <= 0
+                || !int.TryParse(h, CultureInfo.InvariantCulture, out var height) || height <= 0
+                || !float.TryParse(s, CultureInfo.InvariantCulture, out var scale) || scale <= 0)
+                return false;
+            size = (width, height, scale);
+            rest.RemoveRange(at, 2);
+        }
+
+        return rest switch
+        {
+            [] => true,
+            [var h] => double.TryParse(h, CultureInfo.InvariantCulture, out hours) && hours >= 0,
+            _ => false,
+        };
     }
 
     /// <summary>Plays the park on, a frame every simulated second, and tells what the process holds each hour.</summary>
