@@ -6,10 +6,16 @@ public sealed class Stage : IDisposable
     // An overlay follows its target, and a list its rows, one pass after they have moved.
     private const int MostPasses = 4;
 
+    // Only a large change is worth cutting round what hides it, and only a large cover worth cutting round.
+    private const int MostPixelsUncut = 160 * 160;
+
     private readonly Engine engine;
     private readonly Painter painter;
     private readonly Damage damage = new();
+    private readonly List<(Widget Widget, SKRectI Pixels)> covers = [];
+    private readonly List<SKRectI> pieces = [];
     private SKRectI window;
+    private int drawn;
 
     public Stage(Engine engine, PictureCache pictures, Widget content)
     {
@@ -93,11 +99,17 @@ public sealed class Stage : IDisposable
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
         var areas = damage.Take();
+        if (areas.Length == 0)
+            return areas;
+
+        covers.Clear();
+        Root.FindCovers(covers, Scale, ++drawn, 0, canSink: false);
         foreach (var area in areas)
         {
             using var restore = new SKAutoCanvasRestore(canvas);
             canvas.ClipRect(area);
             painter.Begin(canvas, Scale, area);
+            painter.Cover = covers.FindLast(cover => cover.Pixels.Contains(area)).Widget;
             Root.Paint(painter);
         }
 
@@ -119,12 +131,32 @@ public sealed class Stage : IDisposable
         Fonts.Dispose();
     }
 
-    internal void Repaint(SKRect area)
+    /// <param name="by">What changed, when what is painted after it may hide some of the change.</param>
+    internal void Repaint(SKRect area, Widget? by = null)
     {
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
         var pixels = new SKRect(area.Left * Scale, area.Top * Scale, area.Right * Scale, area.Bottom * Scale);
-        damage.Add(SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1)));
+        var whole = SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1));
+        if (by is null)
+        {
+            damage.Add(whole);
+            return;
+        }
+
+        // The park behind an open panel need not be painted while it pans.
+        pieces.Clear();
+        pieces.Add(whole);
+        var isLarge = whole.Width * whole.Height >= MostPixelsUncut;
+        foreach (var (cover, hides) in covers)
+        {
+            if ((hides.Contains(whole) || (isLarge && hides.Width * hides.Height >= MostPixelsUncut))
+                && cover.IsPaintedAfter(by, drawn))
+                Damage.Cut(pieces, hides);
+        }
+
+        foreach (var piece in pieces)
+            damage.Add(piece);
     }
 }

@@ -6,28 +6,43 @@ internal sealed class Damage
     private const int MostRectangles = 24;
 
     private readonly List<SKRectI> rectangles = [];
+    private readonly List<SKRectI> pieces = [];
 
     public void Add(SKRectI area)
     {
-        if (area.Width <= 0 || area.Height <= 0)
-            return;
-
-        for (var i = 0; i < rectangles.Count; i++)
+        pieces.Clear();
+        pieces.Add(area);
+        while (pieces.Count > 0)
         {
-            if (rectangles[i].Contains(area))
-                return;
+            var piece = pieces[^1];
+            pieces.RemoveAt(pieces.Count - 1);
+            if (piece.Width > 0 && piece.Height > 0)
+                Place(piece);
+        }
+    }
 
-            if (rectangles[i].IntersectsWith(area))
-            {
-                Merge(i, area);
-                return;
-            }
+    /// <summary>Leaves the parts of the pieces that lie outside a hole.</summary>
+    public static void Cut(List<SKRectI> pieces, SKRectI hole)
+    {
+        for (var i = pieces.Count - 1; i >= 0; i--)
+        {
+            var piece = pieces[i];
+            if (!piece.IntersectsWith(hole))
+                continue;
+
+            pieces.RemoveAt(i);
+            var (top, bottom) = (Math.Max(piece.Top, hole.Top), Math.Min(piece.Bottom, hole.Bottom));
+            Keep(new SKRectI(piece.Left, piece.Top, piece.Right, top));
+            Keep(new SKRectI(piece.Left, bottom, piece.Right, piece.Bottom));
+            Keep(new SKRectI(piece.Left, top, Math.Max(piece.Left, hole.Left), bottom));
+            Keep(new SKRectI(Math.Min(piece.Right, hole.Right), top, piece.Right, bottom));
         }
 
-        if (rectangles.Count < MostRectangles)
-            rectangles.Add(area);
-        else
-            Merge(CheapestToJoin(area), area);
+        void Keep(SKRectI piece)
+        {
+            if (piece.Width > 0 && piece.Height > 0)
+                pieces.Add(piece);
+        }
     }
 
     public SKRectI[] Take()
@@ -39,6 +54,41 @@ internal sealed class Damage
 
     private static int Pixels(SKRectI area) => area.Width * area.Height;
 
+    // Two that overlap become one where that paints little more, and otherwise only the new one's remainder is added, so
+    // that a change beside an open panel does not spread under it.
+    private void Place(SKRectI area)
+    {
+        rectangles.RemoveAll(area.Contains);
+        for (var i = 0; i < rectangles.Count; i++)
+        {
+            var other = rectangles[i];
+            if (other.Contains(area))
+                return;
+            if (!other.IntersectsWith(area))
+                continue;
+
+            var union = SKRectI.Union(other, area);
+            var waste = Pixels(union) - Pixels(other) - Pixels(area) + Pixels(SKRectI.Intersect(other, area));
+            if (waste <= Math.Min(Pixels(other), Pixels(area)))
+            {
+                rectangles.RemoveAt(i);
+                pieces.Add(union);
+            }
+            else
+            {
+                pieces.Add(area);
+                Cut(pieces, other);
+            }
+
+            return;
+        }
+
+        if (rectangles.Count < MostRectangles)
+            rectangles.Add(area);
+        else
+            Merge(CheapestToJoin(area), area);
+    }
+
     private int CheapestToJoin(SKRectI area) =>
         rectangles.Index().MinBy(other => Pixels(SKRectI.Union(other.Item, area)) - Pixels(other.Item)).Index;
 
@@ -46,6 +96,18 @@ internal sealed class Damage
     {
         var union = SKRectI.Union(rectangles[index], area);
         rectangles.RemoveAt(index);
-        Add(union);
+
+        // The union may reach over others, which it then takes in.
+        for (var i = rectangles.Count - 1; i >= 0; i--)
+        {
+            if (rectangles[i].IntersectsWith(union))
+            {
+                union = SKRectI.Union(union, rectangles[i]);
+                rectangles.RemoveAt(i);
+                i = rectangles.Count;
+            }
+        }
+
+        rectangles.Add(union);
     }
 }

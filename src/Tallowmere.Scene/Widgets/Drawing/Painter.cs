@@ -19,6 +19,9 @@ public sealed class Painter(PictureCache pictures) : IDisposable
     /// <summary>The surface being drawn on is dark.</summary>
     public bool OnDark { get; internal set; }
 
+    /// <summary>The widget that hides everything painted before it in the area, until it is reached.</summary>
+    internal Widget? Cover { get; set; }
+
     /// <summary>How far the content of a pressed button has sunk.</summary>
     internal float Sink { get; set; }
 

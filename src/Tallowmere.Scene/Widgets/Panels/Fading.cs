@@ -5,6 +5,8 @@ public sealed class Fading(Panel panel, Widget content) : PanelView(panel, panel
 {
     protected override bool HasInk => true;
 
+    protected override bool IsSeeThrough => Presence < 1;
+
     protected override void PaintChildren(Painter painter)
     {
         using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };

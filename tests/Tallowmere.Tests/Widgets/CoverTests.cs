@@ -1,0 +1,69 @@
+using SkiaSharp;
+
+namespace Tallowmere.Tests.Widgets;
+
+/// <summary>What an opaque panel hides is neither repainted nor left stale when it changes.</summary>
+public sealed class CoverTests
+{
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Panning_beside_the_dinos_panel_repaints_none_of_its_rows_and_leaves_nothing_stale(float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        player.Game.zooBackground.animationsDisabledBool = true;
+        player.Click("Dinos");
+        using var surface = SKSurface.Create(new SKImageInfo((int)(1280 * scale), (int)(800 * scale)));
+        player.Session.Invalidate();
+        Draw();
+
+        var rows = player.Find("Dodo row").Bounds;
+        var hidden = SKRectI.Round(new SKRect(rows.Left * scale, rows.Top * scale, rows.Right * scale, rows.Bottom * scale));
+        var park = new SKPoint(300 * scale, 400 * scale);
+        player.Session.PointerDown(park);
+        foreach (var step in (int[])[40, 80, 160, 60])
+        {
+            player.Session.PointerMove(park + new SKPoint(step * scale, step * scale / 4));
+            var repainted = Draw();
+            Assert.True(repainted.Sum(Pixels) > 1280 * 400 * scale * scale);
+            // What changes in the rows on its own is painted, but the park's move reaches none of them.
+            Assert.InRange(repainted.Sum(area => Pixels(SKRectI.Intersect(area, hidden))), 0, Pixels(hidden) / 4);
+        }
+
+        player.Session.PointerUp(park);
+        Assert.Equal(0, StalePixels());
+
+        // The rows move under the wheel, and a hovered button lights up over them.
+        player.Wheel(new SKPoint(rows.MidX, rows.MidY), -2);
+        Draw();
+        player.Hover("Buy Gallimimus");
+        Draw();
+        Assert.Equal(0, StalePixels());
+
+        IReadOnlyList<SKRectI> Draw()
+        {
+            player.Look();
+            return player.Session.Draw(surface.Canvas);
+        }
+
+        int StalePixels()
+        {
+            Draw();
+            var kept = Bytes();
+            player.Session.Invalidate();
+            Draw();
+            // Edges smoothed within a smaller clip may round a little differently, which nobody sees.
+            return kept.Zip(Bytes()).Count(pair => Math.Abs(pair.First - pair.Second) > 64);
+        }
+
+        static long Pixels(SKRectI area) => (long)area.Width * area.Height;
+
+        byte[] Bytes()
+        {
+            using var image = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Bytes;
+        }
+    }
+}
