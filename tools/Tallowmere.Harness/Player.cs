@@ -1,4 +1,5 @@
 using Tallowmere.Scene;
+using Tallowmere.Scene.Park;
 using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Harness;
@@ -54,6 +55,24 @@ public sealed partial class Player : IDisposable
                 throw new TimeoutException($"\"{text}\" has not appeared in {mostSeconds} s. On screen: {Screen}");
             Wait(1);
         }
+    }
+
+    /// <summary>Draws frames as a window does at this rate, while the game runs on, and looks at the park in each.</summary>
+    public void Watch(double seconds, int framesPerSecond, Action<ParkFrame> look)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
+        var park = (ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!;
+        Session.Invalidate();
+        for (var frame = 0L; frame < Math.Round(seconds * framesPerSecond); frame++)
+        {
+            World.Clock.Advance(TimeSpan.FromTicks(EndOf(frame + 1) - EndOf(frame)));
+            Session.Advance();
+            Session.Draw(surface.Canvas);
+            look(new ParkFrame(park.View.Origin, park.View.Scale,
+                [.. park.Figures.Select(drawn => new ParkFrame.Figure(drawn.Figure, drawn.Figure.Pose.Picture, drawn.Pixels))]));
+        }
+
+        long EndOf(long frame) => frame * TimeSpan.TicksPerSecond / framesPerSecond;
     }
 
     /// <summary>Minimises the window and comes back later.</summary>

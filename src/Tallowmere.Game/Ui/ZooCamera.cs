@@ -22,6 +22,9 @@ public sealed class ZooCamera(Game game) : GameComponent(game)
         set => field = Math.Clamp(value, MinScale, MaxScale);
     } = 1;
 
+    /// <summary>Where it is going: the end of the glide while it glides.</summary>
+    public Vector2 Heading => IsRunning(nameof(ZooBGMover)) ? ZooMoveDestination : Position;
+
     /// <summary>The player's own move, which ends any glide.</summary>
     public void MoveTo(Vector2 position)
     {

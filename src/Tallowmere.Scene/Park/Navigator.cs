@@ -2,23 +2,31 @@ using System.Numerics;
 
 namespace Tallowmere.Scene.Park;
 
-/// <summary>Steers the game's camera over the map. Points on screen are layout units.</summary>
+/// <summary>
+/// Steers the game's camera over the map, and shows it. Where the camera sets off by itself, the view glides after it on
+/// every frame, from rest to rest, while the player's hand moves the view at once. Points on screen are layout units.
+/// </summary>
 internal sealed class Navigator(ZooCamera camera, Stage stage)
 {
     private const float UnitsAtZoomOne = 0.85f;
     private const float ZoomPerNotch = 1.2f;
     private const float ZoomEasing = 18;
+    private const double GlideSeconds = 0.6;
 
     // The camera stays over this rounded rectangle, which lies just inside the coast.
     private static readonly SKRect Range = new(330, 300, 4170, 2950);
 
     private (float Zoom, SKPoint About)? zooming;
+    private Glide? glide;
+
+    // Where the camera was last seen to be headed, which is what the view shows once any glide has arrived.
+    private SKPoint? headedFor;
 
     public Viewport Viewport
     {
         get
         {
-            var origin = Anchor - Times(Focus, Units);
+            var origin = Anchor - Times(Shown, Units);
             var pixels = SKRectI.Round(Viewport.Scaled(SKRect.Create(stage.Size), stage.Scale)).Size;
             return new Viewport(SKPointI.Round(Times(origin, stage.Scale)), Units * stage.Scale, pixels);
         }
@@ -38,24 +46,63 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         set => camera.MoveTo(ZooCamera.ZooMoveDestination + (Vector2)(WithinRange(value) - ParkMap.Home));
     }
 
-    public void Pan(SKPoint by) => Focus -= Times(by, 1 / Units);
+    // Where the camera is going: the end of its glide, if it is on one.
+    private SKPoint Heading => ParkMap.Home + (SKPoint)(camera.Heading - ZooCamera.ZooMoveDestination);
 
-    public void LookAt(SKPoint mapPoint) => Focus = mapPoint;
+    // The point of the map that the view is on.
+    private SKPoint Shown => glide?.Point ?? headedFor ?? Heading;
+
+    // Pixels per map unit.
+    private float Pixels => Units * stage.Scale;
+
+    public void Pan(SKPoint by)
+    {
+        TakeOver();
+        Focus -= Times(by, 1 / Units);
+        Settle();
+    }
+
+    public void LookAt(SKPoint mapPoint)
+    {
+        TakeOver();
+        Focus = mapPoint;
+        Settle();
+    }
 
     public void Pinch(SKPoint centre, float distanceBefore, float distance)
     {
         zooming = null;
+        TakeOver();
         ZoomAbout(centre, () => camera.PinchZoom(distanceBefore, distance));
     }
 
     public void Wheel(SKPoint at, float notches)
     {
+        TakeOver();
         var wanted = (zooming?.Zoom ?? camera.Scale) * MathF.Pow(ZoomPerNotch, notches);
         zooming = (Math.Clamp(wanted, ZooCamera.MinScale, ZooCamera.MaxScale), at);
     }
 
-    /// <summary>Eases towards the zoom that the wheel asked for.</summary>
+    /// <summary>Follows the camera for this frame: eases towards the zoom that the wheel asked for, and glides.</summary>
     public void Advance()
+    {
+        Zoom();
+        if (Heading is var heading && heading != headedFor)
+        {
+            glide = Glide.From(Shown, heading, stage.Time, Pixels);
+            headedFor = heading;
+        }
+
+        if (glide is null)
+            return;
+
+        glide.Advance(stage.Time, GlideSeconds);
+        if (glide.HasArrived)
+            glide = null;
+        stage.KeepBusy();
+    }
+
+    private void Zoom()
     {
         if (zooming is not var (zoom, about))
             return;
@@ -82,5 +129,45 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         var held = Focus + Times(point - Anchor, 1 / Units);
         zoom();
         Focus = held - Times(point - Anchor, 1 / Units);
+        Settle();
+    }
+
+    // The hand takes the view from wherever it is shown, which also ends the camera's glide.
+    private void TakeOver()
+    {
+        if (Shown != Focus)
+            Focus = Shown;
+        Settle();
+    }
+
+    private void Settle() => (glide, headedFor) = (null, Heading);
+
+    /// <summary>A glide along a straight line, in map units.</summary>
+    private sealed class Glide(SKPoint from, SKPoint to, double began, float leastStep)
+    {
+        private double drawnAt;
+
+        public SKPoint Point => from + Times(to - from, Along);
+
+        public bool HasArrived => Along >= 1;
+
+        private float Along { get; set; }
+
+        /// <summary>None at all if it would not move the view by a pixel.</summary>
+        public static Glide? From(SKPoint from, SKPoint to, double now, float pixels)
+        {
+            var longest = Math.Max(Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y)) * pixels;
+            return longest < 1 ? null : new Glide(from, to, now, 1 / longest);
+        }
+
+        public void Advance(double now, double seconds)
+        {
+            if (now == drawnAt || now == began)
+                return;
+
+            // Speed rises from rest and falls to rest; but every frame moves a pixel at least, or it would seem to stop.
+            var t = (float)Math.Clamp((now - began) / seconds, 0, 1);
+            (Along, drawnAt) = (Math.Min(1, Math.Max(t * t * (3 - (2 * t)), Along + leastStep)), now);
+        }
     }
 }

@@ -25,6 +25,12 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         this.Named("Park").Presents(game.zooBackground.entertainerImage);
     }
 
+    /// <summary>How the map lay in the window when it was last painted.</summary>
+    internal Viewport View => view;
+
+    /// <summary>The figures as they were last painted, in whole pixels.</summary>
+    internal IEnumerable<(Figure Figure, SKRect Pixels)> Figures => figures.Painted;
+
     private Navigator Navigator => field ??= new Navigator(game.zooCamera, Stage);
 
     private Pace Pace =>
@@ -87,8 +93,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
         if (Pace != Pace.Settled)
             Stage.KeepBusy();
-        if (!Stage.IsStill && (long)(Stage.Time * BeatsPerSecond) is var now && now != beat)
-            Animate(now);
+        if (!Stage.IsStill)
+            Animate(Stage.Time * BeatsPerSecond);
     }
 
     protected override void ArrangeContent(SKRect area)
@@ -112,20 +118,36 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         figures.Paint(painter.Canvas, area);
     }
 
-    private void Animate(long now)
+    /// <param name="time">In beats.</param>
+    private void Animate(double time)
     {
-        (beat, prepared) = (now, false);
+        var now = (long)Math.Floor(time);
+        var isNewBeat = now != beat;
+        beat = now;
         foreach (var figure in cast.Figures)
         {
-            var (before, after) = (FigureLayer.PixelsOf(figure.Pose, view), FigureLayer.PixelsOf(figure.PoseAt(beat), view));
-            var area = SKRect.Intersect(InUnits(SKRect.Union(before, after)), Bounds);
+            var (from, to) = figure.Leg(now);
+            if (isNewBeat)
+            {
+                // Moving behind a panel would only have the panel repainted, so it waits there, unseen.
+                var reach = SKRect.Union(PixelsOf(figure.Pose), SKRect.Union(PixelsOf(from), PixelsOf(to)));
+                var area = SKRect.Intersect(InUnits(reach), Bounds);
+                if (!area.IsEmpty && IsCovered(area))
+                    figure.Wait(now);
+            }
 
-            // Moving behind a panel would only have the panel repainted.
-            if (!area.IsEmpty && IsCovered(area))
+            if (figure.Waits || (!isNewBeat && from.Foot == to.Foot))
                 continue;
 
-            figure.MoveTo(beat);
-            Repaint(area);
+            // Whatever travels is drawn wherever it has got to, but repainted only once that is another pixel.
+            var (before, frame) = (PixelsOf(figure.Pose), figure.Frame);
+            figure.MoveTo(time);
+            var after = PixelsOf(figure.Pose);
+            if (after == before && figure.Frame == frame)
+                continue;
+
+            prepared = false;
+            Repaint(SKRect.Intersect(InUnits(SKRect.Union(before, after)), Bounds));
         }
     }
 
@@ -137,6 +159,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
         bool IsCoveredAt(float x, float y) => Stage.Root.HitTest(new SKPoint(x, y)) is not (ParkView or Hotspot);
     }
+
+    private SKRect PixelsOf(Prop pose) => FigureLayer.PixelsOf(pose, view);
 
     private SKRect InUnits(SKRect pixels) => Viewport.Scaled(pixels, 1 / Stage.Scale);
 }

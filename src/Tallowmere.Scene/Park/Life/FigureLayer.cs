@@ -10,6 +10,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly HashSet<Sprite> wanted = [];
     private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels)> visible = [];
 
+    public IEnumerable<(Figure Figure, SKRect Pixels)> Painted => visible.Select(shown => (shown.Figure, shown.Pixels));
+
     /// <summary>The whole pixels that a picture takes.</summary>
     public static SKRect PixelsOf(Prop prop, Viewport view)
     {
