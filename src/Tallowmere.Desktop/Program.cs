@@ -7,15 +7,28 @@ namespace Tallowmere.Desktop;
 
 internal static class Program
 {
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error);
+    private static int Main(string[] args) => Run(args, Console.Out, Console.Error, MessageBox.Show);
 
+    /// <param name="tell">Shows why the game cannot run, to a player who may have no terminal.</param>
     /// <returns>The exit code.</returns>
-    internal static int Run(string[] args, TextWriter output, TextWriter errors)
+    internal static int Run(string[] args, TextWriter output, TextWriter errors, Action<string> tell)
     {
         try
         {
-            if (Options.Parse(args, output) is { } options)
+            // A command line that is wrong was typed on a terminal, which is where the answer goes.
+            if (Options.Parse(args, output) is not { } options)
+                return 0;
+
+            try
+            {
                 Play(options);
+            }
+            catch (FatalException error)
+            {
+                tell($"{char.ToUpperInvariant(error.Message[0])}{error.Message[1..]}.");
+                throw;
+            }
+
             return 0;
         }
         catch (FatalException error)

@@ -4,9 +4,12 @@ namespace Tallowmere.Desktop.Clients;
 
 internal sealed class Browser(ILogger log) : ILinkOpener
 {
-    public void Open(Uri page)
+    public bool Open(Uri page)
     {
-        if (!SDL_OpenURL(page.AbsoluteUri))
-            log.LogWarning("Could not open {Page}: {Reason}", page, SDL_GetError());
+        if (SDL_OpenURL(page.AbsoluteUri))
+            return true;
+
+        log.LogWarning("Could not open {Page}: {Reason}", page, SDL_GetError());
+        return false;
     }
 }

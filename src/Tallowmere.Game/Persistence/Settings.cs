@@ -13,6 +13,11 @@ public sealed class Settings : GameComponent
     public readonly Panel betaRewardPanel;
     public readonly Panel betaRatePanel;
 
+    /// <summary>A page that could not be shown, and its address, for the player to open by hand.</summary>
+    public readonly Panel linkFailedPanel;
+
+    public readonly Text linkFailedText = new();
+
     /// <summary>Consent has been given.</summary>
     public bool GDPRBool;
 
@@ -29,6 +34,7 @@ public sealed class Settings : GameComponent
         GDPRPlayButton = new Button(() => GDPRCheckMark.IsOn);
         betaRewardPanel = new Panel(Engine);
         betaRatePanel = new Panel(Engine);
+        linkFailedPanel = new Panel(Engine);
     }
 
     public string SettingsVersionNumberText => $"v{game.services.Version}";
@@ -57,8 +63,11 @@ public sealed class Settings : GameComponent
     /// <summary>Opens one of the deployment's pages, if it has an address.</summary>
     public void Open(Uri? page)
     {
-        if (page is not null)
-            game.services.Links.Open(page);
+        if (page is null || game.services.Links.Open(page))
+            return;
+
+        linkFailedText.Value = $"No web browser could be started to show the page. Its address is {page.AbsoluteUri}";
+        linkFailedPanel.Show();
     }
 
     public void BetaRewardDelay()

@@ -14,6 +14,7 @@ public sealed class CloseChain(Game game)
         new(game.saveLoad.restoreSavePanel),
         new(game.startUp.updateNotesPanel),
         new(game.uiManager.noInternetPanel),
+        new(game.settings.linkFailedPanel),
         new(game.settings.betaRatePanel),
         new(game.settings.betaRewardPanel),
         new(game.gemProducer.gameEndPanel, game.gemProducer.GameEndPanelClose),

@@ -119,6 +119,7 @@ internal sealed class Shell
         BackupCards.Restored(game),
         FailureCards.FailedToLoad(game),
         FailureCards.FailedToSave(game),
+        FailureCards.LinkFailed(game),
     ];
 
     /// <summary>What floats beside another widget.</summary>

@@ -35,38 +35,57 @@ public sealed class ProgramTests
     [InlineData("--data-dir", "--data-dir", "--dev")]
     public void A_bad_option_is_refused(string culprit, params string[] args) => AssertRefused(culprit, args);
 
+    private static void AssertRefused(string reason, params string[] args)
+    {
+        var (code, output, errors, told) = RunTelling(args);
+
+        // A command line typed wrong is answered on the terminal alone.
+        Assert.Equal((1, "", 0), (code, output, told.Count));
+        Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+    }
+
     [Fact]
     public void A_file_is_refused_as_the_data_folder()
     {
         using var disk = new TemporaryFolder();
         File.WriteAllText(disk["notes"], "");
 
-        AssertRefused("cannot be the data folder", "--data-dir", disk["notes"]);
+        AssertCannotPlay("cannot be the data folder", "--data-dir", disk["notes"]);
     }
 
     [Fact]
-    public void A_second_copy_is_refused_and_touches_nothing()
+    public void A_second_copy_is_refused_in_a_message_box_too_and_touches_nothing()
     {
         using var disk = new TemporaryFolder();
         using var first = DataFolder.Open(disk.Location);
         var before = disk.Files.Select(file => (file.Name, file.LastWriteTimeUtc)).ToArray();
 
-        AssertRefused("another copy", "--data-dir", disk.Location);
+        var told = AssertCannotPlay("another copy", "--data-dir", disk.Location);
 
         Assert.Equal(before, disk.Files.Select(file => (file.Name, file.LastWriteTimeUtc)));
+        Assert.Equal($"Another copy of the game is already using {disk.Location}.", told);
     }
 
-    private static void AssertRefused(string reason, params string[] args)
+    /// <returns>What the message box said.</returns>
+    private static string AssertCannotPlay(string reason, params string[] args)
     {
-        var (code, output, errors) = Run(args);
+        var (code, output, errors, told) = RunTelling(args);
 
         Assert.Equal((1, ""), (code, output));
         Assert.Contains(reason, Assert.Single(errors.Split('\n', StringSplitOptions.RemoveEmptyEntries)));
+        return Assert.Single(told);
     }
 
     private static (int Code, string Output, string Errors) Run(params string[] args)
     {
+        var (code, output, errors, _) = RunTelling(args);
+        return (code, output, errors);
+    }
+
+    private static (int Code, string Output, string Errors, List<string> Told) RunTelling(params string[] args)
+    {
         using StringWriter output = new(), errors = new();
-        return (Program.Run(args, output, errors), output.ToString(), errors.ToString());
+        var told = new List<string>();
+        return (Program.Run(args, output, errors, told.Add), output.ToString(), errors.ToString(), told);
     }
 }

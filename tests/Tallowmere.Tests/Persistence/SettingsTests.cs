@@ -141,6 +141,25 @@ public sealed class SettingsTests
     }
 
     [Fact]
+    public void ALinkWithNoBrowserToOpenItSaysSoWithItsAddress()
+    {
+        var forum = new Uri("https://example.org/forum");
+        var world = new World { Deployment = new() { ForumPage = forum } };
+        world.Links.HasBrowser = false;
+        using var player = Parks.New(world);
+        player.Click("Settings");
+        player.Click("Forum");
+
+        Assert.True(player.Sees("Page Not Opened") && player.Sees("https://example.org/forum"), player.Screen);
+        player.Click("OK");
+        Assert.False(player.Sees("Page Not Opened"));
+        world.Links.HasBrowser = true;
+        player.Click("Forum");
+        Assert.Equal([forum], world.Links.Opened);
+        Assert.False(player.Sees("Page Not Opened"));
+    }
+
+    [Fact]
     public void OnlyLinksWithAnAddressAreShownAndNothingForDevelopers()
     {
         var forum = new Uri("https://example.org/forum");

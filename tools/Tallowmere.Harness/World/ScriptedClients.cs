@@ -139,7 +139,15 @@ public sealed class RecordingLinks : ILinkOpener
 {
     public List<Uri> Opened { get; } = [];
 
-    public void Open(Uri page) => Opened.Add(page);
+    /// <summary>There is a browser to show the pages.</summary>
+    public bool HasBrowser { get; set; } = true;
+
+    public bool Open(Uri page)
+    {
+        if (HasBrowser)
+            Opened.Add(page);
+        return HasBrowser;
+    }
 }
 
 public sealed class RecordingAnalytics : IAnalytics

@@ -32,6 +32,11 @@ internal sealed class SavingShots : IShots
         }),
         new("saving-file-unreadable", () => Parks.HalfBuilt(), player =>
             player.Restart(whileClosed: () => player.World.Files.FailReads = name => name == SaveFile.MainName)),
+        new("saving-link-not-opened", () => Parks.HalfBuilt(), player =>
+        {
+            player.World.Links.HasBrowser = false;
+            player.Game.settings.Open(new Uri("https://forum.tallowmere.example/threads/where-is-my-park"));
+        }),
         new("saving-update-notes", () => Parks.HalfBuilt(), player =>
         {
             player.Game.saveLoad.versionNumber = 80;

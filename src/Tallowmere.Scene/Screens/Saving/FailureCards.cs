@@ -26,6 +26,10 @@ internal static class FailureCards
         Message.Build(
             game, game.saveLoad.failedToLoadPanel, "icons/warning", "Failed to Load", Label(game.saveLoad.failedToLoadText));
 
+    public static Widget LinkFailed(Game game) =>
+        Message.Build(
+            game, game.settings.linkFailedPanel, "icons/no-connection", "Page Not Opened", Label(game.settings.linkFailedText));
+
     public static Widget NoConnection(Game game) =>
         Message.Build(
             game, game.uiManager.noInternetPanel, "icons/no-connection", "No Connection",
