@@ -147,9 +147,12 @@ public sealed class GameTime(Game game) : GameComponent(game)
         return income + OfflinePass.IdleCalculations(game, counted - paid, reducer);
     }
 
-    /// <summary>What changes the park's rates until a set time.</summary>
+    /// <summary>What changes the park's rates until a set time, or takes the measure of the park at one.</summary>
     private IEnumerable<(DateTimeOffset End, Action Settle)> Deadlines() =>
-        [.. game.boosts.visitorBoost.Deadline, .. game.boosts.animalBoost.Deadline, .. game.events.Deadline];
+    [
+        .. game.boosts.visitorBoost.Deadline, .. game.boosts.animalBoost.Deadline, .. game.events.Deadline,
+        .. game.challenge.Deadline,
+    ];
 
     /// <summary>
     /// By the clock, unless the uptime tells of less: a clock set back before the game stopped and right again before it

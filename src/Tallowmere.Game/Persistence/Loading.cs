@@ -13,7 +13,7 @@ public static class Loading
         if (game.gameTime.cheater)
             game.gameTime.CheaterTextActivate();
 
-        // Time away is paid with every bonus in force, and before a challenge that ended meanwhile is scored.
+        // Time away is paid with every bonus in force. It scores a challenge that ran out meanwhile at the challenge's end.
         game.gameTime.IdleStarterFromSaveLoad(untold);
         game.challenge.AfterLoad();
         game.gemProducer.CthulhuLoad();

@@ -309,18 +309,24 @@ public sealed class TimeAwayTests
         Assert.InRange(player.Game.animal[1].count, crowded - 1, crowded);
     }
 
-    [Fact]
-    public void AChallengeThatEndedMeanwhileIsScoredWithTheTimeAway()
+    /// <summary>The challenge ends twenty minutes into an hour away: what the other forty minutes pay is not its score.</summary>
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("minimised")]
+    [InlineData("asleep")]
+    public void AChallengeThatEndedMeanwhileIsScoredAtItsEnd(string road)
     {
         using var player = Parks.HalfBuilt();
         var game = player.Game;
-        (game.challenge.challengeActiveBool, game.challenge.challengeEndTime) = (true, game.engine.Now + Hour);
+        (game.challenge.challengeActiveBool, game.challenge.challengeEndTime) = (true, game.engine.Now.AddMinutes(20));
         game.stats.TotalZooValueCalc();
-        var least = game.stats.totalZooValue + (game.visitors.incomePerSec * 7_200 * 0.55);
-        player.Restart(3 * Hour);
+        var (value, perMinute) = (game.stats.totalZooValue, game.visitors.incomePerSec * 60 * 0.55);
+        Roads[road](player);
 
-        Assert.True(player.Game.challenge.challengeRewardReady);
-        Assert.True(player.Game.challenge.endZooValue >= least);
+        var challenge = player.Game.challenge;
+        player.Game.stats.TotalZooValueCalc();
+        Assert.True(challenge.challengeRewardReady && !challenge.challengeActiveBool);
+        Assert.InRange(challenge.endZooValue, value + (20 * perMinute), player.Game.stats.totalZooValue - (39 * perMinute));
     }
 
     [Fact]

@@ -148,6 +148,9 @@ public sealed class Challenge : GameComponent
         game.badges.BadgesPick(Current.Badges);
     }
 
+    /// <summary>The end of the challenge that is running, if one is.</summary>
+    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline => challengeActiveBool ? [(challengeEndTime, ChallengeEnd)] : [];
+
     public void ZooChallengeCheckerStart() => RestartNamed(ZooChallengeCheckerFunction);
 
     /// <summary>Picks a saved challenge up again. One that ran out meanwhile ends at once.</summary>
