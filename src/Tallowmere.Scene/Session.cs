@@ -161,6 +161,7 @@ public sealed class Session : IDisposable
         shell = new Shell(Game, pictures.Drawings);
         Stage = new Stage(Game.engine, pictures, shell.Root);
         Stage.Resize(window.Width, window.Height, window.Scale);
+        Game.help.CanBePressed = Stage.CanPress;
     }
 
     private SKPoint InUnits(SKPoint pixel) => new(pixel.X / window.Scale, pixel.Y / window.Scale);

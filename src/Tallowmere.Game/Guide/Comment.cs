@@ -13,6 +13,21 @@ public readonly record struct ShownFlag(bool IsHint, int Number)
     public static ShownFlag Comment(int number) => new(false, number);
 }
 
+/// <summary>A control that the guide talks about, by the name the screen gives it, and whether it is on screen now.</summary>
+public sealed record Named(Func<Game, string> Control, Func<Game, bool> IsShown)
+{
+    public Named(string control, Func<Game, bool> isShown)
+        : this(_ => control, isShown)
+    {
+    }
+
+    /// <summary>A button of the bottom bar, which the gem producer's panel hides.</summary>
+    public static Named InBottomBar(string control, Func<Game, Button> button) =>
+        new(control, game => !game.gemProducer.cthulhuPanel.IsOpen && button(game) is { Active: true, Interactable: true });
+
+    public static Named InBottomBar(string control) => new(control, game => !game.gemProducer.cthulhuPanel.IsOpen);
+}
+
 /// <summary>A remark that shows for a while and goes away by itself. All times are seconds.</summary>
 /// <param name="Speech">Worded at the moment it shows.</param>
 public sealed record Comment(Func<Game, Speech> Speech, double Read)
@@ -42,5 +57,14 @@ public sealed record Comment(Func<Game, Speech> Speech, double Read)
     /// <summary>Told when it appears and when it goes.</summary>
     public Action<Game, bool>? OnScreen { get; init; }
 
-    public bool IsDue(Game game) => !(Flag is { } flag && game.help.shown.Contains(flag)) && When(game);
+    /// <summary>The control that the words send the player to. Such a remark waits for it, and goes when it goes.</summary>
+    public Named? Names { get; init; }
+
+    public bool IsDue(Game game) =>
+        !(Flag is { } flag && game.help.shown.Contains(flag)) && When(game) && IsControlShown(game);
+
+    public bool IsControlShown(Game game) =>
+        Names is not { } names || (names.IsShown(game) && game.help.CanBePressed(names.Control(game)));
+
+    public Speech SpeechFor(Game game) => Names is { } names ? Speech(game) with { Names = names.Control(game) } : Speech(game);
 }

@@ -33,6 +33,14 @@ public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
     /// <summary>Shows a speech for a while.</summary>
     public Wait Say(Speech speech, double seconds) => Wait.For(Saying(speech, seconds));
 
+    /// <summary>Shows a speech for a while, or until what it is about has gone.</summary>
+    public Wait SayWhile(Speech speech, double seconds, Func<bool> holds)
+    {
+        Show(speech);
+        var end = help.Clock.AddSeconds(seconds);
+        return Wait.Until(() => help.Clock >= end || !holds());
+    }
+
     /// <summary>Shows a speech until one of its answers is pressed. Without answers of its own it gets an OK.</summary>
     public Wait Ask(Speech speech)
     {

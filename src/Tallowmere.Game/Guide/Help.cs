@@ -8,6 +8,11 @@ public sealed class Help(Game game) : GameComponent(game)
 
     public bool disableComments;
 
+    internal DateTimeOffset Clock => Now;
+
+    /// <summary>The screen's answer to whether a click would press the control of this name now.</summary>
+    public Func<string, bool> CanBePressed { get; set; } = _ => true;
+
     /// <summary>Dialogues that were waiting for the player when they lost the panel. The last comes back first.</summary>
     private readonly List<Dialogue> displaced = [];
 
@@ -30,13 +35,19 @@ public sealed class Help(Game game) : GameComponent(game)
     {
         using var talk = new Dialogue(this, waitsForPlayer: false) { IsLocked = comment.IsLocked };
         yield return talk.Claim(comment.Settle, comment.Poll);
+
+        // The control it names went away while it waited; it will be due again when the control is back.
+        if (!comment.IsControlShown(game))
+            yield break;
         if (comment.Flag is { } flag)
             shown.Add(flag);
 
         try
         {
             comment.OnScreen?.Invoke(game, true);
-            yield return talk.Say(comment.Speech(game), comment.Read);
+            yield return comment.Names is null
+                ? talk.Say(comment.SpeechFor(game), comment.Read)
+                : talk.SayWhile(comment.SpeechFor(game), comment.Read, () => comment.IsControlShown(game));
         }
         finally
         {

@@ -23,6 +23,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "\n\nUse the button in the lower left to check it out"), 7)
         {
             Flag = ShownFlag.Hint(2),
+            Names = Named.InBottomBar("Open Park", game => game.menuButtons.openZooSignButton),
             When = game => game.money.cash > 500 && !game.openZoo.zooIsOpen && game.tutorial.FeaturesUnlocked,
             Settle = 0,
         },
@@ -30,6 +31,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             "You have enough money to open the trading post. We could sell our dinos in bulk and earn some gems!"), 7)
         {
             Flag = ShownFlag.Hint(3),
+            Names = Named.InBottomBar("Trade", game => game.menuButtons.tradePostSignButton),
             When = game => game.money.cash > 200_000 && !game.trader.tradePostOpen,
             Settle = 5,
             Pause = 0,
@@ -39,6 +41,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "Try it and see how the prices on your dinos change"), 8)
         {
             Flag = MultiplierExplained,
+            Names = new("×1", game => game.uiManager.animalSummaryPanel.IsOpen && game.tutorial.MultiplierUnlocked),
             When = game => game.stats.speciesOwned >= 4 && !game.buyMultiplier.buyMultiplierUsed,
             Settle = 3,
             Pause = 0,
@@ -55,6 +58,7 @@ public sealed class Hints(Game game) : GameComponent(game)
         new(VevNormal.Says("You have some gems to spend, have you checked out the boosts?"), 9)
         {
             Flag = ShownFlag.Comment(10),
+            Names = Named.InBottomBar("Boosts", game => game.menuButtons.boostsButton),
             When = game => game.money.science >= 10 && game.openZoo.zooIsOpen,
             Settle = 3,
             Pause = 0,
@@ -64,6 +68,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "benefits to your park"), 9)
         {
             Flag = ShownFlag.Hint(6),
+            Names = Named.InBottomBar("HQ", game => game.menuButtons.roomsButton),
             When = game => game.stats.speciesOwned > 5 && game.openZoo.zooIsOpen
                 && game.help.shown.Contains(ShownFlag.Comment(10)),
             Settle = 3,

@@ -26,6 +26,9 @@ public sealed record Speech(Speaker Speaker, string Text)
     public string? Illustration { get; init; }
 
     public IReadOnlyList<Answer> Answers { get; init; } = [];
+
+    /// <summary>The control that the words send the player to, by the name the screen gives it.</summary>
+    public string? Names { get; init; }
 }
 
 /// <summary>A button under a speech.</summary>

@@ -9,7 +9,7 @@ public sealed class CommentTests
         ["dodos is already $ 3.99 each"] = (ShownFlag.Comment(14), p => RaiseDodoPrice(p, 2), p => RaiseDodoPrice(p, 3)),
         ["open your park"] = (ShownFlag.Hint(2), p => p.Game.money.cash = 500, p => p.Game.money.cash = 501),
         ["open the trading post"] = (ShownFlag.Hint(3), p => p.Game.money.cash = 200_000, p => p.Game.money.cash = 200_001),
-        ["tried the buy multiplier"] = (ShownFlag.Hint(4), p => p.UnlockSpeciesUpTo(3), p => p.UnlockSpeciesUpTo(4)),
+        ["tried the buy multiplier"] = (ShownFlag.Hint(4), p => p.UnlockSpeciesUpTo(4), p => p.Click("Dinos")),
         ["Every 10 achievements"] =
             (ShownFlag.Hint(7), p => p.Game.achievements.achievementCount = 9, p => p.Game.achievements.achievementCount = 12),
         ["checked out the boosts"] = (ShownFlag.Comment(10), p => p.Game.money.science = 10, OpenTheGates),
@@ -28,7 +28,12 @@ public sealed class CommentTests
         [65] = p => p.Game.animal[9].animalsBought = 3,
         [67] = p => p.Game.animal[10].count = 11,
         [69] = p => p.Game.challenge.challengesCompleted = 1,
-        [70] = p => p.Game.challenge.challengesCompleted = 1,
+        [70] = p =>
+        {
+            p.Game.challenge.challengesCompleted = 1;
+            p.Game.badges.animalBadges[0] = 1;
+            p.Click("Dinos");
+        },
     };
 
     public static TheoryData<string> HintWords => [.. HintMoments.Keys];
@@ -46,6 +51,7 @@ public sealed class CommentTests
 
         reach(player);
         player.Hear(words, 15);
+        AssertCanPressWhatIsNamed(player);
         player.Restart();
         Assert.Empty(player.Listen(20));
     }
@@ -72,6 +78,7 @@ public sealed class CommentTests
         PeriodicMoments[number](player);
         player.Hear(words, 35);
         player.AssertSpeaker(portrait, isSmall);
+        AssertCanPressWhatIsNamed(player);
     }
 
     [Fact]
@@ -194,5 +201,11 @@ public sealed class CommentTests
         player.Game.money.cash = OpenZoo.Price;
         player.Game.openZoo.OpenZooFunction();
         player.Acknowledge("We're open!");
+    }
+
+    private static void AssertCanPressWhatIsNamed(Player player)
+    {
+        if (player.Game.help.Speech.Names is { } control)
+            Assert.True(player.CanClick(control), $"\"{player.Words}\" names {control}, which cannot be pressed");
     }
 }

@@ -40,6 +40,20 @@ internal static partial class Invariants
             throw new SoakException($"{nameOf(one.Panel)} and {nameOf(other.Panel)} are both open.");
     }
 
+    /// <summary>Vev sends the player to no control that is not there to be pressed.</summary>
+    public static void CheckGuide(Player player)
+    {
+        if (Named(player) is { } control && !player.CanClick(control))
+        {
+            // It goes at the next step after its control.
+            player.Wait(1.0 / Engine.StepsPerSecond);
+            if (Named(player) == control && !player.CanClick(control))
+                throw new SoakException($"Vev says \"{player.Game.help.Speech.Text}\", but \"{control}\" cannot be pressed.");
+        }
+
+        static string? Named(Player player) => player.Game.help is { helpPanel.IsOpen: true, Speech.Names: { } named } ? named : null;
+    }
+
     /// <summary>Also empties the log, which would otherwise grow for as long as the run lasts.</summary>
     public static void CheckLog(RecordingLog log)
     {

@@ -107,6 +107,7 @@ public sealed partial class RandomPlayer : IDisposable
 
         Invariants.CheckState(Game);
         Invariants.CheckScreen(Stage.Root.InSight(), panel => coverage.NameOf(Game, panel));
+        Invariants.CheckGuide(player);
         Invariants.CheckLog(player.World.Log);
         CheckPicture();
     }

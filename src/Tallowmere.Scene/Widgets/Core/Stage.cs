@@ -119,6 +119,16 @@ public sealed class Stage : IDisposable
     /// <summary>Asks for the next frame to come at the full rate.</summary>
     public void KeepBusy() => IsBusy = true;
 
+    /// <summary>Whether a click would press a control of this name, or caption, now: it is shown, enabled and not covered.</summary>
+    public bool CanPress(string name)
+    {
+        // The game may ask between two frames.
+        Refresh();
+        return Root.Showing().Any(widget => (widget.Name ?? widget.Caption) == name && widget.IsClickable && widget.IsEnabled
+            && widget.VisibleBounds is { IsEmpty: false } seen
+            && Root.HitTest(new SKPoint(seen.MidX, seen.MidY))?.Lineage().FirstOrDefault(each => each.IsClickable) == widget);
+    }
+
     /// <summary>Runs a handler so that its failure ends nothing but itself.</summary>
     public void Invoke(Action handler) => engine.Invoke(handler);
 
