@@ -188,12 +188,7 @@ public sealed class GiftsTests
     public void Steps_survive_closing_the_statue_card_one_a_gift_and_finished_statues_ask_for_none()
     {
         using var player = EmptyPark.With(species: 5, luck: 100);
-        player.Game.gifts.OfferGems(2);
-        player.Game.gifts.OfferGems(2);
-        player.Click("Collect gift");
-        player.ClickBackdrop();
-        player.Click("Collect gift");
-        player.ClickBackdrop();
+        CollectGemGifts(player, offered: 2, collected: 2);
         player.Click("Statue chip");
         Assert.True(player.Sees("Your gifts build 2 steps. Pick a statue for each!"));
         player.Click("Build Swamp");
@@ -217,15 +212,8 @@ public sealed class GiftsTests
     public void Steps_waiting_and_gifts_owed_outlast_a_restart_and_a_crash(string how)
     {
         using var player = EmptyPark.With(species: 5, luck: 100);
-        var gifts = player.Game.gifts;
-        for (var gift = 0; gift < 3; gift++)
-            gifts.OfferGems(2);
-        player.Click("Collect gift");
-        player.ClickBackdrop();
-        player.Click("Collect gift");
-        player.ClickBackdrop();
-
         // Two steps wait, and the third gift is still on the panel.
+        CollectGemGifts(player, offered: 3, collected: 2);
         Action leave = how switch
         {
             "quit" => () => player.Restart(),
@@ -270,12 +258,7 @@ public sealed class GiftsTests
     public void A_park_file_that_was_not_replaced_keeps_the_steps_of_its_own_save()
     {
         using var player = EmptyPark.With(species: 5, luck: 100);
-        player.Game.gifts.OfferGems(2);
-        player.Game.gifts.OfferGems(2);
-        player.Click("Collect gift");
-        player.ClickBackdrop();
-        player.Click("Collect gift");
-        player.ClickBackdrop();
+        CollectGemGifts(player, offered: 2, collected: 2);
         player.Wait(41);
 
         // The step is built, and then only the settings are written.
@@ -294,9 +277,7 @@ public sealed class GiftsTests
     public void Settings_that_hold_no_steps_have_none_waiting()
     {
         using var player = EmptyPark.With(species: 5, luck: 100);
-        player.Game.gifts.OfferGems(2);
-        player.Click("Collect gift");
-        player.ClickBackdrop();
+        CollectGemGifts(player, offered: 1, collected: 1);
         player.Restart(whileClosed: () =>
         {
             var settings = System.Text.Json.Nodes.JsonNode.Parse(player.World.Files.Contents[StoredSettings.FileName])!.AsObject();
@@ -332,5 +313,17 @@ public sealed class GiftsTests
         Assert.Equal((gift, 1, gift), (game.money.cash, game.gifts.freeGiftCount, game.gifts.freeGiftTotalValue));
         player.Click("Statue chip");
         Assert.True(player.CanClick("Build Forest"));
+    }
+
+    /// <summary>Offers gifts of 2 gems, collects some, and leaves the statue card each time.</summary>
+    private static void CollectGemGifts(Player player, int offered, int collected)
+    {
+        for (var gift = 0; gift < offered; gift++)
+            player.Game.gifts.OfferGems(2);
+        for (var gift = 0; gift < collected; gift++)
+        {
+            player.Click("Collect gift");
+            player.ClickBackdrop();
+        }
     }
 }
