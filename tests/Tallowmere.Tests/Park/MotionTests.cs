@@ -8,12 +8,14 @@ public sealed class MotionTests
     private static readonly SKPoint Hand = new(300, 400);
 
     [Theory]
-    [InlineData(144)]
-    [InlineData(60)]
-    [InlineData(50)]
-    public void The_view_glides_to_the_first_zone_on_every_frame_from_rest_to_rest(int framesPerSecond)
+    [InlineData(144, 1)]
+    [InlineData(60, 1)]
+    [InlineData(50, 1)]
+    [InlineData(50, 2)]
+    public void The_view_glides_to_the_first_zone_on_every_frame_from_rest_to_rest(int framesPerSecond, float scale)
     {
         using var player = Parks.HalfBuilt();
+        player.Resize(1280, 800, scale);
         AwayFromTheFirstZone(player);
         var origins = new List<SKPointI>();
         player.Watch(1 / 60.0, 60, frame => origins.Add(frame.Origin));
@@ -114,9 +116,11 @@ public sealed class MotionTests
 
     private static void PressDinos(Player player)
     {
+        var scale = player.Session.Stage.Scale;
         var dinos = player.Aim("Dinos");
-        player.Session.PointerDown(dinos);
-        player.Session.PointerUp(dinos);
+        var pixel = new SKPoint(dinos.X * scale, dinos.Y * scale);
+        player.Session.PointerDown(pixel);
+        player.Session.PointerUp(pixel);
     }
 
     private static float Distance(SKPointI from, SKPointI to) => SKPoint.Distance(from, to);
