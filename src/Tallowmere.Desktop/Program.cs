@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Tallowmere.Desktop.Clients;
 using Tallowmere.Desktop.Files;
 using Tallowmere.Desktop.Window;
@@ -5,9 +6,17 @@ using Tallowmere.Scene;
 
 namespace Tallowmere.Desktop;
 
-internal static class Program
+internal static partial class Program
 {
-    private static int Main(string[] args) => Run(args, Console.Out, Console.Error, MessageBox.Show);
+    private const uint ParentProcess = uint.MaxValue;
+
+    private static int Main(string[] args)
+    {
+        // On Windows the game has no console window of its own; started from one, it answers there.
+        if (OperatingSystem.IsWindows())
+            AttachConsole(ParentProcess);
+        return Run(args, Console.Out, Console.Error, MessageBox.Show);
+    }
 
     /// <param name="tell">Shows why the game cannot run, to a player who may have no terminal.</param>
     /// <returns>The exit code.</returns>
@@ -45,8 +54,7 @@ internal static class Program
         var log = new FileLog(folder.Location, TimeProvider.System);
         using var window = new GameWindow();
         using var signals = new QuitSignals();
-        var notifier = new DesktopNotifier(log);
-        var reminders = new Reminders(TimeProvider.System, notifier.Show, notifier.RemoveShown);
+        var reminders = DesktopNotifier.Reminders(log);
         try
         {
             using var session = new Session(MakeServices(options, folder, log, reminders));
@@ -59,6 +67,10 @@ internal static class Program
             throw new FatalException($"the game stopped ({error.Message}); the details are in {log.Location}");
         }
     }
+
+    [LibraryImport("kernel32.dll")]
+    [return: MarshalAs(UnmanagedType.Bool)]
+    private static partial bool AttachConsole(uint processId);
 
     private static Services MakeServices(Options options, DataFolder folder, ILogger log, Reminders reminders) =>
         MakeServices(options, folder, log, reminders, new BootClock());

@@ -13,6 +13,18 @@ internal sealed class DesktopNotifier(ILogger log)
 
     private readonly ConcurrentQueue<uint> shownIds = new();
 
+    /// <summary>Only the free desktops have this service; elsewhere a reminder that falls due is logged and no more.</summary>
+    public static Reminders Reminders(ILogger log)
+    {
+        if (OperatingSystem.IsLinux() || OperatingSystem.IsFreeBSD())
+        {
+            var notifier = new DesktopNotifier(log);
+            return new Reminders(TimeProvider.System, notifier.Show, notifier.RemoveShown);
+        }
+
+        return new Reminders(TimeProvider.System, n => log.LogInformation("Reminder not shown: {Text}", n.Text), () => { });
+    }
+
     /// <summary>Returns at once: a service that hangs must not hold up the window.</summary>
     public void Show(Notification notification) => Task.Run(() => ShowAsync(notification, () => DBusAddress.Session));
 

@@ -12,8 +12,11 @@ internal sealed class QuitSignals : IDisposable
     private readonly PosixSignalRegistration[] registrations;
     private volatile bool received;
 
+    // Windows has no signals: it ends the process as soon as a handler of a closing console returns, so only Ctrl+C waits.
     public QuitSignals() =>
-        registrations =
+        registrations = OperatingSystem.IsWindows()
+        ? [PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit)]
+        :
         [
             PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit),
             PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit),
