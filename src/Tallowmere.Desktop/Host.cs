@@ -43,6 +43,8 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         }
         finally
         {
+            KeepPlacement();
+
             // Also after a failure to draw: the park itself is sound, and quitting saves it.
             session.End();
         }
@@ -56,6 +58,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private void Open()
     {
+        window.Place(WindowPlacement.Read(session.Game.storedSettings));
         using (var icon = Session.WindowIcon(IconSize))
             window.Show(icon);
         presenter.Frame();
@@ -125,6 +128,12 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
                 presenter.SurfaceLost();
                 frameWanted = true;
                 break;
+            case SDL_EVENT_WINDOW_MOVED or SDL_EVENT_WINDOW_RESIZED:
+                window.Moved();
+                break;
+            case SDL_EVENT_KEY_DOWN when IsFullScreenSwitch(e.key):
+                window.ToggleFullScreen();
+                break;
             case SDL_EVENT_WINDOW_EXPOSED:
                 presenter.Exposed();
                 frameWanted = true;
@@ -132,6 +141,22 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
             default:
                 frameWanted |= !minimised && input.Route(e);
                 break;
+        }
+    }
+
+    // The keys that games have for it on Windows and Linux; the Mac's own green button works as well.
+    private static bool IsFullScreenSwitch(in SDL_KeyboardEvent press) => !press.repeat && (press.key == SDL_Keycode.SDLK_F11
+        || (press.key is SDL_Keycode.SDLK_RETURN or SDL_Keycode.SDLK_KP_ENTER && (press.mod & SDL_Keymod.SDL_KMOD_ALT) != 0));
+
+    private void KeepPlacement()
+    {
+        try
+        {
+            window.Placement.Write(session.Game.storedSettings);
+        }
+        catch (IOException error)
+        {
+            log.LogWarning("The window's place could not be kept: {Reason}", error.Message);
         }
     }
 

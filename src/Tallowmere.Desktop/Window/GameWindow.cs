@@ -8,8 +8,12 @@ namespace Tallowmere.Desktop.Window;
 internal sealed unsafe class GameWindow : IDisposable
 {
     private const string Title = "Tallowmere";
+    private const SDL_WindowFlags NotNormal = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
+        | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
     private static readonly SKSizeI FirstSize = new(1280, 800);
     private static readonly SKSizeI LeastSize = new(420, 700);
+
+    private SKRectI? normalBounds;
 
     public GameWindow()
     {
@@ -31,9 +35,23 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new FatalException($"the window could not be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, least.Width, least.Height);
+        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
     }
 
     public SDL_Window* Handle { get; }
+
+    /// <summary>What to open as next time. The place and size are the last that were neither maximised nor full screen.</summary>
+    public WindowPlacement Placement
+    {
+        get
+        {
+            var flags = SDL_GetWindowFlags(Handle);
+            var mode = (flags & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) != 0 ? WindowMode.FullScreen
+                : (flags & SDL_WindowFlags.SDL_WINDOW_MAXIMIZED) != 0 ? WindowMode.Maximised
+                : WindowMode.Normal;
+            return new WindowPlacement(normalBounds ?? CurrentBounds(), mode);
+        }
+    }
 
     public SKSizeI PixelSize
     {
@@ -65,6 +83,31 @@ internal sealed unsafe class GameWindow : IDisposable
         var density = SDL_GetWindowPixelDensity(Handle);
         return new SKPoint(x * density, y * density);
     }
+
+    /// <summary>Before the window is shown: as it last closed, unless no display there is now would show it.</summary>
+    public void Place(WindowPlacement? last)
+    {
+        if (last is null || !last.IsOnAny(DisplayBounds()))
+            return;
+
+        normalBounds = last.Bounds;
+        SDL_SetWindowSize(Handle, last.Bounds.Width, last.Bounds.Height);
+        SDL_SetWindowPosition(Handle, last.Bounds.Left, last.Bounds.Top);
+        if (last.Mode == WindowMode.Maximised)
+            SDL_MaximizeWindow(Handle);
+        else if (last.Mode == WindowMode.FullScreen)
+            SDL_SetWindowFullscreen(Handle, true);
+    }
+
+    /// <summary>Keeps the place and size that leaving full screen or a maximised state returns to.</summary>
+    public void Moved()
+    {
+        if ((SDL_GetWindowFlags(Handle) & NotNormal) == 0)
+            normalBounds = CurrentBounds();
+    }
+
+    public void ToggleFullScreen() =>
+        SDL_SetWindowFullscreen(Handle, (SDL_GetWindowFlags(Handle) & SDL_WindowFlags.SDL_WINDOW_FULLSCREEN) == 0);
 
     public void Show(SKBitmap icon)
     {
@@ -113,6 +156,28 @@ internal sealed unsafe class GameWindow : IDisposable
         // These take plain pixels; the others can only show them through a texture.
         if (SDL_GetCurrentVideoDriver() is "x11" or "windows")
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
+    }
+
+    private static List<SKRectI> DisplayBounds()
+    {
+        using var displays = SDL_GetDisplays();
+        List<SKRectI> bounds = [];
+        for (var i = 0; i < (displays?.Count ?? 0); i++)
+        {
+            SDL_Rect rect;
+            if (SDL_GetDisplayBounds(displays![i], &rect))
+                bounds.Add(SKRectI.Create(rect.x, rect.y, rect.w, rect.h));
+        }
+
+        return bounds;
+    }
+
+    private SKRectI CurrentBounds()
+    {
+        int x, y, width, height;
+        SDL_GetWindowPosition(Handle, &x, &y);
+        SDL_GetWindowSize(Handle, &width, &height);
+        return SKRectI.Create(x, y, width, height);
     }
 
     private static SKSizeI Fit(SKSizeI size, float scale, SDL_Rect room) =>
