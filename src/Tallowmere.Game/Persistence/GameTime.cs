@@ -117,7 +117,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     private Absence PayTimeAway()
     {
         var (since, seconds) = SinceClose();
-        var income = PaySplitAtDeadlines(since, seconds);
+        var income = PaySplitAtEndings(since, seconds);
         if (!game.openZoo.zooIsOpen && seconds < -ClockSlackSeconds)
         {
             cheater = true;
@@ -131,11 +131,11 @@ public sealed class GameTime(Game game) : GameComponent(game)
     /// Whatever ended while the player was away is paid at its own rate up to its end, and ended, before the rest of the
     /// time is paid: a boost with a minute left pays for a minute. Every part is paid at the share of the whole absence.
     /// </summary>
-    private double PaySplitAtDeadlines(DateTimeOffset since, double seconds)
+    private double PaySplitAtEndings(DateTimeOffset since, double seconds)
     {
         var (reducer, counted) = (OfflinePass.IdleReducer(seconds), Math.Clamp(seconds, 0, MaxIdleTime));
         var (income, paid) = (0.0, 0.0);
-        var ended = Deadlines().Where(deadline => deadline.End < Now).OrderBy(deadline => deadline.End).ToList();
+        var ended = Endings().Where(ending => ending.At < Now).OrderBy(ending => ending.At).ToList();
         foreach (var (end, settle) in ended)
         {
             var upTo = Math.Clamp((end - since).TotalSeconds, paid, counted);
@@ -148,11 +148,9 @@ public sealed class GameTime(Game game) : GameComponent(game)
     }
 
     /// <summary>What changes the park's rates until a set time, or takes the measure of the park at one.</summary>
-    private IEnumerable<(DateTimeOffset End, Action Settle)> Deadlines() =>
-    [
-        .. game.boosts.visitorBoost.Deadline, .. game.boosts.animalBoost.Deadline, .. game.events.Deadline,
-        .. game.challenge.Deadline,
-    ];
+    private IEnumerable<Ending> Endings() =>
+        new[] { game.boosts.visitorBoost.Ending, game.boosts.animalBoost.Ending, game.events.Ending, game.challenge.Ending }
+            .OfType<Ending>();
 
     /// <summary>
     /// By the clock, unless the uptime tells of less: a clock set back before the game stopped and right again before it

@@ -12,7 +12,7 @@ public sealed class BoostTimer(Game game, TimeSpan duration, string label, int c
     public DateTimeOffset endTime;
 
     /// <summary>Its end, while it runs.</summary>
-    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline => active ? [(endTime, End)] : [];
+    public Ending? Ending => active ? new(endTime, End) : null;
 
     public TimeSpan TimeLeft => endTime > Now ? endTime - Now : TimeSpan.Zero;
 

@@ -149,7 +149,7 @@ public sealed class Challenge : GameComponent
     }
 
     /// <summary>The end of the challenge that is running, if one is.</summary>
-    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline => challengeActiveBool ? [(challengeEndTime, ChallengeEnd)] : [];
+    public Ending? Ending => challengeActiveBool ? new(challengeEndTime, ChallengeEnd) : null;
 
     public void ZooChallengeCheckerStart() => RestartNamed(ZooChallengeCheckerFunction);
 

@@ -37,10 +37,10 @@ public sealed class Events(Game game) : GameComponent(game)
         Now - escapedAnimalLastTime > TimeSpan.FromHours(24) && game.stats.speciesOwned >= 5 && !escapeAnimalBool;
 
     /// <summary>The end of the event that is running, if one is.</summary>
-    public IEnumerable<(DateTimeOffset End, Action Settle)> Deadline =>
+    public Ending? Ending =>
         game.animal.Any(herd => herd.birthRateEventBoost > 1 || herd.deathRateEventBoost > 1)
-            ? [(eventStartTime + EventLength, EndEvent)]
-            : [];
+            ? new(eventStartTime + EventLength, EndEvent)
+            : null;
 
     public void EventStarter() => RestartNamed(EventStart);
 
