@@ -129,13 +129,16 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     /// <summary>
     /// Whatever ended while the player was away is paid at its own rate up to its end, and ended, before the rest of the
-    /// time is paid: a boost with a minute left pays for a minute. Every part is paid at the share of the whole absence.
+    /// time is paid: a boost with a minute left pays for a minute, and the Innovation Center breeds by night only at night.
+    /// Every part is paid at the share of the whole absence.
     /// </summary>
     private double PaySplitAtEndings(DateTimeOffset since, double seconds)
     {
         var (reducer, counted) = (OfflinePass.IdleReducer(seconds), Math.Clamp(seconds, 0, MaxIdleTime));
         var (income, paid) = (0.0, 0.0);
-        var ended = Endings().Where(ending => ending.At < Now).OrderBy(ending => ending.At).ToList();
+        game.rareAnimals.InnovationAt(since);
+        var ended = Endings().Concat(game.rareAnimals.InnovationTurns(since, Now))
+            .Where(ending => ending.At < Now).OrderBy(ending => ending.At).ToList();
         foreach (var (end, settle) in ended)
         {
             var upTo = Math.Clamp((end - since).TotalSeconds, paid, counted);
@@ -144,7 +147,9 @@ public sealed class GameTime(Game game) : GameComponent(game)
             settle();
         }
 
-        return income + OfflinePass.IdleCalculations(game, counted - paid, reducer);
+        income += OfflinePass.IdleCalculations(game, counted - paid, reducer);
+        game.rareAnimals.InnovationAt(Now);
+        return income;
     }
 
     /// <summary>What changes the park's rates until a set time, or takes the measure of the park at one.</summary>

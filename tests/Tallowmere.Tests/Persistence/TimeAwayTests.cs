@@ -329,6 +329,37 @@ public sealed class TimeAwayTests
         Assert.InRange(challenge.endZooValue, value + (20 * perMinute), player.Game.stats.totalZooValue - (39 * perMinute));
     }
 
+    /// <summary>An hour away from half past five: half of it by day, half by night, when the Innovation Center works.</summary>
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("minimised")]
+    [InlineData("asleep")]
+    public void TheInnovationCenterWorksOnlyForTheNightOfAnAbsence(string road)
+    {
+        var born = new Dictionary<double, double>();
+        foreach (var hour in (double[])[10, 17.5, 20])
+        {
+            using var player = Parks.HalfBuilt();
+            player.Game.money.AddFossils(1_000_000);
+            player.Click("HQ");
+            player.Click("Build a Room");
+            player.Game.roomOffers.pickRareAnimalInt[0] = Room.InnovationCenter;
+            player.Click("Build offer 1");
+            player.Escape();
+            player.World.Clock.UtcNow = player.World.Clock.UtcNow.Date.AddDays(1).AddHours(hour);
+            player.Wait(51);
+
+            // A full herd breeds at one rate all the time: no births change its count.
+            var herd = player.Game.animal[11];
+            (herd.count, var before) = (herd.maxCount, herd.animalsBorn);
+            Roads[road](player);
+            born[hour] = player.Game.animal[11].animalsBorn - before;
+        }
+
+        Assert.True(born[20] > 1.05 * born[10], string.Join(", ", born));
+        Assert.Equal((born[10] + born[20]) / 2, born[17.5], tolerance: 0.005 * born[17.5]);
+    }
+
     [Fact]
     public void AClockSetBackTakesNothingAway()
     {

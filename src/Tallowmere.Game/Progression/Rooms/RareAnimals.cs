@@ -150,14 +150,35 @@ public sealed class RareAnimals : GameComponent
         room.FollowUp?.Invoke(game);
     }
 
-    /// <summary>The Innovation Center works only at night, and then with twice its listed step.</summary>
-    private Routine WerewolfRoutine() => Every(50, () =>
+    /// <summary>Gives the Innovation Center, if it is built, its rate at a moment.</summary>
+    public void InnovationAt(DateTimeOffset moment)
     {
+        if (!Owns(Room.InnovationCenter))
+            return;
+
+        // It works only at night, and then with twice its listed step.
         var room = RoomCatalogue.Numbered(Room.InnovationCenter);
-        nightBadge.Active = Now.Hour is >= 18 or < 6;
+        nightBadge.Active = moment.Hour is >= 18 or < 6;
         currentBenefit[room.Number] = nightBadge.Active ? room.BaseBenefit + (0.2f * (level[room.Number] - 1)) : 1;
         nightBadge.Value = $"Mating x{currentBenefit[room.Number].Fixed(1)}";
-    });
+    }
+
+    /// <summary>Each dusk and dawn after one moment and before another, at which the Innovation Center turns.</summary>
+    public IEnumerable<Ending> InnovationTurns(DateTimeOffset after, DateTimeOffset before)
+    {
+        if (!Owns(Room.InnovationCenter))
+            yield break;
+
+        var dusk = new DateTimeOffset(after.Date, after.Offset).AddHours(-6);
+        for (var turn = dusk; turn < before; turn = turn.AddHours(12))
+        {
+            var at = turn;
+            if (at > after)
+                yield return new Ending(at, () => InnovationAt(at));
+        }
+    }
+
+    private Routine WerewolfRoutine() => Every(50, () => InnovationAt(Now));
 
     /// <summary>A room's line in the HQ panel.</summary>
     public sealed record Row(Room Room, Button UpgradeButton)
