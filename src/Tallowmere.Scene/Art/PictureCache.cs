@@ -24,14 +24,10 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
     /// The picture with its longer side <paramref name="size"/> pixels, to be drawn at once and not kept.
     /// Frames of a loop are baked in the background; the still portrait stands in until they are ready.
     /// </summary>
-    public SKImage Get(string name, int size, int frame = 0, Finish finish = default)
+    /// <param name="standIn">Whether another size may be returned, to be drawn scaled, while this one is baked.</param>
+    public SKImage Get(string name, int size, int frame = 0, Finish finish = default, bool standIn = false)
     {
-        while (delivered.TryDequeue(out var delivery))
-        {
-            ordered.Remove(delivery.Key);
-            Keep(delivery.Key, delivery.Image);
-        }
-
+        TakeDeliveries();
         var key = new Key(name, Math.Max(1, size), frame, finish);
         if (baked.TryGetValue(key, out var entry))
         {
@@ -40,10 +36,35 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
         }
 
         if (frame == 0)
+        {
+            if (standIn && Nearest(key) is { } near)
+            {
+                Order(key);
+                near.LastUse = ++uses;
+                return near.Image;
+            }
+
             return Keep(key, Bake(key));
+        }
 
         OrderLoop(key);
-        return Get(name, size, 0, finish);
+        return Get(name, size, 0, finish, standIn);
+    }
+
+    /// <summary>Whether a picture is ready at this size, so that a stand-in drawn for it can give way.</summary>
+    public bool IsBaked(string name, int size, Finish finish = default)
+    {
+        TakeDeliveries();
+        return baked.ContainsKey(new Key(name, Math.Max(1, size), 0, finish));
+    }
+
+    /// <summary>Bakes a picture in the background at a size it will soon be drawn at.</summary>
+    public void Order(string name, int size, Finish finish = default)
+    {
+        TakeDeliveries();
+        var key = new Key(name, Math.Max(1, size), 0, finish);
+        if (!baked.ContainsKey(key))
+            Order(key);
     }
 
     /// <summary>Reads pictures on the idle cores before they are needed: a species takes most of a frame.</summary>
@@ -63,9 +84,45 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
         for (var frame = 1; frame < Artwork.Frames; frame++)
         {
             var key = wanted with { Frame = frame };
-            if (!baked.ContainsKey(key) && ordered.Add(key))
-                baker = baker.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
+            if (!baked.ContainsKey(key))
+                Order(key);
         }
+    }
+
+    private void Order(Key key)
+    {
+        if (ordered.Add(key))
+            baker = baker.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
+    }
+
+    private void TakeDeliveries()
+    {
+        while (delivered.TryDequeue(out var delivery))
+        {
+            ordered.Remove(delivery.Key);
+            if (baked.ContainsKey(delivery.Key))
+                delivery.Image.Dispose();
+            else
+                Keep(delivery.Key, delivery.Image);
+        }
+    }
+
+    // The same picture at the size closest to the one wanted, larger ones first.
+    private Entry? Nearest(Key wanted)
+    {
+        Entry? nearest = null;
+        var distance = int.MaxValue;
+        foreach (var (key, entry) in baked)
+        {
+            if (key.Name != wanted.Name || key.Frame != wanted.Frame || key.Finish != wanted.Finish)
+                continue;
+
+            var off = key.Size >= wanted.Size ? key.Size - wanted.Size : 2 * (wanted.Size - key.Size);
+            if (off < distance)
+                (nearest, distance) = (entry, off);
+        }
+
+        return nearest;
     }
 
     private void Deliver(Key key)

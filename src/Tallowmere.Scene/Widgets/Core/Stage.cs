@@ -58,6 +58,8 @@ public sealed class Stage : IDisposable
 
     internal Fonts Fonts { get; } = new();
 
+    internal PictureCache Pictures => painter.Pictures;
+
     internal Widget? Clicking { get; set; }
 
     internal Widget? LastClicked { get; set; }

@@ -37,12 +37,28 @@ public sealed class Painter(PictureCache pictures) : IDisposable
     public void Fill(SKRect rect, SKColor color, float radius = 0) => FillPixels(Pixels(rect), color, radius * Scale);
 
     /// <summary>Draws a picture in the middle of a rectangle, as large as the rectangle's shorter side.</summary>
-    public void Picture(string name, SKRect rect, int frame = 0, Finish finish = default)
+    /// <param name="from">
+    /// The size of the bake to draw, scaled, in its place: 0 for whichever is ready while this size is baked, or none to
+    /// bake it now.
+    /// </param>
+    /// <returns>The size of the bake drawn.</returns>
+    public int Picture(string name, SKRect rect, int frame = 0, Finish finish = default, int? from = null)
     {
         var area = Pixels(rect);
-        var image = Pictures.Get(name, (int)Math.Min(area.Width, area.Height), frame, finish);
-        var left = area.Left + MathF.Floor((area.Width - image.Width) / 2);
-        Canvas.DrawImage(image, left, area.Top + MathF.Floor((area.Height - image.Height) / 2), SKSamplingOptions.Default);
+        var size = Math.Max(1, (int)Math.Min(area.Width, area.Height));
+        var image = from is > 0 and var other && other != size
+            ? Pictures.Get(name, other, 0, finish)
+            : Pictures.Get(name, size, frame, finish, standIn: from is not null);
+        var longer = Math.Max(1, Math.Max(image.Width, image.Height));
+        var (width, height) = longer == size
+            ? (image.Width, image.Height)
+            : (MathF.Round(image.Width * size / (float)longer), MathF.Round(image.Height * size / (float)longer));
+        var corner = new SKPoint(area.Left + MathF.Floor((area.Width - width) / 2), area.Top + MathF.Floor((area.Height - height) / 2));
+        if (longer == size)
+            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default);
+        else
+            Canvas.DrawImage(image, SKRect.Create(corner, new SKSize(width, height)), new SKSamplingOptions(SKFilterMode.Linear));
+        return longer;
     }
 
     /// <param name="sunk">How far the face is pressed into its lip.</param>

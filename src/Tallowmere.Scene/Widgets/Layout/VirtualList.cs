@@ -1,6 +1,9 @@
 namespace Tallowmere.Scene.Widgets;
 
-/// <summary>A long list that builds a row when it first comes into view, and polls only the rows in view.</summary>
+/// <summary>
+/// A long list that builds a row when it first comes near the view, and polls only the rows in and near it: a row is
+/// ready, its pictures baked, by the time it scrolls in.
+/// </summary>
 public sealed class VirtualList(int count, Func<int, Widget> build, Func<int, bool>? isShown, ScrollView? view) : Scroller(view)
 {
     private readonly Widget?[] rows = new Widget?[count];
@@ -66,11 +69,11 @@ public sealed class VirtualList(int count, Func<int, Widget> build, Func<int, bo
 
     private void PlaceRows(SKRect area)
     {
-        var top = 0f;
+        var (top, near) = (0f, Bounds.Height / 2);
         for (var i = 0; i < count; i++)
         {
             var y = area.Top + top - Offset;
-            if (shown[i] && y <= Bounds.Bottom && y + HeightOf(i) >= Bounds.Top)
+            if (shown[i] && y <= Bounds.Bottom + near && y + HeightOf(i) >= Bounds.Top - near)
             {
                 var row = RowAt(i);
                 var (isNew, expected) = (!Children.Contains(row), HeightOf(i));
