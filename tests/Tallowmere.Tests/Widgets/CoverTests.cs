@@ -51,8 +51,10 @@ public sealed class CoverTests
         {
             Draw();
             var kept = Bytes();
+
+            // The same state painted afresh, with no time between for a picture baked meanwhile to take its place.
             player.Session.Invalidate();
-            Draw();
+            player.Session.Draw(surface.Canvas);
             // Edges smoothed within a smaller clip may round a little differently, which nobody sees.
             return kept.Zip(Bytes()).Count(pair => Math.Abs(pair.First - pair.Second) > 64);
         }
