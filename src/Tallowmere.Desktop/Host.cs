@@ -113,10 +113,13 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
                 session.End();
                 break;
 
-            // The close button: the window stays open while the park cannot be saved.
+            // The close button: the window stays open while the park cannot be saved, and in sight, even if it was closed
+            // from the task bar while minimised.
             case SDL_EVENT_QUIT:
                 session.Quit();
                 frameWanted = true;
+                if (minimised && !session.HasQuit)
+                    window.Raise();
                 break;
             case SDL_EVENT_WINDOW_MINIMIZED when !minimised:
                 Minimise();

@@ -127,6 +127,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_FlushEvent(SDL_EventType.SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED);
     }
 
+    /// <summary>Brings a minimised window back in front of the player.</summary>
+    public void Raise()
+    {
+        SDL_RestoreWindow(Handle);
+        SDL_RaiseWindow(Handle);
+    }
+
     public void Dispose()
     {
         SDL_DestroyWindow(Handle);

@@ -10,6 +10,9 @@ public sealed class StartUp(Game game) : GameComponent(game)
     /// <summary>The player asked for the backup.</summary>
     internal bool fromBackup;
 
+    /// <summary>The park on screen is its backup's.</summary>
+    private bool isBackup;
+
     private SaveLoad SaveLoad => game.saveLoad;
 
     protected internal override void OnEnable()
@@ -51,10 +54,15 @@ public sealed class StartUp(Game game) : GameComponent(game)
 
         if (SaveLoad.Unreadable is var (file, reason))
         {
+            // One card that says it all: the backup's own notice would lie beneath it.
+            SaveLoad.restoreSaveConfirmPanel.Hide();
+            var meanwhile = !loaded ? ": the new game is only for now"
+                : isBackup ? ". What you see is your park's backup, only for now"
+                : "";
             SaveLoad.ReportFailedLoad(
                 $"{file} could not be read: {reason}\n\nIt is left as it was, and nothing is saved while the game cannot read "
-                + $"it, so that nothing is written over your park{(loaded ? "" : ": the new game is only for now")}. Quit, "
-                + $"let the game read {file} (or move it out of {game.services.Files.Location}), and start the game again.",
+                + $"it, so that nothing is written over your park{meanwhile}. Quit, let the game read {file} (or move it "
+                + $"out of {game.services.Files.Location}), and start the game again.",
                 SaveLoad.mainFile, SaveLoad.backupFile);
         }
         else if (!loaded && hadFiles)
@@ -99,6 +107,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
             return false;
 
         Loading.Load(game, data);
+        isBackup = true;
         SaveLoad.ReportRestored(asked: fromBackup);
         Log.LogInformation("Backup Save Loaded");
         return true;

@@ -318,6 +318,12 @@ public sealed class SavingTests
         Assert.True(player.Sees($"{unreadable} could not be read: The disk refuses {unreadable}."), player.Screen);
         Assert.True(player.Sees(files.Location));
 
+        // One card, not two on top of each other, says what the park on screen is.
+        Assert.False(player.Sees("Backup Restored"), player.Screen);
+        Assert.Equal(unreadable == Main, player.Sees("What you see is your park's backup, only for now"));
+        player.Click("OK");
+        Assert.False(player.Sees("could not be read") || player.CanClick("OK"), player.Screen);
+
         player.Game.money.science = 1;
         player.Wait(81);
         player.Minimise(TimeSpan.FromMinutes(1));

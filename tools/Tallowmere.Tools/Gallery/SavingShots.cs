@@ -32,6 +32,12 @@ internal sealed class SavingShots : IShots
         }),
         new("saving-file-unreadable", () => Parks.HalfBuilt(), player =>
             player.Restart(whileClosed: () => player.World.Files.FailReads = name => name == SaveFile.MainName)),
+        new("saving-file-unreadable-backup-shown", () => Parks.HalfBuilt(), player =>
+        {
+            player.Game.saveLoad.SaveLocationChangeToBackup();
+            player.Game.saveLoad.Save();
+            player.Restart(whileClosed: () => player.World.Files.FailReads = name => name == SaveFile.MainName);
+        }),
         new("saving-link-not-opened", () => Parks.HalfBuilt(), player =>
         {
             player.World.Links.HasBrowser = false;
