@@ -29,6 +29,9 @@ public sealed class SaveFile(IDataFolder files, ILogger log, string name)
     /// <summary>Why the file could not be read, when that was not for its content. It is then never written.</summary>
     public string? Unreadable { get; private set; }
 
+    /// <summary>Lets a file that could not be read be written again: the park in play does not come from it.</summary>
+    public void Release() => Unreadable = null;
+
     /// <returns>The whole record, checked and repaired; null when there is none to be had.</returns>
     public PlayerData? Read()
     {

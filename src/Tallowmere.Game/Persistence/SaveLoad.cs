@@ -123,8 +123,12 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         restoreAreYouSurePanel.Hide();
         if (backupFile.Read() is null)
         {
+            var why = backupFile.Unreadable is { } reason ? $"\n\n{backupFile.Name} could not be read: {reason}" : "";
+
+            // The park in play is safe in the main file, and the next backup may replace this one, as it would anyway.
+            backupFile.Release();
             LoadBackupSaveDateDisplay();
-            ReportFailedLoad("The backup could not be read, so nothing has changed: your park is as it was.", backupFile);
+            ReportFailedLoad($"The backup could not be read, so nothing has changed: your park is as it was.{why}", backupFile);
             return;
         }
 

@@ -341,6 +341,30 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void ABackupThatCannotBeReadWhenRestoringSaysWhyAndTheParkInPlayGoesOnSaving()
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.SaveNow();
+        var files = player.World.Files;
+        var backup = files.Contents[Backup];
+        files.FailReads = name => name == Backup;
+        player.Click("Settings");
+        player.Click("Backup");
+        player.Click("Restore");
+        player.Click("Yes");
+        Assert.True(player.Sees($"{Backup} could not be read: The disk refuses {Backup}."), player.Screen);
+        Assert.Equal(backup, files.Contents[Backup]);
+        Assert.False(files.Exists($"{Backup}.damaged-1"));
+
+        player.Game.money.science = 4242;
+        player.Wait(41);
+        Assert.False(player.Sees("Failed to Save"));
+        player.Crash();
+        Assert.Equal(4242, player.Game.money.science);
+    }
+
+    [Fact]
     public void OnlyAFileWhoseContentIsNotARecordIsSetAside()
     {
         var world = new World();

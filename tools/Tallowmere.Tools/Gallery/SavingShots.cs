@@ -12,6 +12,11 @@ internal sealed class SavingShots : IShots
         new("saving-backup", BackedUp, player => Open(player)),
         new("saving-backup-restore", BackedUp, player => Open(player, "Restore")),
         new("saving-backup-delete", BackedUp, player => Open(player, "Delete")),
+        new("saving-backup-unreadable", BackedUp, player =>
+        {
+            player.World.Files.FailReads = name => name == SaveFile.BackupName;
+            Open(player, "Restore", "Yes");
+        }),
         new("saving-backup-restored", BackedUp, Damage),
         new("saving-cheater-notice", () => Parks.HalfBuilt(), player =>
         {
