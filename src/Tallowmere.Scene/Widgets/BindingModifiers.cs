@@ -41,5 +41,8 @@ public static class BindingModifiers
         public T Hint(string text) => widget.Hint(() => text);
 
         public T Hint(Func<string> text) => widget.With(() => widget.HintSource = text);
+
+        /// <summary>Shows the hover labels of what is in it to its left, as for a row at the top of the window.</summary>
+        public T HintsToTheLeft() => widget.With(() => widget.HintsAside = true);
     }
 }

@@ -41,6 +41,6 @@ public static partial class Kit
         new(content, stage => name() is { } wanted ? stage.Root.Find(widget => widget.Name == wanted) : null, side);
 
     /// <summary>A bobbing arrow that points at the widget of that name.</summary>
-    public static Anchored ArrowAt(string name, Side side = Side.Above) =>
-        Beside(() => name, side, new PointingArrow().Size(48)).Bobbing();
+    public static Anchored ArrowAt(string name, Side side = Side.Above, float size = 48) =>
+        Beside(() => name, side, new PointingArrow().Size(size)).Bobbing();
 }

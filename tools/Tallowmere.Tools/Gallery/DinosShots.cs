@@ -10,6 +10,11 @@ internal sealed class DinosShots : IShots
             player.Click("Buy Dodo", times: 12);
             player.Wait(0.1);
         }),
+        new("dinos-free-variant", () => Parks.New(), player =>
+        {
+            player.Game.animal[0].ChangeCount(100);
+            player.Click("Dinos");
+        }),
         new("dinos-half-built", () => Parks.HalfBuilt(), player =>
         {
             player.Click("Dinos");

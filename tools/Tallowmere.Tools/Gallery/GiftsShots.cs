@@ -27,6 +27,23 @@ internal sealed class GiftsShots : IShots
             game.boosts.animalBoost.Begin();
             player.Wait(12);
         }),
+        new("gifts-beside-dinos", () => Parks.Full(), player =>
+        {
+            var gifts = player.Game.gifts;
+            foreach (var panel in new[] { gifts.freeGiftPanel, gifts.dailyGiftPanel, gifts.freeGiftPanelAd })
+                panel.Show();
+            player.Click("Dinos");
+            player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "medals/tier-2+goals/rooms");
+            player.Wait(1.1);
+        }),
+        new("gifts-on-the-park", () => Parks.Full(), player =>
+        {
+            var gifts = player.Game.gifts;
+            foreach (var panel in new[] { gifts.freeGiftPanel, gifts.dailyGiftPanel, gifts.freeGiftPanelAd })
+                panel.Show();
+            player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "medals/tier-2+goals/rooms");
+            player.Wait(1.1);
+        }),
         new("statues-first", () => Parks.New(), Collecting),
         new("statues-full", () => Parks.Full(), player =>
         {

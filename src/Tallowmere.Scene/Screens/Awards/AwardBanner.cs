@@ -2,23 +2,28 @@ namespace Tallowmere.Scene.Screens;
 
 /// <summary>
 /// The pop-up of an award or a zoo event. A click anywhere on it puts it away. It hangs below the gifts; a narrow window
-/// has no park to spare, so there it is a strip over the top bar's second row, or beside the menu while there is none:
-/// below the bar it would hide the open panel's ✕.
+/// has no park to spare, so there it is a strip across the window, and an open panel begins below it.
 /// </summary>
-internal sealed class AwardBanner : SlidingCard
+internal sealed class AwardBanner : SlidingCard, IAboveColumns
 {
-    private readonly Game game;
     private readonly GiftTray gifts;
 
     private AwardBanner(Game game, GiftTray gifts)
-        : base(game.awardPopUp.achievementDisplayPanel, Content(game), Side.Above) => (this.game, this.gifts) = (game, gifts);
+        : base(game.awardPopUp.achievementDisplayPanel, Content(game), Side.Above)
+    {
+        this.gifts = gifts;
+        gifts.Banner = this;
+    }
+
+    float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible && !Panel.IsHidden ? Children[0].Bounds.Bottom : 0;
 
     public static Widget Build(Game game, GiftTray gifts) => new BesideColumn(new AwardBanner(game, gifts).AlignTop());
 
     protected override void Poll()
     {
+        var below = gifts.IsEmpty ? gifts.Bounds.Top : gifts.Bounds.Bottom + Theme.Gap;
         var latest = Stage.IsNarrow
-            ? (float.MaxValue, Align.Stretch, TopBar.HasSecondRow(game) ? new Edges(3, 47, 3, 0) : new Edges(3, 3, BesideMenu(), 0))
+            ? (float.MaxValue, Align.Stretch, new Edges(3, below, 3, 0))
             : (GiftTray.Widest, Align.End, new Edges(10, gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap), 10, 0));
         if (latest != (MostWidth, AlignX, Margins))
         {
@@ -28,9 +33,6 @@ internal sealed class AwardBanner : SlidingCard
 
         base.Poll();
     }
-
-    private float BesideMenu() =>
-        Stage.Root.Find(widget => widget.Name == TopBar.MenuName) is { } menu ? Stage.Size.Width - menu.Bounds.Left + 3 : 3;
 
     private static Box Content(Game game) =>
         Stack(

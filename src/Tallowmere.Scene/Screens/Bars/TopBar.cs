@@ -13,7 +13,7 @@ internal static class TopBar
                 Menu(game, size: 44))
             .Pad(12, 7).WhenWide(),
             Column(
-                Row(Cash(game).Grow(), Menu(game, size: 40)).Gap(6),
+                Row(Cash(game), Spacer(), Menu(game, size: 40)).Gap(6),
                 Row(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasSecondRow(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
         .Background(Theme.TopBar);
@@ -58,6 +58,6 @@ internal static class TopBar
                 .SelectedWhen(() => ui.statsPanel.IsOpen).OnClick(ui.StatsOpen),
             IconButton("icons/settings", "Settings", size: size)
                 .SelectedWhen(() => ui.settingsPanel.IsOpen).OnClick(ui.SettingsOpen))
-        .Gap(5).Named(MenuName);
+        .Gap(5).HintsToTheLeft().Named(MenuName);
     }
 }

@@ -33,6 +33,10 @@ internal static class SpeciesRow
                 .Named($"{herd.AnimalName} birth rate").Hint("Birth rate").Explains(game.toolTips.birthRate),
             Rate("icons/death", herd.deathRateDisplay, herd.deathRateEventBoostDisplay, Tone.Bad)
                 .Named($"{herd.AnimalName} death rate").Hint("Death rate").Explains(game.toolTips.deathRate),
+
+            // The arrow to the free variant points at the Dodo's details from here, over no figure.
+            Stack().Width(VariantsIntroduction.ArrowRoom)
+                .VisibleWhen(() => herd.animalNumber == 0 && game.speciesDetail.tutorialArrow1.Active),
             IconButton("icons/details", "Details and variants", size: 34).Named($"{herd.AnimalName} details")
                 .OnClick(() => game.speciesDetail.AnimalDetailPanelOpen(herd)))
         .Gap(6);

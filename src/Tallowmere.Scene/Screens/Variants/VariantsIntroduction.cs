@@ -3,6 +3,12 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Leads a new player to the Dodo's free variant.</summary>
 internal static class VariantsIntroduction
 {
+    /// <summary>What the Dodo's row leaves free beside its details for the arrow, as it bobs.</summary>
+    public const float ArrowRoom = 54;
+
+    /// <summary>No taller than the row of rates and its gaps.</summary>
+    private const float ArrowSize = 40;
+
     /// <summary>A banner for the Dinos panel, where it covers nothing.</summary>
     public static Widget Invitation(Game game) =>
         Card(Row(
@@ -17,9 +23,7 @@ internal static class VariantsIntroduction
     {
         var (detail, dodos) = (game.speciesDetail, game.animal[0]);
         return Stack(
-            // A narrow row has no room beside the button that the Dodo's death rate does not need.
-            ArrowAt("Dodo details", Side.Left).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1).WhenWide(),
-            ArrowAt("Dodo details", Side.Above).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1).WhenNarrow(),
+            ArrowAt("Dodo details", Side.Left, ArrowSize).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1),
             Stack(
                 ArrowAt("Rare look").VisibleWhen(() => detail.Herd == dodos && game.species.IsUnlocked(dodos, Look.Rare)),
                 ArrowAt("Previous species").VisibleWhen(() => detail.Herd != dodos))

@@ -13,6 +13,9 @@ public abstract partial class Widget
     /// <summary>The label shown while the pointer rests on it.</summary>
     public Func<string>? HintSource { get; internal set; }
 
+    /// <summary>The hover labels of what is in it show to its left, and not below.</summary>
+    public bool HintsAside { get; internal set; }
+
     /// <summary>Shows beside it after a click, until its time is up or something else is clicked.</summary>
     internal ToolTip? Explanation { get; set; }
 

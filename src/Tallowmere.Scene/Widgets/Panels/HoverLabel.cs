@@ -11,11 +11,16 @@ internal sealed class HoverLabel : Box
 
     public HoverLabel()
     {
-        var label = Kit.Label(() => shown.Words).Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint);
-        Add(new Anchored(label, _ => shown.Words.Length > 0 ? shown.Beside : null, Side.Below));
+        Add(new Anchored(Words(), _ => shown.Words.Length > 0 && Aside is null ? shown.Beside : null, Side.Below));
+        Add(new Anchored(Words(), _ => shown.Words.Length > 0 ? Aside : null, Side.Left));
     }
 
     protected override bool TakesInput => false;
+
+    /// <summary>The row beside which the label shows, when it is not below its control.</summary>
+    private Widget? Aside => shown.Beside?.Lineage().FirstOrDefault(widget => widget.HintsAside);
+
+    private Label Words() => Kit.Label(() => shown.Words).Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint);
 
     protected override void Poll()
     {
