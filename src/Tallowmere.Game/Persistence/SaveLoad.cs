@@ -44,17 +44,28 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     private bool saveSuccessfullBool;
 
     /// <summary>
-    /// A file of the save that could not be read for a reason other than its content, and why. It may hold the park, so
-    /// while it is there nothing of this run is saved.
+    /// The files of the save that could not be read for a reason other than their content, and why. Each may hold the park,
+    /// so while there is one nothing of this run is saved.
     /// </summary>
-    public (string File, string Reason)? Unreadable =>
-        mainFile.Unreadable is { } main ? (mainFile.Name, main)
-        : backupFile.Unreadable is { } backup ? (backupFile.Name, backup)
-        : game.storedSettings.Unreadable is { } settings ? (StoredSettings.FileName, settings)
-        : null;
+    public IReadOnlyList<(string File, string Reason)> Unreadable
+    {
+        get
+        {
+            var unreadable = new List<(string, string)>();
+            foreach (var (file, reason) in (ReadOnlySpan<(string, string?)>)[
+                (mainFile.Name, mainFile.Unreadable), (backupFile.Name, backupFile.Unreadable),
+                (StoredSettings.FileName, game.storedSettings.Unreadable)])
+            {
+                if (reason is not null)
+                    unreadable.Add((file, reason));
+            }
+
+            return unreadable;
+        }
+    }
 
     /// <summary>Saves are written: a game has been loaded or begun, and no file of the save is waiting to be read.</summary>
-    public bool IsSaving => hasGame && Unreadable is null;
+    public bool IsSaving => hasGame && Unreadable is [];
 
     /// <summary>The player asked to quit, and the park could not be saved.</summary>
     public bool QuitWaits => quitWaits && failedToSavePanel.IsOpen;

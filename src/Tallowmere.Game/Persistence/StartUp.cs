@@ -52,17 +52,20 @@ public sealed class StartUp(Game game) : GameComponent(game)
         if (!loaded)
             NewGame.Reset(game);
 
-        if (SaveLoad.Unreadable is var (file, reason))
+        if (SaveLoad.Unreadable is [_, ..] unreadable)
         {
             // One card that says it all: the backup's own notice would lie beneath it.
             SaveLoad.restoreSaveConfirmPanel.Hide();
             var meanwhile = !loaded ? ": the new game is only for now"
                 : isBackup ? ". What you see is your park's backup, only for now"
                 : "";
+            var names = string.Join(" and ", unreadable.Select(each => each.File));
+            var (it, left) = unreadable.Count == 1 ? ("it", "It is left as it was") : ("them", "They are left as they were");
             SaveLoad.ReportFailedLoad(
-                $"{file} could not be read: {reason}\n\nIt is left as it was, and nothing is saved while the game cannot read "
-                + $"it, so that nothing is written over your park{meanwhile}. Quit, let the game read {file} (or move it "
-                + $"out of {game.services.Files.Location}), and start the game again.",
+                string.Join("\n", unreadable.Select(each => $"{each.File} could not be read: {each.Reason}"))
+                + $"\n\n{left}, and nothing is saved while the game cannot read {it}, so that nothing is written over your "
+                + $"park{meanwhile}. Quit, let the game read {names} (or move {it} out of {game.services.Files.Location}), and "
+                + "start the game again.",
                 SaveLoad.mainFile, SaveLoad.backupFile);
         }
         else if (!loaded && hadFiles)

@@ -341,6 +341,34 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void EveryFileThatCannotBeReadIsNamedWithItsReason()
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.saveLoad.SaveLocationChangeToBackup();
+        player.SaveNow();
+        var files = player.World.Files;
+        var before = new Dictionary<string, byte[]>();
+        string[] unreadable = [Main, Backup, StoredSettings.FileName];
+        player.Restart(whileClosed: () =>
+        {
+            before = files.Contents.ToDictionary(file => file.Key, file => file.Value);
+            files.FailReads = unreadable.Contains;
+        });
+
+        Assert.All(unreadable, file => Assert.True(player.Sees($"{file} could not be read: The disk refuses {file}."), player.Screen));
+        Assert.True(player.Sees("They are left as they were") && player.Sees("the new game is only for now"), player.Screen);
+        player.Wait(41);
+        player.Restart();
+        Assert.Equal(before.Keys.Order(), files.Contents.Keys.Order());
+        Assert.All(before, file => Assert.Equal(file.Value, files.Contents[file.Key]));
+
+        files.FailReads = null;
+        player.Restart();
+        Assert.False(player.Sees("could not be read"));
+        Assert.Equal(12, player.Game.stats.speciesOwned);
+    }
+
+    [Fact]
     public void ABackupThatCannotBeReadWhenRestoringSaysWhyAndTheParkInPlayGoesOnSaving()
     {
         using var player = Parks.HalfBuilt();

@@ -43,6 +43,11 @@ internal sealed class SavingShots : IShots
             player.Game.saveLoad.Save();
             player.Restart(whileClosed: () => player.World.Files.FailReads = name => name == SaveFile.MainName);
         }),
+        new("saving-files-unreadable", () => Parks.HalfBuilt(), player =>
+        {
+            string[] unreadable = [SaveFile.MainName, SaveFile.BackupName, StoredSettings.FileName];
+            player.Restart(whileClosed: () => player.World.Files.FailReads = unreadable.Contains);
+        }),
         new("saving-link-not-opened", () => Parks.HalfBuilt(), player =>
         {
             player.World.Links.HasBrowser = false;
