@@ -3,6 +3,7 @@ using SDL;
 using Tallowmere.Desktop.Clients;
 using Tallowmere.Desktop.Window;
 using Tallowmere.Scene;
+using Tallowmere.Scene.Sound;
 using static SDL.SDL_EventType;
 
 namespace Tallowmere.Desktop;
@@ -58,6 +59,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private void Open()
     {
+        var rehearsal = Task.Run(Mixer.Rehearse);
         window.Place(WindowPlacement.Read(session.Game.storedSettings));
         using (var icon = Session.WindowIcon(IconSize))
             window.Show(icon);
@@ -65,6 +67,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         log.LogInformation("Tallowmere {Version} is on screen", Options.Version);
 
         // An audio device can be slow to open, so the picture comes first.
+        rehearsal.Wait();
         audio = AudioDevice.Open(session.Mixer, log);
     }
 

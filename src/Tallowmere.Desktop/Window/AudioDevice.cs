@@ -13,6 +13,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
     private const int ReserveFrames = Mixer.SampleRate / 25;
+    private const int FirstFrames = Mixer.SampleRate / 4;
     private const int RefillMilliseconds = 14;
 
     private readonly float[] chunk = new float[2 * ChunkFrames];
@@ -51,21 +52,25 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private void Feed()
     {
+        // The first moments, while the park's pictures are read on every core and this thread may wait its turn, get a
+        // deeper cushion, which then runs down to the reserve. The device starts paused, so that it first asks for sound
+        // when all of that is there.
         Queue(fromVolume: 0, toVolume: 1);
+        for (var queued = ChunkFrames; queued < FirstFrames; queued += ChunkFrames)
+            Queue(fromVolume: 1, toVolume: 1);
+        SDL_ResumeAudioStreamDevice(stream);
+
         var wanted = ReserveFrames + FramesTakenAtOnce();
         while (!closing)
         {
             while (SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes && bytes < wanted * BytesPerFrame)
                 Queue(fromVolume: 1, toVolume: 1);
-
-            // The device starts paused, so that it first asks for sound when there is some.
-            if (SDL_AudioStreamDevicePaused(stream))
-                SDL_ResumeAudioStreamDevice(stream);
             Thread.Sleep(RefillMilliseconds);
         }
 
         Queue(fromVolume: 1, toVolume: 0);
-        Thread.Sleep(TimeSpan.FromSeconds((wanted + ChunkFrames) / (double)Mixer.SampleRate));
+        var left = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / BytesPerFrame + FramesTakenAtOnce();
+        Thread.Sleep(TimeSpan.FromSeconds(left / (double)Mixer.SampleRate));
     }
 
     private int FramesTakenAtOnce()

@@ -17,6 +17,20 @@ public sealed class Mixer
         musicChannel.Follow(music);
     }
 
+    /// <summary>
+    /// Plays a moment of a tune and an effect on a mixer of its own, so that the first sound the audio device asks for
+    /// does not wait for the synthesiser's code to be compiled.
+    /// </summary>
+    public static void Rehearse()
+    {
+        AudioSource effects = new(), music = new();
+        var mixer = new Mixer();
+        mixer.Attach(effects, music);
+        music.Play(Score.Clips.First(clip => clip.StartsWith("music/", StringComparison.Ordinal)));
+        effects.Play(Score.Clips.First());
+        mixer.Render(new float[4 * Block.Frames]);
+    }
+
     /// <summary>Writes the next samples. It neither allocates nor locks, so the audio thread may call it.</summary>
     public void Render(Span<float> interleavedStereo)
     {

@@ -9,9 +9,10 @@ namespace Tallowmere.Tools.RealWindow;
 /// </summary>
 internal static class CheckRecording
 {
-    // Quieter than this in both channels counts as silence, and this long a silence in a tune is a gap.
+    // Quieter than this in both channels counts as silence, and this long a silence in a tune is a gap: even a rest
+    // leaves the room ringing louder.
     private const float Silence = 1e-4f;
-    private const double GapSeconds = 0.02;
+    private const double GapSeconds = 0.004;
 
     // A step this large between two samples of one channel is heard as a click.
     private const float Click = 0.25f;
@@ -22,7 +23,7 @@ internal static class CheckRecording
         var frames = samples.Length / 2;
         var first = Array.FindIndex(samples, sample => MathF.Abs(sample) > Silence) / 2;
         var last = Array.FindLastIndex(samples, sample => MathF.Abs(sample) > Silence) / 2;
-        var (gaps, longest, run) = (0, 0, 0);
+        var (gaps, longest, longestEnd, run) = (0, 0, 0, 0);
         for (var frame = Math.Max(first, 0); frame <= last; frame++)
         {
             if (MathF.Abs(samples[2 * frame]) < Silence && MathF.Abs(samples[2 * frame + 1]) < Silence)
@@ -33,7 +34,9 @@ internal static class CheckRecording
 
             if (run > GapSeconds * Mixer.SampleRate)
                 gaps++;
-            (longest, run) = (Math.Max(longest, run), 0);
+            if (run > longest)
+                (longest, longestEnd) = (run, frame);
+            run = 0;
         }
 
         var steps = Enumerable.Range(2, Math.Max(0, samples.Length - 2))
@@ -43,7 +46,8 @@ internal static class CheckRecording
             $"{frames / (double)Mixer.SampleRate:f1} s recorded, sound from {first / (double)Mixer.SampleRate:f2} s " +
             $"to {last / (double)Mixer.SampleRate:f2} s, {Loudness.Integrated(samples):f1} LUFS, " +
             $"peak {Loudness.Decibels(samples.Max(MathF.Abs)):f1} dBFS; {gaps} gaps, the longest silence " +
-            $"{longest * 1000.0 / Mixer.SampleRate:f1} ms; largest step {steps.Max():f3}, {clicks} clicks");
+            $"{longest * 1000.0 / Mixer.SampleRate:f1} ms at {(longestEnd - longest) / (double)Mixer.SampleRate:f2} s; " +
+            $"largest step {steps.Max():f3}, {clicks} clicks");
         return gaps == 0 && clicks == 0 && first >= 0 ? 0 : 1;
     }
 }
