@@ -28,6 +28,10 @@ internal static class GameKit
         where T : Widget =>
         widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = tip);
 
+    /// <summary>Its explanation shows in the note below the top bar, not beside it.</summary>
+    public static T ExplainedInTheNote<T>(this T widget)
+        where T : Widget => widget.With(() => widget.ExplainedInNote = true);
+
     /// <summary>A figure of the game's as a line of a table.</summary>
     public static Line AsFact(this StatLine line) => Fact(line.Label, Label(line.Display)).VisibleWhen(line.Display);
 }

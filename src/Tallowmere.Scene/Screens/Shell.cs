@@ -38,6 +38,7 @@ internal sealed class Shell
     private IEnumerable<Widget> Chips() =>
     [
         gifts.RoomAboveChips(),
+        new CounterNote(game),
         .. ChallengeChips.Build(game),
         EventChips.EscapedAnimal(game),
         .. BoostChips.Build(game),

@@ -8,6 +8,14 @@ public sealed class OverlapTests
     private static readonly string[] Columns =
         ["Dinos", "Improve", "Boosts", "HQ", "Trade", "Cards", "Dezuv", "Sell Park", "Achievements", "Statistics", "Settings"];
 
+    private static readonly Dictionary<string, string> Explanations = new()
+    {
+        ["Cash"] = "Cash buys dinos",
+        ["Visitors"] = "Visitors pay every second",
+        ["Gems"] = "Gems buy boosts",
+        ["Fossils"] = "Fossils build and level",
+    };
+
     public static TheoryData<int, int> Windows => new() { { 420, 700 }, { 1280, 800 }, { 1920, 1080 } };
 
     [Theory]
@@ -49,7 +57,10 @@ public sealed class OverlapTests
 
             foreach (var counter in new[] { "Cash", "Visitors", "Gems", "Fossils" })
             {
+                // A player's pointer goes to the tile before it clicks, which moves its hover label away.
+                player.Hover(counter);
                 player.Click(counter);
+                Assert.True(player.Sees(Explanations[counter]), $"{counter} with {column} open: {player.Screen}");
                 found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{counter}'s explanation with {column} open: {line}"));
             }
         }

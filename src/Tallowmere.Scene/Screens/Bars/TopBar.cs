@@ -45,7 +45,7 @@ internal static class TopBar
             .VisibleWhen(game.money.prestigePointsDisplay);
 
     private static Line Counter(string name, Line content, ToolTip tip) =>
-        content.Gap(6).Pad(7, 3, 10, 3).MinWidth(84).MinHeight(32).Background(Theme.DarkWell).Named(name).Explains(tip);
+        content.Gap(6).Pad(7, 3, 10, 3).MinWidth(84).MinHeight(32).Background(Theme.DarkWell).Named(name).Explains(tip).ExplainedInTheNote();
 
     private static Line Menu(Game game, float size)
     {

@@ -19,6 +19,9 @@ public abstract partial class Widget
     /// <summary>Shows beside it after a click, until its time is up or something else is clicked.</summary>
     internal ToolTip? Explanation { get; set; }
 
+    /// <summary>Its explanation shows elsewhere than beside it.</summary>
+    internal bool ExplainedInNote { get; set; }
+
     internal (Action Down, Action Up)? Hold { get; set; }
 
     internal bool IsHovered { get; set; }

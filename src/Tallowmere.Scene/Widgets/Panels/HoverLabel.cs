@@ -29,7 +29,7 @@ internal sealed class HoverLabel : Box
             (owner, since) = (latest, Stage.Time);
 
         shown = owner is not null && Stage.Time - since >= DelaySeconds ? (owner, owner.HintSource!()) : (null, "");
-        if (Stage.LastClicked is { Explanation.text: { Active: true } text } clicked && (shown.Beside ?? clicked) == clicked)
+        if (Stage.LastClicked is { Explanation.text: { Active: true } text, ExplainedInNote: false } clicked && (shown.Beside ?? clicked) == clicked)
             shown = (clicked, text.Value);
     }
 }

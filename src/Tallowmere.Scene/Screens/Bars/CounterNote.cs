@@ -1,0 +1,24 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>
+/// What a click on a counter of the top bar explains. Below the counters lie the chips, and in a narrow window the open
+/// panel, so it takes the first place among the chips, and a narrow panel begins below it.
+/// </summary>
+internal sealed class CounterNote : Box, IAboveColumns
+{
+    private readonly ToolTip[] tips;
+
+    public CounterNote(Game game)
+    {
+        var all = game.toolTips;
+        tips = [all.cash, all.visitors, all.gems, all.fossils];
+        Add(Kit.Label(() => Shown?.Value ?? "").Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint));
+        this.VisibleWhen(() => Shown is not null).Named("Counter note");
+    }
+
+    float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible ? Bounds.Bottom : 0;
+
+    private Text? Shown => Array.Find(tips, tip => tip.text.Active)?.text;
+
+    protected override bool TakesInput => false;
+}
