@@ -1,3 +1,4 @@
+using Tallowmere.Scene.Widgets;
 using Tallowmere.Tests.Simulation;
 
 namespace Tallowmere.Tests.Screens;
@@ -81,12 +82,22 @@ public sealed class OverlapTests
         {
             player.Wait(0.1);
             Assert.True(player.Sees("Arrow at Dodo details"));
+            foreach (var rate in new[] { "birth rate", "death rate" })
+                found.AddRange(Broken(player, $"Dodo {rate}"));
             found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The arrow at Dodo details: {line}"));
         }
 
         player.Game.help.OpenTraderHelp();
         found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The guide: {line}"));
         AssertNone(found);
+    }
+
+    /// <summary>A figure beside the arrow stays on one line: it may shrink, but not wrap.</summary>
+    private static IEnumerable<string> Broken(Player player, string name)
+    {
+        var figure = player.Find(name).Showing().OfType<Label>().First();
+        if (figure.Bounds.Height > MathF.Round(Theme.BodyText * 1.28f) + 0.5f)
+            yield return $"{name} \"{figure.Caption}\" wraps, {figure.Bounds.Height:0} high";
     }
 
     private static void Gifts(Player player)

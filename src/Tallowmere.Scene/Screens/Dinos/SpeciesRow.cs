@@ -27,23 +27,29 @@ internal static class SpeciesRow
                 .Captioned(Label(herd.countDisplay).Named($"{herd.AnimalName} count")).MinWidth(116))
         .Gap(6);
 
-    private static Line Rates(Game game, ItemManager herd) =>
-        Row(
-            Rate("icons/birth", herd.birthRateDisplay, herd.birthRateEventBoostDisplay, Tone.Good)
+    private static Line Rates(Game game, ItemManager herd)
+    {
+        var arrow = Stack().Width(VariantsIntroduction.ArrowRoom)
+            .VisibleWhen(() => herd.animalNumber == 0 && game.speciesDetail.tutorialArrow1.Active);
+
+        // A narrow row has room for the arrow or the rates' icons, and the figures keep their colours without them.
+        bool Crowded() => arrow.IsVisible && arrow.Stage.IsNarrow;
+        return Row(
+            Rate("icons/birth", herd.birthRateDisplay, herd.birthRateEventBoostDisplay, Tone.Good, Crowded)
                 .Named($"{herd.AnimalName} birth rate").Hint("Birth rate").Explains(game.toolTips.birthRate),
-            Rate("icons/death", herd.deathRateDisplay, herd.deathRateEventBoostDisplay, Tone.Bad)
+            Rate("icons/death", herd.deathRateDisplay, herd.deathRateEventBoostDisplay, Tone.Bad, Crowded)
                 .Named($"{herd.AnimalName} death rate").Hint("Death rate").Explains(game.toolTips.deathRate),
 
             // The arrow to the free variant points at the Dodo's details from here, over no figure.
-            Stack().Width(VariantsIntroduction.ArrowRoom)
-                .VisibleWhen(() => herd.animalNumber == 0 && game.speciesDetail.tutorialArrow1.Active),
+            arrow,
             IconButton("icons/details", "Details and variants", size: 34).Named($"{herd.AnimalName} details")
                 .OnClick(() => game.speciesDetail.AnimalDetailPanelOpen(herd)))
         .Gap(6);
+    }
 
-    private static Line Rate(string icon, Text rate, Text eventBoost, Tone tone) =>
+    private static Line Rate(string icon, Text rate, Text eventBoost, Tone tone, Func<bool> crowded) =>
         Row(
-            Picture(icon).Size(20),
+            Picture(icon).Size(20).VisibleWhen(() => !crowded()),
             Column(Label(rate).Bold().OneLine().Toned(tone), Label(eventBoost).Small().Bold().Toned(Tone.Special)).Gap(-4))
         .Gap(4).Pad(6, 0).Height(32).Background(Theme.Well).Grow();
 
