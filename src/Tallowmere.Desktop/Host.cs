@@ -15,9 +15,6 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private const int IconSize = 128;
     private const int EchoMilliseconds = 8;
 
-    // While nothing moves under the player's hand, one frame in three is enough.
-    private const int RestingFrameSkip = 3;
-
     private static readonly TimeSpan ReadingSettles = TimeSpan.FromSeconds(5);
 
     private readonly Presenter presenter = new(session, window);
@@ -92,7 +89,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     }
 
     private TimeSpan FramePeriod =>
-        TimeSpan.FromSeconds(frameWanted || session.IsBusy ? 1 : RestingFrameSkip) / session.TargetFrameRate;
+        TimeSpan.FromSeconds(1) / (frameWanted ? session.TargetFrameRate : session.FrameRate);
 
     /// <summary>Sleeps until something happens or the time is up, then handles all that has happened.</summary>
     private unsafe void HandleEvents(TimeSpan patience)

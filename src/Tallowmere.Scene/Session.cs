@@ -7,6 +7,9 @@ namespace Tallowmere.Scene;
 /// <summary>One running game with its screens and its sound, for a window or a test to drive. Points are pixels.</summary>
 public sealed class Session : IDisposable
 {
+    // While nothing moves under the player's hand, one frame in three is enough.
+    private const int RestingFrameSkip = 3;
+
     private readonly Services services;
     private readonly PictureCache pictures = new();
     private GameLoop loop;
@@ -35,8 +38,15 @@ public sealed class Session : IDisposable
 
     public int TargetFrameRate => Game.engine.TargetFrameRate;
 
-    /// <summary>Something slides, scrolls or is dragged. Otherwise 20 frames a second are enough.</summary>
+    /// <summary>Something slides, scrolls or is dragged.</summary>
     public bool IsBusy => Stage.IsBusy;
+
+    /// <summary>
+    /// Frames a second for the next frame: every one the screen can show while something slides or would step at fewer, and one
+    /// in three while all is at rest, or drifts by less than a pixel a frame.
+    /// </summary>
+    public int FrameRate =>
+        IsBusy || Stage.Travel * RestingFrameSkip > TargetFrameRate ? TargetFrameRate : TargetFrameRate / RestingFrameSkip;
 
     public bool WantsTextInput => Stage.Focus is not null;
 

@@ -143,6 +143,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             var (before, frame) = (PixelsOf(figure.Pose), figure.Frame);
             figure.MoveTo(time);
             var after = PixelsOf(figure.Pose);
+            if (after.IntersectsWith(SKRect.Create(view.Pixels)))
+                Stage.Travels(SKPoint.Distance(from.Foot, to.Foot) * view.Scale * (float)BeatsPerSecond);
             if (after == before && figure.Frame == frame)
                 continue;
 

@@ -112,6 +112,34 @@ public sealed class MotionTests
         Assert.InRange(steps.SelectMany(walk => walk).Max(), 0, (pace * 1.25) + MathF.Sqrt(2));
     }
 
+    [Theory]
+    [InlineData(1, 1, false, 20)]
+    [InlineData(3, 1, false, 60)]
+    [InlineData(1, 2, false, 60)]
+    [InlineData(3, 1, true, 10)]
+    public void The_window_draws_every_frame_while_visitors_would_step_at_a_third_of_them(
+        float zoom, float scale, bool batterySaver, int framesPerSecond)
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        if (batterySaver)
+        {
+            player.Click("Settings");
+            player.Click("Battery Saver");
+            player.Escape();
+            Assert.True(player.Game.zooBackground.animationsDisabledBool);
+        }
+
+        player.Game.zooCamera.Scale = zoom;
+        player.Look();
+        var rates = new List<int>();
+        player.Watch(3, 20, _ => rates.Add(player.Session.FrameRate));
+        Assert.All(rates.Skip(1), rate => Assert.Equal(framesPerSecond, rate));
+
+        // It is not busy, so the heap is still tidied between the frames.
+        Assert.False(player.Session.IsBusy);
+    }
+
     private static void AwayFromTheFirstZone(Player player) => player.Drag(new SKPoint(1200, 100), new SKPoint(10, 700));
 
     private static void PressDinos(Player player)

@@ -53,6 +53,12 @@ public sealed class Stage : IDisposable
     /// <summary>Something moves that needs every frame.</summary>
     public bool IsBusy { get; private set; }
 
+    /// <summary>
+    /// Pixels a second of the fastest thing in sight that travels by itself. It needs every frame once fewer would step it by
+    /// more than a pixel, but the frames are not busy: the heap can still be tidied between them.
+    /// </summary>
+    public float Travel { get; private set; }
+
     /// <summary>The field that typing goes to.</summary>
     public TextField? Focus { get; internal set; }
 
@@ -76,7 +82,7 @@ public sealed class Stage : IDisposable
     {
         Time += seconds;
         Elapsed = (float)seconds;
-        IsBusy = Input.IsDragging;
+        (IsBusy, Travel) = (Input.IsDragging, 0);
         Refresh();
     }
 
@@ -120,6 +126,9 @@ public sealed class Stage : IDisposable
 
     /// <summary>Asks for the next frame to come at the full rate.</summary>
     public void KeepBusy() => IsBusy = true;
+
+    /// <param name="pixelsPerSecond">How fast something on screen travels this frame.</param>
+    public void Travels(float pixelsPerSecond) => Travel = Math.Max(Travel, pixelsPerSecond);
 
     /// <summary>Whether a click would press a control of this name, or caption, now: it is shown, enabled and not covered.</summary>
     public bool CanPress(string name)
