@@ -42,11 +42,12 @@ public sealed class Session : IDisposable
     public bool IsBusy => Stage.IsBusy;
 
     /// <summary>
-    /// Frames a second for the next frame: every one the screen can show while something slides or would step at fewer, and one
-    /// in three while all is at rest, or drifts by less than a pixel a frame.
+    /// Frames a second for the next frame: every one the screen can show while something slides, and otherwise one in three, or
+    /// in two, or every one, whichever is the fewest that moves nothing in sight by more than a pixel a frame.
     /// </summary>
-    public int FrameRate =>
-        IsBusy || Stage.Travel * RestingFrameSkip > TargetFrameRate ? TargetFrameRate : TargetFrameRate / RestingFrameSkip;
+    public int FrameRate => TargetFrameRate / (IsBusy
+        ? 1
+        : Enumerable.Range(1, RestingFrameSkip).Last(skip => skip == 1 || Stage.Travel * skip <= TargetFrameRate));
 
     public bool WantsTextInput => Stage.Focus is not null;
 

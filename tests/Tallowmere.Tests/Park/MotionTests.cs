@@ -114,6 +114,7 @@ public sealed class MotionTests
 
     [Theory]
     [InlineData(1, 1, false, 20)]
+    [InlineData(1.3, 1, false, 30)]
     [InlineData(3, 1, false, 60)]
     [InlineData(1, 2, false, 60)]
     [InlineData(3, 1, true, 10)]
