@@ -1,3 +1,5 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Guide;
 
 public sealed class GuideBoxTests
@@ -43,6 +45,54 @@ public sealed class GuideBoxTests
 
         Assert.True(player.Sees("Welcome to the trading post"));
         Assert.Equal(button, player.Find("Upgrade Birth Rate").VisibleBounds);
+    }
+
+    public static TheoryData<int, int, string> CardsOverTheBox()
+    {
+        var data = new TheoryData<int, int, string>();
+        foreach (var (width, height) in new[] { (420, 700), (800, 700), (1280, 800), (1920, 1080) })
+        {
+            foreach (var card in new[] { "badges", "species", "side panel" })
+                data.Add(width, height, card);
+        }
+
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(CardsOverTheBox))]
+    public void A_card_that_opens_or_closes_under_a_line_leaves_its_OK_where_the_player_aims(
+        int width, int height, string card)
+    {
+        using var player = Listening.OpenPark();
+        player.Resize(width, height);
+        var game = player.Game;
+        game.robotStory.RobotMonkeyStart();
+        player.Hear("Greetings");
+        player.WaitUntil(() => game.help.Speech.Answers.Count > 0, 10);
+        player.Wait(1);
+        player.Hover("OK");
+        var aim = player.Aim("OK");
+        Action open = card switch
+        {
+            "badges" => game.badges.ChallengeBadgePanelOpen,
+            "species" => () => game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]),
+            _ => game.uiManager.AnimalSummaryOpen,
+        };
+
+        open();
+        player.Wait(1);
+        Assert.True(player.Find("OK").Bounds.Contains(aim), $"OK left {aim} for {player.Find("OK").Bounds}");
+        var opened = player.Look().Root.Find(widget => widget is ModalCard { Panel.IsHidden: false } or SidePanel { Panel.IsHidden: false });
+        Assert.NotNull(opened);
+        var body = opened.Children[0];
+        Assert.False(player.Find("Guide").Bounds.IntersectsWith(body.VisibleBounds), $"{player.Find("Guide").Bounds} on {body.VisibleBounds}");
+
+        player.Escape();
+        player.Wait(1);
+        Assert.True(player.Find("OK").Bounds.Contains(aim));
+        player.ClickAt(aim);
+        player.Hear("a small token");
     }
 
     [Fact]

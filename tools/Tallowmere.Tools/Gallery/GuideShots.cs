@@ -47,6 +47,16 @@ internal sealed class GuideShots : IShots
             player.Game.robotStory.RobotMonkeyStart();
             Follow(player, "NO QUESTIONS");
         }),
+        new("guide-story-card-opens", () => Parks.HalfBuilt(), player =>
+        {
+            // The mouse rests on OK when a card comes up: the box stays, and the card ends above it.
+            player.Game.robotStory.RobotMonkeyStart();
+            player.WaitFor("Greetings");
+            player.Wait(1);
+            player.Hover("OK");
+            player.Game.speciesDetail.AnimalDetailPanelOpen(player.Game.animal[0]);
+            player.Wait(1);
+        }),
         new("guide-story-egg", Egg, player => Follow(player, "left an egg")),
         new("guide-story-hatched", Egg, player => Follow(player, "I am Cthulhu")),
         new("guide-story-panel", Egg, VisitHatchling),

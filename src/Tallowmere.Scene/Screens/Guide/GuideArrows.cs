@@ -16,7 +16,11 @@ internal static class GuideArrows
             Arrow("Dinos", Side.Above).VisibleWhen(() => LeadToDinos(game)));
     }
 
-    public static bool PointAtTheBar(Game game) => game.eggStory.buttonArrow.Active || LeadToDinos(game);
+    /// <summary>Whether an arrow may point at the bottom bar during this line, whichever panel the player opens.</summary>
+    public static bool PointAtTheBar(Game game) =>
+        game.eggStory.buttonArrow.Active || game.eggStory.toggleArrow.Active
+        || game.tutorial is { helpArrow1.Active: true } or { helpArrow2.Active: true }
+            or { helpArrow3.Active: true, tutorial2Complete: false };
 
     private static bool LeadToDinos(Game game) =>
         !game.uiManager.animalSummaryPanel.IsOpen

@@ -6,7 +6,7 @@ internal static class GuideBox
     public static Widget Build(Game game)
     {
         var help = game.help;
-        return new GuideDock(game, help.helpPanel, fit => Rebuilt(
+        return new GuideDock(game, help.helpPanel, () => help.Speech, fit => Rebuilt(
             () => (help.Speech, help.CanDismiss),
             shown => Layout(shown.Speech, fit, help.Choose, shown.CanDismiss ? help.HelpClose : null).Named("Guide")));
     }

@@ -2,7 +2,9 @@ namespace Tallowmere.Scene.Screens;
 
 /// <summary>
 /// The guide's place at the lower left. Her box stands beside an open column or card where it fits there;
-/// where it does not, they end above it, so that it never lies on a control.
+/// where it does not, they end above it, so that it never lies on a control. It keeps the place it took for as long as
+/// one line shows, so that a click aimed at an answer lands there: a card or a column that opens later ends above it, or,
+/// while the mouse is away from the box, has the box make room.
 /// </summary>
 internal sealed class GuideDock : PanelView
 {
@@ -13,13 +15,24 @@ internal sealed class GuideDock : PanelView
     /// <summary>Left free above the bottom bar while an arrow points at one of its buttons.</summary>
     private const float ArrowRoom = 52;
 
+    /// <summary>How near the mouse may come before the box holds still for the player aiming at it.</summary>
+    private const float Reach = 48;
+
     private readonly Game game;
+    private readonly Func<object> line;
     private (float Right, float Bottom, bool IsBelowPanels) room;
 
-    public GuideDock(Game game, Panel panel, Func<GuideFit, Widget> content)
+    /// <summary>The room that the open panels leave now, which may be less than the box holds.</summary>
+    private (float Right, float Bottom, bool IsBelowPanels) left;
+
+    private (object? Line, SKSize Window) placedFor;
+    private bool isSettled;
+
+    /// <param name="line">What is being said: the box moves only between lines.</param>
+    public GuideDock(Game game, Panel panel, Func<object> line, Func<GuideFit, Widget> content)
         : base(panel)
     {
-        this.game = game;
+        (this.game, this.line) = (game, line);
         Add(Rebuilt(() => Fit, content));
     }
 
@@ -41,23 +54,42 @@ internal sealed class GuideDock : PanelView
         var bar = card is null || fitsBeside ? Stage.Root.Find(widget => widget.Name == BottomBar.Name) : null;
         var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? ArrowRoom : 0);
         var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
-        if (latest != room)
+        var now = (Line: Panel.IsHidden ? null : line(), Window: Stage.Size);
+        var moves = now.Line is null || !isSettled || !Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window
+            || (IsCrowding(latest) && !IsAimedAt());
+        placedFor = now;
+
+        // A place taken while the box was still coming in may have been taken before the bars were set out.
+        if (moves)
+            isSettled = Presence >= 1;
+        if (latest != left || (moves && latest != room))
         {
-            room = latest;
+            left = latest;
+            if (moves)
+                room = latest;
             Relayout();
         }
 
         base.Poll();
     }
 
+    /// <summary>Whether the box, where it is, takes room from what has opened since.</summary>
+    private bool IsCrowding((float Right, float Bottom, bool IsBelowPanels) free) =>
+        free != room && (free.IsBelowPanels || free.Right < Children[0].Bounds.Right + Margin);
+
+    private bool IsAimedAt() =>
+        Stage.Input.Position is { } pointer && SKRect.Inflate(Children[0].Bounds, Reach, Reach).Contains(pointer);
+
+    private float Margin => Stage.IsNarrow ? Clearance : 2 * Clearance;
+
     protected override void ArrangeContent(SKRect area)
     {
         var box = Children[0];
-        var margin = Stage.IsNarrow ? Clearance : 2 * Clearance;
+        var margin = Margin;
         var width = Math.Min(Widest, room.Right - (2 * margin));
         var height = box.Measure(width).Height;
         var top = float.Lerp(Stage.Size.Height, room.Bottom - margin - Clearance - height, Presence);
         box.Place(SKRect.Create(margin, top, width, height));
-        Stage.Floor = room.IsBelowPanels ? top - Clearance : float.MaxValue;
+        Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
     }
 }

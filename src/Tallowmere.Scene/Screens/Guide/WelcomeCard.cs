@@ -28,7 +28,7 @@ internal static class WelcomeCard
     public static Widget Reply(Game game)
     {
         var tutorial = game.tutorial;
-        return new GuideDock(game, tutorial.welcomePanel, fit =>
+        return new GuideDock(game, tutorial.welcomePanel, () => tutorial.welcomeDisplay.Value, fit =>
             GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), fit))
         .VisibleWhen(() => tutorial.tutorialSkipped && !game.help.helpPanel.Active);
     }
