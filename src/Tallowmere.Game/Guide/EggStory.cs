@@ -61,7 +61,7 @@ public sealed class EggStory(Game game) : GameComponent(game)
         talk.Show(Green(
             "I am Cthulhu, mightiest being of the darkest depths of the ocean. I am four seconds old. We shall get along "
             + "nicely, as long as I am happy and fed."
-            + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name."));
+            + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name.").Naming("Dezuv"));
         yield return Wait.Until(() => Producer.cthulhuPanel.IsOpen);
 
         buttonArrow.Active = false;
@@ -83,7 +83,7 @@ public sealed class EggStory(Game game) : GameComponent(game)
         toggleArrow.Active = true;
         talk.Show(Cthulhu.Remarks(
             "The sacrifice toggle in the Dinos panel decides whether animals are sold, or sacrificed to me. "
-            + "Tap it, and watch some Sell buttons find a higher purpose."));
+            + "Tap it, and watch some Sell buttons find a higher purpose.").Naming("Sacrifice switch"));
         yield return Wait.Until(() => Producer.sacrificeToggleOn || Producer.IsOverlord);
 
         toggleArrow.Active = false;

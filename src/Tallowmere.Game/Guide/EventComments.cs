@@ -7,7 +7,10 @@ namespace Tallowmere;
 public sealed class EventComments(Game game) : GameComponent(game)
 {
     private static readonly Comment EscapeAnimalComment = new(game => VevNormal.Remarks(
-        $"A {game.events.EscapedSpecies.AnimalName} escaped from its enclosure. Find it for a reward."), 8);
+        $"A {game.events.EscapedSpecies.AnimalName} escaped from its enclosure. Find it for a reward."), 8)
+    {
+        Names = new("Escaped animal chip", game => game.events.escapeAnimalBool),
+    };
 
     private static readonly Comment LargeBuyMultiplierComment =
         new(VevNormal.Remarks("Seems you have too many dinos to count, guess we should get a larger sell multiplier!"), 7)
@@ -21,6 +24,7 @@ public sealed class EventComments(Game game) : GameComponent(game)
         + "\n\nTry clicking the different multipliers and watch how the price of the dinos change"), 8)
     {
         Flag = Hints.MultiplierExplained,
+        Names = Hints.Multiplier,
         Poll = 1,
         Settle = 2,
         Pause = 0,

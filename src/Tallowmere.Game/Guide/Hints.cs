@@ -7,6 +7,10 @@ public sealed class Hints(Game game) : GameComponent(game)
 {
     public static readonly ShownFlag MultiplierExplained = ShownFlag.Hint(4);
 
+    /// <summary>The buy multiplier, at the foot of the Dinos panel once the tutorial has shown it.</summary>
+    public static readonly Named Multiplier =
+        new("×1", game => game.uiManager.animalSummaryPanel.IsOpen && game.tutorial.MultiplierUnlocked);
+
     /// <summary>In the order each pass tries them.</summary>
     public static readonly IReadOnlyList<Comment> All =
     [
@@ -41,7 +45,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "Try it and see how the prices on your dinos change"), 8)
         {
             Flag = MultiplierExplained,
-            Names = new("×1", game => game.uiManager.animalSummaryPanel.IsOpen && game.tutorial.MultiplierUnlocked),
+            Names = Multiplier,
             When = game => game.stats.speciesOwned >= 4 && !game.buyMultiplier.buyMultiplierUsed,
             Settle = 3,
             Pause = 0,

@@ -29,6 +29,8 @@ public sealed record Speech(Speaker Speaker, string Text)
 
     /// <summary>The control that the words send the player to, by the name the screen gives it.</summary>
     public string? Names { get; init; }
+
+    public Speech Naming(string control) => this with { Names = control };
 }
 
 /// <summary>A button under a speech.</summary>

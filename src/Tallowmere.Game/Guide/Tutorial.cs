@@ -155,7 +155,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         helpArrow2.Active = true;
         talk.Show(VevNormal.Says(
             "Every second there's a chance that a new dino will be born or die, that's decided by its birth and death rate "
-            + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>"));
+            + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>").Naming("Upgrade Dodo"));
         yield return Wait.Until(() => upgradeClicked, every: 0.5);
 
         // A player who found the menu early may have closed it again, and she is about to explain it.
@@ -167,7 +167,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         tutorial1Complete = true;
         yield return talk.Say(VevNormal.Says(
             "This is the dino upgrade menu. Here you can upgrade individual dinos. "
-            + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises"), 8);
+            + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises").Naming("Upgrade Birth Rate"), 8);
 
         talk.Hide();
         tutorial2Complete = true;

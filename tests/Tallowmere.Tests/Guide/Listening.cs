@@ -15,6 +15,7 @@ internal static class Listening
             player.WaitUntil(
                 () => help.helpPanel.IsOpen && help.Speech.Text.Contains(words, StringComparison.Ordinal), mostSeconds);
             Assert.Contains(words, player.Words);
+            NamedControlTests.AssertTrue(player);
             return Math.Round((player.Game.engine.Now - began).TotalSeconds, 1);
         }
 
