@@ -11,14 +11,16 @@ public static class Overlaps
     /// <summary>Less than this much of an edge is the shadow's and the outline's.</summary>
     private const float Slack = 2;
 
+    /// <param name="hoverLabels">Whether to count the label under a resting pointer, which goes as soon as it moves.</param>
     /// <returns>One line for each control covered: what covers it, and what it is.</returns>
-    public static List<string> Of(Stage stage)
+    public static List<string> Of(Stage stage, bool hoverLabels = true)
     {
         var inSight = stage.Root.InSight();
         var order = inSight.Index().ToDictionary(each => each.Item, each => each.Index);
         var park = inSight.FirstOrDefault(widget => widget.Name == "Park");
         var topCard = inSight.Open<ModalCard>().LastOrDefault();
-        var surfaces = inSight.Where(IsSurface).Where(surface => !surface.Children[0].VisibleBounds.IsEmpty).ToList();
+        var surfaces = inSight.Where(IsSurface).Where(surface => !surface.Children[0].VisibleBounds.IsEmpty)
+            .Where(surface => hoverLabels || surface.Parent is not HoverLabel).ToList();
         List<string> found = [];
         foreach (var control in inSight.Where(IsControl))
         {
@@ -41,7 +43,7 @@ public static class Overlaps
                 if (surface is SidePanel && SKRect.Inflate(ink, Slack, Slack).Contains(area))
                     continue;
 
-                found.Add($"{NameOf(surface)} lies over {NameOf(control)} at {Where(overlap)}");
+                found.Add($"{NameOf(surface)}{Words(surface)} lies over {NameOf(control)} at {Where(overlap)}");
             }
         }
 
@@ -56,6 +58,11 @@ public static class Overlaps
     private static string NameOf(Widget widget) =>
         widget.Lineage().Select(each => each.Name ?? (each is Label label ? $"\"{label.Caption}\"" : null)).FirstOrDefault(name => name is not null)
             is { } name ? $"{name} ({widget.GetType().Name})" : widget.GetType().Name;
+
+    private static string Words(Widget surface) =>
+        surface.Name is null && surface.Showing().OfType<Label>().FirstOrDefault(label => label.Caption.Length > 0) is { } label
+            ? $" \"{label.Caption}\""
+            : "";
 
     private static string Where(SKRect area) => FormattableString.Invariant($"{area.Left:0},{area.Top:0} {area.Width:0}x{area.Height:0}");
 }

@@ -40,6 +40,16 @@ internal static partial class Invariants
             throw new SoakException($"{nameOf(one.Panel)} and {nameOf(other.Panel)} are both open.");
     }
 
+    /// <summary>
+    /// Nothing lies over a control once the screen has come to rest; while it slides, a card may pass over one. The random
+    /// pointer rests anywhere, and a hover label over a neighbour goes as the pointer moves, so those are the tests' to judge.
+    /// </summary>
+    public static void CheckOverlaps(Tallowmere.Scene.Session session)
+    {
+        if (!session.IsBusy && Overlaps.Of(session.Stage, hoverLabels: false) is [var first, ..])
+            throw new SoakException(first);
+    }
+
     /// <summary>Vev sends the player to no control that is not there to be pressed.</summary>
     public static void CheckGuide(Player player)
     {

@@ -51,6 +51,9 @@ public sealed partial class RandomPlayer : IDisposable
 
     public int Actions { get; private set; }
 
+    /// <summary>Whether it also fails on a control that something lies over once the screen is at rest.</summary>
+    public bool ChecksOverlaps { get; init; }
+
     private Game Game => player.Game;
 
     private Session Session => player.Session;
@@ -108,6 +111,8 @@ public sealed partial class RandomPlayer : IDisposable
         Invariants.CheckState(Game);
         Invariants.CheckScreen(Stage.Root.InSight(), panel => coverage.NameOf(Game, panel));
         Invariants.CheckGuide(player);
+        if (ChecksOverlaps)
+            Invariants.CheckOverlaps(Session);
         Invariants.CheckLog(player.World.Log);
         CheckPicture();
     }

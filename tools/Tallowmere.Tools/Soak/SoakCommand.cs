@@ -14,7 +14,7 @@ internal static class SoakCommand
         var (done, faults, seed) = (0, 0, firstSeed);
         for (; done < actions; seed++)
         {
-            using var player = new RandomPlayer(seed, coverage);
+            using var player = new RandomPlayer(seed, coverage) { ChecksOverlaps = true };
             try
             {
                 player.Play(Math.Min(ActionsPerSeed, actions - done));
