@@ -128,6 +128,19 @@ public sealed partial class Player : IDisposable
         File.WriteAllBytes(path, png.ToArray());
     }
 
+    /// <summary>
+    /// Lets every picture ordered be baked and shown in place of its stand-in, for a test that counts what is repainted,
+    /// which a picture landing from the background in the middle would change.
+    /// </summary>
+    public void LetPicturesBake()
+    {
+        for (var i = 0; i < 10 && (i == 0 || Session.Stage.Pictures.IsBaking); i++)
+        {
+            Session.Stage.Pictures.AwaitBaking();
+            Look();
+        }
+    }
+
     /// <summary>Brings the screen up to date with the game and lets everything on it come to rest.</summary>
     public Stage Look()
     {

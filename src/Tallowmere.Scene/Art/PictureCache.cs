@@ -67,6 +67,16 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
             Order(key);
     }
 
+    /// <summary>Whether a picture ordered is not yet taken in.</summary>
+    public bool IsBaking => ordered.Count > 0;
+
+    /// <summary>Waits for the background to finish what it was given and takes the pictures in.</summary>
+    public void AwaitBaking()
+    {
+        baker.Wait();
+        TakeDeliveries();
+    }
+
     /// <summary>Reads pictures on the idle cores before they are needed: a species takes most of a frame.</summary>
     public void Prefetch(IReadOnlyList<string> names) =>
         baker = baker.ContinueWith(_ => Parallel.ForEach(names, name => Drawings.Get(name)), TaskScheduler.Default);

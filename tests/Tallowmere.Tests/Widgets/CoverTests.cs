@@ -15,6 +15,7 @@ public sealed class CoverTests
         player.Game.zooBackground.animationsDisabledBool = true;
         player.Click("Dinos");
         using var surface = SKSurface.Create(new SKImageInfo((int)(1280 * scale), (int)(800 * scale)));
+        player.LetPicturesBake();
         player.Session.Invalidate();
         Draw();
 
@@ -49,6 +50,7 @@ public sealed class CoverTests
 
         int StalePixels()
         {
+            player.LetPicturesBake();
             Draw();
             var kept = Bytes();
 
