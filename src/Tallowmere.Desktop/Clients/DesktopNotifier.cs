@@ -41,9 +41,14 @@ internal sealed class DesktopNotifier(ILogger log)
             shownIds.Enqueue(await id.WaitAsync(Patience));
             log.LogInformation("Reminder shown: {Text}", notification.Text);
         }
-        catch (Exception error)
+        catch (Exception error) when (IsServiceFailure(error))
         {
             log.LogWarning("No notification service took the reminder '{Text}': {Reason}", notification.Text, error.Message);
+        }
+        catch (Exception error)
+        {
+            // Nobody waits for this task, so a fault of ours is logged whole or never seen.
+            log.LogError(error, "No notification service took the reminder '{Text}'", notification.Text);
         }
     }
 
@@ -60,11 +65,19 @@ internal sealed class DesktopNotifier(ILogger log)
                 calls.Add(bus.CallMethodAsync(CloseCall(bus, id)));
             await Task.WhenAll(calls).WaitAsync(Patience);
         }
-        catch (Exception error)
+        catch (Exception error) when (IsServiceFailure(error))
         {
             log.LogWarning("Not every reminder could be removed: {Reason}", error.Message);
         }
+        catch (Exception error)
+        {
+            log.LogError(error, "Not every reminder could be removed");
+        }
     }
+
+    /// <summary>No bus, no service on it, a refusal or a service that does not answer in time.</summary>
+    private static bool IsServiceFailure(Exception error) =>
+        error is DBusErrorReplyException or DBusConnectionException or DBusMessageException or IOException or TimeoutException or System.Net.Sockets.SocketException;
 
     private static DBusConnection BusAt(string? address) => new(address ?? throw new IOException("There is no session bus."));
 

@@ -214,19 +214,26 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         backupIsDue = false;
     }
 
+    /// <summary>
+    /// A disk that refuses or a park that has gone wrong fails the save; any other exception is a fault of ours, and the
+    /// engine is told of it. Either way the autosave lives to try again.
+    /// </summary>
     private bool Attempt(Action write)
     {
-        try
+        var written = false;
+        game.engine.Invoke(() =>
         {
-            write();
-            return true;
-        }
-        catch (Exception error)
-        {
-            // Whatever went wrong, the autosave must live to try again.
-            Log.LogError("Save Failed: {Reason}", error.Message);
-            return false;
-        }
+            try
+            {
+                write();
+                written = true;
+            }
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+            {
+                Log.LogError("Save Failed: {Reason}", error.Message);
+            }
+        });
+        return written;
     }
 
     private Routine AutoSave()

@@ -50,6 +50,21 @@ public sealed class SavingTests
     }
 
     [Theory]
+    [InlineData("autosave")]
+    [InlineData("quit")]
+    public void AFaultOfOursInASaveReachesTheErrorHandlerRatherThanPassingForAFullDisk(string how)
+    {
+        using var player = Parks.New();
+        var before = player.SaveNow();
+        player.Game.money.cash = 777;
+        player.World.Files.FailWrites = name => name == Main ? throw new InvalidOperationException("a fault of ours") : false;
+        Action leave = how == "autosave" ? () => player.Wait(41) : player.Session.Quit;
+
+        Assert.Equal("a fault of ours", Assert.Throws<InvalidOperationException>(leave).Message);
+        Assert.Equal(before, player.World.Files.Contents[Main]);
+    }
+
+    [Theory]
     [InlineData("close button")]
     [InlineData("back key")]
     public void AQuitWhoseSaveFailsKeepsTheWindowOpenToTryAgainOrToQuitAnyway(string how)
