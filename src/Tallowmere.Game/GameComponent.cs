@@ -10,8 +10,8 @@ public abstract class GameComponent(Game game, SceneObject? sceneObject = null) 
     protected ILogger Log => game.services.Log;
 
     /// <summary>A whole number from <paramref name="min"/> up to, but not including, <paramref name="max"/>.</summary>
-    protected int Draw(int min, int max) => game.services.Random.Next(min, max);
+    protected int RandomIn(int min, int max) => game.services.Random.Next(min, max);
 
     /// <summary>0 to 100, both included, so chances count in 101sts.</summary>
-    protected int DrawPercent() => Draw(0, 101);
+    protected int RandomPercent() => RandomIn(0, 101);
 }

@@ -215,7 +215,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     private void WelcomeBackIdlePanelText()
     {
-        idlePanelButtonText.Value = IdlePanelButtonString[Draw(0, IdlePanelButtonString.Length)];
+        idlePanelButtonText.Value = IdlePanelButtonString[RandomIn(0, IdlePanelButtonString.Length)];
         idlePanelIdleTimeText.Value = $"Max Idle Time: {MaxIdleMinutes} Minutes";
     }
 }

@@ -94,7 +94,7 @@ public sealed class ItemManager : GameComponent
     /// <summary>One draw, which adds or removes at most one animal.</summary>
     public void BirthDeath()
     {
-        float draw = DrawPercent();
+        float draw = RandomPercent();
         var removed = false;
         if (birthRate > draw && deathRate < draw && count < maxCount)
         {

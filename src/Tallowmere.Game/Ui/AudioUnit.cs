@@ -42,7 +42,7 @@ public sealed class AudioUnit(Game game) : GameComponent(game)
 
     private Routine PlayMusic()
     {
-        for (var track = Draw(0, Playlist.Length); ; track = (track + 1) % Playlist.Length)
+        for (var track = RandomIn(0, Playlist.Length); ; track = (track + 1) % Playlist.Length)
         {
             musicSource.Play(Playlist[track].Clip);
             yield return Wait.Seconds(Playlist[track].Seconds + Playlist[track].Gap);

@@ -125,7 +125,7 @@ public sealed class Boosts : GameComponent
         var picked = new List<ItemManager>();
         while (picked.Count < DonatedSpecies)
         {
-            var herd = game.animal[Draw(0, game.stats.speciesOwned)];
+            var herd = game.animal[RandomIn(0, game.stats.speciesOwned)];
             if (!picked.Contains(herd))
                 picked.Add(herd);
         }

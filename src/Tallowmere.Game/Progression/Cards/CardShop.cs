@@ -154,14 +154,14 @@ public sealed class CardShop : GameComponent
             return Rarity.Rare;
         if (AllMaxed(Rarity.Rare))
             return Rarity.Common;
-        return Draw(0, 100) < CommonPercent ? Rarity.Common : Rarity.Rare;
+        return RandomIn(0, 100) < CommonPercent ? Rarity.Common : Rarity.Rare;
     }
 
     private Card DrawCard(Rarity rarity)
     {
         while (true)
         {
-            if (Card.Numbered(Draw(0, Card.TableSize)) is { } card && card.Rarity == rarity && !Cards.IsMaxed(card))
+            if (Card.Numbered(RandomIn(0, Card.TableSize)) is { } card && card.Rarity == rarity && !Cards.IsMaxed(card))
                 return card;
         }
     }

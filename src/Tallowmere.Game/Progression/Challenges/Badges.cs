@@ -36,7 +36,7 @@ public sealed class Badges(Game game) : GameComponent(game)
     /// <summary>Awards the badges at once, so that leaving during the ceremony loses none.</summary>
     public void BadgesPick(int count)
     {
-        badgePickInt = [.. Enumerable.Range(0, count).Select(_ => Draw(0, game.stats.animalsUnlockedOnce))];
+        badgePickInt = [.. Enumerable.Range(0, count).Select(_ => RandomIn(0, game.stats.animalsUnlockedOnce))];
         foreach (var animal in badgePickInt)
             animalBadges[animal].Add(1);
         game.boosts.MatingSpeedCalc();

@@ -47,11 +47,11 @@ public sealed class Events(Game game) : GameComponent(game)
     /// <summary>Starts a two-minute event on a random species.</summary>
     public void BirthRateBoost()
     {
-        var isMatingSeason = DrawPercent() > 20;
+        var isMatingSeason = RandomPercent() > 20;
         if (!isMatingSeason && game.stats.speciesOwned < 3)
             return;
 
-        randomAnimal = Draw(0, game.stats.speciesOwned);
+        randomAnimal = RandomIn(0, game.stats.speciesOwned);
         var herd = game.animal[randomAnimal];
         if (isMatingSeason)
         {
@@ -75,8 +75,8 @@ public sealed class Events(Game game) : GameComponent(game)
 
     public void EscapeAnimalStartNew()
     {
-        escapeAnimalRandomInt = Draw(0, HidingSpots);
-        escapeAnimalSpeciesRandomInt = Draw(0, game.stats.speciesOwned - 1);
+        escapeAnimalRandomInt = RandomIn(0, HidingSpots);
+        escapeAnimalSpeciesRandomInt = RandomIn(0, game.stats.speciesOwned - 1);
         escapeAnimalBool = true;
         game.eventComments.EscapeAnimalCommentStart();
     }
@@ -101,7 +101,7 @@ public sealed class Events(Game game) : GameComponent(game)
             yield return Wait.Seconds(11);
             if (IsEventDue)
             {
-                if (DrawPercent() <= 26)
+                if (RandomPercent() <= 26)
                 {
                     eventStartTime = Now;
                     BirthRateBoost();
@@ -110,7 +110,7 @@ public sealed class Events(Game game) : GameComponent(game)
                 yield return Wait.Seconds(2);
             }
 
-            if (IsEscapeDue && DrawPercent() < 70)
+            if (IsEscapeDue && RandomPercent() < 70)
             {
                 eventStartTime = Now;
                 EscapeAnimalStartNew();

@@ -166,7 +166,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
     private bool TryCashGift()
     {
         var isDue = Now - eventFreeGiftStartTime > TimeSpan.FromMinutes(25) && game.stats.speciesOwned >= 2;
-        if (!isDue || waiting.Exists(gift => gift.Kind == GiftKind.Cash) || DrawPercent() >= 6)
+        if (!isDue || waiting.Exists(gift => gift.Kind == GiftKind.Cash) || RandomPercent() >= 6)
             return false;
 
         Offer(new Gift(GiftKind.Cash, Math.Max(CostOfNewest(animals: 3), game.money.cash * 0.015f)));
@@ -177,11 +177,11 @@ public sealed class Gifts(Game game) : GameComponent(game)
     {
         if (game.stats.speciesOwned < 2 || freeGiftPanelAd.IsOpen)
             return false;
-        if (DrawPercent() > 44 || Now - eventFreeAdGiftStartTime <= TimeSpan.FromMinutes(3))
+        if (RandomPercent() > 44 || Now - eventFreeAdGiftStartTime <= TimeSpan.FromMinutes(3))
             return false;
 
-        VideoGift = DrawPercent() >= 80 && game.openZoo.zooIsOpen
-            ? new Gift(GiftKind.Gems, Draw(4, 6))
+        VideoGift = RandomPercent() >= 80 && game.openZoo.zooIsOpen
+            ? new Gift(GiftKind.Gems, RandomIn(4, 6))
             : new Gift(GiftKind.Cash, VideoGiftCash());
         VideoGiftAccepted = false;
         freeGiftPanelAd.Show();

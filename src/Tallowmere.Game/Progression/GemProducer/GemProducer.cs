@@ -151,7 +151,7 @@ public sealed class GemProducer : GameComponent
 
     public void CthulhuUIUpdate() => game.uiManager.Toggle(cthulhuPanel, () =>
     {
-        cthulhuImage.Picture = $"characters/dezuv-{Draw(0, Pictures) + 1}";
+        cthulhuImage.Picture = $"characters/dezuv-{RandomIn(0, Pictures) + 1}";
         RestartNamed(CthulhuGemUpdate);
     });
 

@@ -116,7 +116,7 @@ public sealed class RoomOffers : GameComponent
         {
             int room;
             do
-                room = Draw(0, Room.TotalAvailable);
+                room = RandomIn(0, Room.TotalAvailable);
             while (game.rareAnimals.Owns(room) || pickRareAnimalInt.AsSpan(0, slot).Contains(room));
             pickRareAnimalInt[slot] = room;
         }

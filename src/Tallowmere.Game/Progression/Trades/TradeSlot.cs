@@ -127,12 +127,12 @@ public sealed class TradeSlot : GameComponent
     private void NewTrade()
     {
         var owned = game.stats.speciesOwned;
-        randomAnimal = owned < 3 ? 0 : Draw(Math.Max(0, owned - 14), owned - 2);
+        randomAnimal = owned < 3 ? 0 : RandomIn(Math.Max(0, owned - 14), owned - 2);
         var animals = Arithmetic.Pow(100, ((owned - 1 - randomAnimal) / 10f) + 1.1f);
         if (number < 3)
             animals *= ScaleByBase.Band(animals);
 
-        randomDif = Draw(1, Tiers.Length + 1);
+        randomDif = RandomIn(1, Tiers.Length + 1);
         var (share, gems) = Tiers[randomDif - 1];
         animals *= share;
         var step = animals >= 10_000 ? 1_000 : animals >= 1_000 ? 100 : 10;
