@@ -80,14 +80,12 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         RestartNamed(AutoSave);
     }
 
+    /// <summary>Only reads the game: whoever owes the park something pays it first.</summary>
     /// <returns>Whether all of it was written. The player is told when it was not.</returns>
     public bool Save()
     {
         if (!IsSaving)
             return false;
-
-        game.boosts.PayTimeWarps();
-        game.gemProducer.NoteTimeLeft();
 
         // The time goes first, and without it no park: either way round, a park could be paid twice for the same time.
         byte[] park = [];
@@ -198,6 +196,10 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
 
     private byte[] Record()
     {
+        // No record holds the hour of a warp that is still sliding in, only its price.
+        if (game.boosts.OwesTimeWarps)
+            throw new InvalidOperationException("A time warp was saved before it was paid.");
+
         // A record that could not be loaded again must not replace one that can.
         var data = PlayerData.Capture(game);
         data.Check();
@@ -241,6 +243,8 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         while (true)
         {
             yield return Wait.Seconds(AutoSaveSeconds);
+            if (IsSaving)
+                game.boosts.PayTimeWarps();
             Save();
 
             var isWorthKeeping = game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;

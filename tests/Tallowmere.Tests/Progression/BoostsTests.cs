@@ -206,6 +206,8 @@ public sealed class BoostsTests
         }
         else if (meanwhile == "save and crash")
         {
+            // As every caller of a save does.
+            player.Game.boosts.PayTimeWarps();
             player.Game.saveLoad.Save();
             player.Crash();
         }

@@ -21,6 +21,9 @@ internal static class Members
 
     private static Func<double, double> AmountLimit { get; } = Between(-LargestAmount, LargestAmount);
 
+    private static Func<TimeSpan, TimeSpan> SpanLimit { get; } =
+        span => TimeSpan.FromTicks(Math.Clamp(span.Ticks, -LongestSpanTicks, LongestSpanTicks));
+
     public static SaveMember Flag(string name, FieldOf<bool> field) => Field(name, field, Any);
 
     public static SaveMember Flag(string name, Func<Game, bool> get, Action<Game, bool> set) => Value(name, get, set, Any);
@@ -60,8 +63,11 @@ internal static class Members
     public static SaveMember Text(string name, FieldOf<string?> field) =>
         Field(name, field, text => text?[..Math.Min(text.Length, LongestText)]);
 
-    public static SaveMember Span(string name, FieldOf<TimeSpan> field) =>
-        Field(name, field, span => TimeSpan.FromTicks(Math.Clamp(span.Ticks, -LongestSpanTicks, LongestSpanTicks)));
+    public static SaveMember Span(string name, FieldOf<TimeSpan> field) => Field(name, field, SpanLimit);
+
+    /// <summary>A span that is saved as it is now, though the field only notes it now and then.</summary>
+    public static SaveMember Span(string name, FieldOf<TimeSpan> field, Func<Game, TimeSpan> saved) =>
+        Span(name, field) with { Capture = game => SpanLimit(saved(game)) };
 
     public static SaveMember Date(string name, FieldOf<DateTimeOffset> field) => Value(
         name, game => game.saveClock.ToFile(field(game)), (game, date) => field(game) = game.saveClock.FromFile(date),

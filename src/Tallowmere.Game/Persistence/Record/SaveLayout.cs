@@ -187,7 +187,8 @@ public static class SaveLayout
         Flag("sacrificeToggleOn", g => ref g.gemProducer.sacrificeToggleOn).LoadedWhen(HasHatched),
         Date("gemTimeStart", g => ref g.gemProducer.gemTimeStart).LoadedWhen(HasHatched),
         Total("cthulhuGemsAvailable", g => ref g.gemProducer.cthulhuGemsAvailable).LoadedWhen(HasHatched),
-        Span("timeUntilNextGem", g => ref g.gemProducer.timeUntilNextGem).LoadedWhen(HasHatched),
+        Span("timeUntilNextGem", g => ref g.gemProducer.timeUntilNextGem, saved: g => g.gemProducer.TimeUntilNextGem)
+            .LoadedWhen(HasHatched),
         Flag("cthulhuPostMonkeyApocalypseStarted", g => ref g.eggStory.cthulhuPostMonkeyApocalypseStarted),
         Flag("beatGame", g => ref g.gemProducer.beatGame),
         Amount("gemProductionRate", g => ref g.gemProducer.gemProductionRate).LoadedWhen(HasHatched),

@@ -93,6 +93,9 @@ public sealed class Boosts : GameComponent
     /// <summary>The visitor boost without paying for it.</summary>
     public void VisitorsBoostFromCommercial() => VisitorsBoost();
 
+    /// <summary>A warp has been bought whose hour is not paid yet.</summary>
+    public bool OwesTimeWarps => timeWarpsOwed > 0;
+
     /// <summary>Pays the warps whose effect is still fading in, so that no save holds the price without the hour.</summary>
     public void PayTimeWarps()
     {

@@ -39,7 +39,7 @@ public sealed class GemProducer : GameComponent
     /// <summary>When the current interval began.</summary>
     public DateTimeOffset gemTimeStart;
 
-    /// <summary>What was left of the interval when it was last noted, for the panel and the save file.</summary>
+    /// <summary>What was left of the interval when it was last noted, for the panel.</summary>
     public TimeSpan timeUntilNextGem;
 
     /// <summary>Seconds a gem.</summary>
@@ -106,11 +106,10 @@ public sealed class GemProducer : GameComponent
     /// <summary>Brings out the sacrifice toggle.</summary>
     public void StartCthulhu2() => sacrificeToggleObject.Active = cthulhuActive && !IsOverlord;
 
-    public void NoteTimeLeft()
-    {
-        if (cthulhuActive)
-            timeUntilNextGem = Settings.Interval - (Now - gemTimeStart);
-    }
+    /// <summary>What is left of the interval now; before he hatches, what was last noted.</summary>
+    public TimeSpan TimeUntilNextGem => cthulhuActive ? Settings.Interval - (Now - gemTimeStart) : timeUntilNextGem;
+
+    public void NoteTimeLeft() => timeUntilNextGem = TimeUntilNextGem;
 
     /// <summary>
     /// Adds a gem for each interval that has ended, and carries on from there. It goes by the interval's own start, so it
