@@ -14,6 +14,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     private const int ChunkFrames = Mixer.SampleRate / 100;
     private const int ReserveFrames = Mixer.SampleRate / 25;
     private const int FirstFrames = Mixer.SampleRate / 4;
+    private const int FirstSecondsFrames = Mixer.SampleRate * 4;
     private const int RefillMilliseconds = 14;
 
     private readonly float[] chunk = new float[2 * ChunkFrames];
@@ -52,18 +53,21 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private void Feed()
     {
-        // The first moments, while the park's pictures are read on every core and this thread may wait its turn, get a
-        // deeper cushion, which then runs down to the reserve. The device starts paused, so that it first asks for sound
-        // when all of that is there.
+        // The first seconds, while the park's pictures are read on every core and this thread may wait its turn for
+        // longer than the reserve lasts, keep a deeper cushion; only then does it run down to the reserve, which keeps
+        // an effect close to the click that plays it. The device starts paused, so that it first asks for sound when
+        // the cushion is there.
         Queue(fromVolume: 0, toVolume: 1);
-        for (var queued = ChunkFrames; queued < FirstFrames; queued += ChunkFrames)
+        long queued = ChunkFrames;
+        for (; queued < FirstFrames; queued += ChunkFrames)
             Queue(fromVolume: 1, toVolume: 1);
         SDL_ResumeAudioStreamDevice(stream);
 
-        var wanted = ReserveFrames + FramesTakenAtOnce();
+        var reserve = ReserveFrames + FramesTakenAtOnce();
         while (!closing)
         {
-            while (SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes && bytes < wanted * BytesPerFrame)
+            var wanted = queued < FirstSecondsFrames ? Math.Max(FirstFrames, reserve) : reserve;
+            for (; SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes && bytes < wanted * BytesPerFrame; queued += ChunkFrames)
                 Queue(fromVolume: 1, toVolume: 1);
             Thread.Sleep(RefillMilliseconds);
         }

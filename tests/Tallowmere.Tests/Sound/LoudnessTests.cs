@@ -19,6 +19,7 @@ public sealed class LoudnessTests
 
     [Theory]
     [InlineData(997, 0, 1, 0, -3.01)] // a full-scale sine in one channel, as the meter is calibrated
+    [InlineData(997, 0, 1, 1, 0)] // and in both
     [InlineData(997, -20, 1, 1, -20)]
     [InlineData(1000, -20, 1, 1, -20)]
     [InlineData(10_000, -20, 1, 1, -16.65)] // the highs count 4 dB more
