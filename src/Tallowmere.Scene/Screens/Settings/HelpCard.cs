@@ -15,11 +15,11 @@ internal static class HelpCard
             "An exhibit raises the prices of the five species in its zone."),
         new("Selling", "icons/sell-park",
             "A park worth $100 Mil can be sold for fossils. The more it is worth, the more you get.",
-            "You start again without its cash, herds, upgrades and improvements.",
+            "You start again from $150, without its species, upgrades, improvements and trading post.",
             "You keep your gems, fossils, HQ rooms, cards, variants, statues, badges and achievements."),
         new("HQ Rooms", "icons/hq",
             "Fossils build rooms in your headquarters. Each gives a bonus that lasts from park to park.",
-            "Three rooms are on offer at a time. Reroll if you like none of them.",
+            "Three rooms are on offer at a time, and gems reroll them. Your HQ holds four, and gems make room for more.",
             "Fossils also level up the rooms you have."),
         new("Boosts", "icons/boosts",
             "Gems buy boosts. You earn gems from achievements, gifts and trades.",
@@ -41,7 +41,8 @@ internal static class HelpCard
             "Each badge makes one species breed 20% faster for good. The next challenge comes three days after you claim "
                 + "a prize."),
         new("Time Away", "icons/clock",
-            "Dinos breed and visitors pay while the game is closed or minimised, though at little more than half the pace.",
+            "Dinos breed and visitors pay while the game is closed or minimised. A break of up to 45 seconds is paid in full, "
+                + "one under ten minutes at 70%, and a longer one at 55%.",
             "They keep it up for two hours. The Operations Center in your HQ makes that longer.",
             "The game saves itself every 40 seconds and whenever you leave."),
     ];
