@@ -44,6 +44,7 @@ internal sealed class GiftsShots : IShots
             player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "medals/tier-2+goals/rooms");
             player.Wait(1.1);
         }),
+        new("statues-none-waiting", () => Parks.HalfBuilt(), player => player.Game.statues.StatuePanelOpen()),
         new("statues-first", () => Parks.New(), Collecting),
         new("statues-full", () => Parks.Full(), player =>
         {

@@ -8,7 +8,7 @@ internal static class StatueCard
         var statues = game.statues;
         return game.Dialog(
             statues.statuePanel, "statues/forest#gold", "Statues",
-            Label(() => statues.CanBuild ? Invitation(statues.StepsWaiting) : "Each gift builds one step of a statue").Bold().Center(),
+            Label(() => statues.CanBuild ? Invitation(statues.StepsWaiting) : "Each gift but a daily gift or a windfall builds one step of a statue").Bold().Center(),
             Column(Each(Statues.Count, biome => Statue(statues, biome))).Gap(6),
             Label("A statue speeds up the five species of its zone. New zones bring new statues.").Small().Muted().Center())
         .CardWidth(460);

@@ -33,5 +33,5 @@ internal static class FailureCards
     public static Widget NoConnection(Game game) =>
         Message.Build(
             game, game.uiManager.noInternetPanel, "icons/no-connection", "No Connection",
-            Label("Videos and offers need an online service, and there is no connection to one. Your park runs fine without."));
+            Label("Videos and offers need an online service, and this build has none. Your park runs fine without."));
 }
