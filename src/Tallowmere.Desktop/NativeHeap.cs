@@ -9,12 +9,25 @@ namespace Tallowmere.Desktop;
 /// </summary>
 internal sealed unsafe class NativeHeap
 {
+    private const int ArenaLimit = -8;
+    private const int Arenas = 2;
+
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(3);
 
     private readonly nint trim =
         NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "malloc_trim", out var address) ? address : 0;
 
     private long trimmedAt = Stopwatch.GetTimestamp();
+
+    /// <summary>
+    /// Keeps the threads that bake pictures to two pools of memory. The GNU C library gives each busy thread its own, and
+    /// a zoom, which bakes on several at once, would leave each of them holding what it freed.
+    /// </summary>
+    public static void ShareArenas()
+    {
+        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
+            ((delegate* unmanaged<int, int, int>)mallopt)(ArenaLimit, Arenas);
+    }
 
     public void TrimWhenDue()
     {

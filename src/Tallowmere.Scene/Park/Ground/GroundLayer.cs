@@ -28,7 +28,11 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
 
         // A pixel more, for the rounding of stretched tiles.
         var visible = SKRect.Inflate(view.Visible, 1 / view.Scale, 1 / view.Scale);
-        latest.Cover(visible);
+        latest.Cover(visible, pace);
+
+        // The sheet stretched while the wheel turns needs none of its tiles that have left the window.
+        if (next is not null && pace == Pace.Zooming)
+            shown?.Keep(visible);
         if (pace == Pace.Settled)
             latest.Finish(visible);
 

@@ -13,26 +13,27 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     /// <summary>Pixels per map unit.</summary>
     public float Scale => scale;
 
-    /// <summary>Orders the tiles over a part of the map, then those that a pan would need next, and drops the rest.</summary>
-    public void Cover(SKRect area)
+    /// <summary>
+    /// Orders the tiles over a part of the map, then those that a pan would need next, and drops the rest. A sheet made
+    /// while the wheel turns orders none beyond the window: it gives way to another before anyone pans.
+    /// </summary>
+    public void Cover(SKRect area, Pace pace)
     {
-        var wanted = Cells(SKRect.Inflate(area, Side * 0.6f / scale, Side * 0.6f / scale));
+        var margin = pace == Pace.Zooming ? 0 : Side * 0.6f / scale;
+        var wanted = Cells(SKRect.Inflate(area, margin, margin));
         if (wanted == held)
             return;
 
-        held = wanted;
-        foreach (var (cell, tile) in tiles)
-        {
-            if (!wanted.Contains(cell) && tiles.Remove(cell))
-                tile.Dispose();
-        }
-
+        Keep(wanted);
         foreach (var cell in Each(Cells(area)).Concat(Each(wanted)).Where(cell => !tiles.ContainsKey(cell)))
         {
             var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
             tiles[cell] = new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
         }
     }
+
+    /// <summary>Drops the tiles that lie beyond a part of the map, and orders none.</summary>
+    public void Keep(SKRect area) => Keep(Cells(area));
 
     public bool IsReady(SKRect area) => Each(Cells(area)).All(cell => tiles.GetValueOrDefault(cell)?.Image is not null);
 
@@ -57,6 +58,16 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     {
         foreach (var tile in tiles.Values)
             tile.Dispose();
+    }
+
+    private void Keep(SKRectI cells)
+    {
+        held = cells;
+        foreach (var (cell, tile) in tiles)
+        {
+            if (!cells.Contains(cell) && tiles.Remove(cell))
+                tile.Dispose();
+        }
     }
 
     private static IEnumerable<SKPointI> Each(SKRectI cells)

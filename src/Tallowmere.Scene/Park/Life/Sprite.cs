@@ -18,6 +18,14 @@ internal sealed class Sprite(Drawings drawings, string picture, bool mirrored) :
             return;
 
         Drop(next);
+
+        // A zoom plays no loop: the still alone is stretched until the new size is ready.
+        if (pace == Pace.Zooming && shown.Length > 1)
+        {
+            Drop(shown[1..]);
+            shown = shown[..1];
+        }
+
         size = pixels;
         next = [.. Enumerable.Range(0, frames)
             .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels)))];
