@@ -212,8 +212,22 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         mainFile.Write(park);
         game.saveClock.ParkWritten();
         if (backupIsDue)
-            backupFile.Write(park);
+            WriteBackup(park);
         backupIsDue = false;
+    }
+
+    /// <summary>The park is saved whatever becomes of its copy, so a copy that cannot be written is not a failed save.</summary>
+    private void WriteBackup(byte[] park)
+    {
+        try
+        {
+            backupFile.Write(park);
+        }
+        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
+        {
+            // The hour starts again, so the copy is tried once an hour rather than at every autosave.
+            Log.LogWarning("The backup could not be written, the park is saved: {Reason}", error.Message);
+        }
     }
 
     /// <summary>

@@ -154,6 +154,28 @@ public sealed class SavingTests
     }
 
     [Fact]
+    public void ABackupThatCannotBeWrittenIsNoFailedSaveAndIsTriedAgainAfterTheHour()
+    {
+        using var player = Parks.HalfBuilt();
+        var files = player.World.Files;
+        files.FailWrites = name => name == Backup;
+        player.Wait(81);
+        player.Game.money.science = 4_321;
+        player.Wait(40);
+        Assert.False(player.Sees("Failed to Save"), player.Screen);
+        Assert.Equal(4_321, player.Saved(Main)["science"]);
+        Assert.False(files.Exists(Backup));
+        Assert.Contains(player.World.Log.Lines, line => line.StartsWith("The backup could not be written", StringComparison.Ordinal));
+
+        files.FailWrites = null;
+        player.Wait(40);
+        Assert.False(files.Exists(Backup));
+        player.Minimise(TimeSpan.FromMinutes(61));
+        player.Wait(80);
+        Assert.Equal(files.Contents[Main], files.Contents[Backup]);
+    }
+
+    [Fact]
     public void AClockThatWasAheadDoesNotHoldUpTheBackupAndThePanelTellsTheFilesOwnDate()
     {
         using var player = Parks.HalfBuilt();
