@@ -13,6 +13,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private static readonly SKSizeI FirstSize = new(1280, 800);
     private static readonly SKSizeI LeastSize = new(420, 700);
 
+    private readonly SKSizeI least;
     private SKRectI? normalBounds;
 
     public GameWindow()
@@ -27,7 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
             room = new SDL_Rect { w = int.MaxValue, h = int.MaxValue };
 
         var first = Fit(FirstSize, scale, room);
-        var least = Fit(LeastSize, scale, room);
+        least = Fit(LeastSize, scale, room);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, first.Width, first.Height, Flags);
@@ -87,12 +88,12 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Before the window is shown: as it last closed, unless no display there is now would show it.</summary>
     public void Place(WindowPlacement? last)
     {
-        if (last is null || !last.IsOnAny(DisplayBounds()))
+        if (last?.FitOn(DisplayBounds(), least) is not { } bounds)
             return;
 
-        normalBounds = last.Bounds;
-        SDL_SetWindowSize(Handle, last.Bounds.Width, last.Bounds.Height);
-        SDL_SetWindowPosition(Handle, last.Bounds.Left, last.Bounds.Top);
+        normalBounds = bounds;
+        SDL_SetWindowSize(Handle, bounds.Width, bounds.Height);
+        SDL_SetWindowPosition(Handle, bounds.Left, bounds.Top);
         if (last.Mode == WindowMode.Maximised)
             SDL_MaximizeWindow(Handle);
         else if (last.Mode == WindowMode.FullScreen)
@@ -121,6 +122,10 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_ShowWindow(Handle);
+
+        // Maximised before it ever moved, the window would otherwise keep the maximised size as the one to return to.
+        if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) == 0)
+            normalBounds ??= CurrentBounds();
 
         // The first frame asks for the size anyway; news of it would only have that frame painted twice.
         SDL_FlushEvent(SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED);
@@ -165,6 +170,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
+    // Without the task bars and docks, where a title bar would be out of reach.
     private static List<SKRectI> DisplayBounds()
     {
         using var displays = SDL_GetDisplays();
@@ -172,7 +178,7 @@ internal sealed unsafe class GameWindow : IDisposable
         for (var i = 0; i < (displays?.Count ?? 0); i++)
         {
             SDL_Rect rect;
-            if (SDL_GetDisplayBounds(displays![i], &rect))
+            if (SDL_GetDisplayUsableBounds(displays![i], &rect) || SDL_GetDisplayBounds(displays[i], &rect))
                 bounds.Add(SKRectI.Create(rect.x, rect.y, rect.w, rect.h));
         }
 

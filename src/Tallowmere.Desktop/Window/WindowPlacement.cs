@@ -47,9 +47,27 @@ internal sealed record WindowPlacement(SKRectI Bounds, WindowMode Mode)
         (ModeKey, ModeNames[(int)Mode]));
 
     /// <summary>Whether the player can still reach the window on one of the displays there are now.</summary>
-    public bool IsOnAny(IEnumerable<SKRectI> displays)
+    public bool IsOnAny(IEnumerable<SKRectI> displays) => displays.Any(display => TitleArea(display) > 0);
+
+    /// <summary>
+    /// Where to reopen: as it closed, but no bigger than the display that shows most of its title bar, which a smaller
+    /// display or a coarser scale since then can make it; and no smaller than the least size.
+    /// </summary>
+    /// <returns>Null when no display there is now shows it.</returns>
+    public SKRectI? FitOn(IReadOnlyCollection<SKRectI> displays, SKSizeI least)
     {
-        var top = SKRectI.Create(Bounds.Left, Bounds.Top, Bounds.Width, LeastVisible);
-        return displays.Any(display => SKRectI.Intersect(display, top) is { Width: >= LeastVisible, Height: >= LeastVisible });
+        if (!IsOnAny(displays))
+            return null;
+
+        var display = displays.MaxBy(TitleArea);
+        var (width, height) = (Math.Min(Bounds.Width, display.Width), Math.Min(Bounds.Height, display.Height));
+        var (x, y) = (width < Bounds.Width ? display.Left : Bounds.Left, height < Bounds.Height ? display.Top : Bounds.Top);
+        return SKRectI.Create(x, y, Math.Max(width, least.Width), Math.Max(height, least.Height));
     }
+
+    private int TitleArea(SKRectI display) =>
+        SKRectI.Intersect(display, SKRectI.Create(Bounds.Left, Bounds.Top, Bounds.Width, LeastVisible)) is
+        { Width: >= LeastVisible, Height: >= LeastVisible } shown
+            ? shown.Width * shown.Height
+            : 0;
 }

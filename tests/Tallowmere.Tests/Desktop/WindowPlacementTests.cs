@@ -53,4 +53,23 @@ public sealed class WindowPlacementTests
     public void A_place_off_every_display_there_is_now_is_not_reopened(int x, int y, int width, int height, bool reopened) =>
         Assert.Equal(
             reopened, new WindowPlacement(SKRectI.Create(x, y, width, height), WindowMode.Normal).IsOnAny([Laptop, LeftOfIt]));
+
+    [Theory]
+    [InlineData(100, 100, 900, 700, 100, 100, 900, 700)] // as it closed
+    [InlineData(1800, 100, 900, 700, 1800, 100, 900, 700)] // half off the edge, as the player left it
+    [InlineData(100, 100, 2560, 1600, 0, 0, 1920, 1080)] // from a bigger display, since unplugged
+    [InlineData(100, 500, 900, 1300, 100, 0, 900, 1080)] // taller than the display: from its top
+    [InlineData(-900, 100, 800, 1200, -900, 0, 800, 1024)] // on the smaller display to the left
+    [InlineData(100, 100, 300, 200, 100, 100, 420, 700)] // below the least size
+    public void A_window_reopens_no_bigger_than_its_display_and_no_smaller_than_the_least_size(
+        int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight) =>
+        Assert.Equal(
+            SKRectI.Create(toX, toY, toWidth, toHeight),
+            new WindowPlacement(SKRectI.Create(x, y, width, height), WindowMode.Maximised)
+                .FitOn([Laptop, LeftOfIt], new SKSizeI(420, 700)));
+
+    [Fact]
+    public void A_window_off_every_display_has_no_place_to_reopen() =>
+        Assert.Null(new WindowPlacement(SKRectI.Create(3000, 100, 900, 700), WindowMode.Normal)
+            .FitOn([Laptop, LeftOfIt], new SKSizeI(420, 700)));
 }
