@@ -17,6 +17,10 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private static readonly TimeSpan ReadingSettles = TimeSpan.FromSeconds(5);
 
+    // The young heap keeps all the room it grew to between two collections: left to the collector's own budget, 16 MB of
+    // what the frames leave behind. Collected each second while nothing slides, it holds one second's, about a megabyte.
+    private static readonly TimeSpan YoungHeapLife = TimeSpan.FromSeconds(1);
+
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
     private readonly TimeZoneWatch timeZone = new();
@@ -25,6 +29,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private bool minimised;
     private bool frameWanted;
     private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
+    private long youngHeapCollected = Stopwatch.GetTimestamp();
 
     public void Run()
     {
@@ -79,6 +84,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         {
             heap.TrimWhenDue();
             CompactAfterReading();
+            CollectYoungHeapWhenDue();
         }
 
         do
@@ -198,6 +204,15 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
             picturesRead.Compacted = true;
             Compact();
         }
+    }
+
+    private void CollectYoungHeapWhenDue()
+    {
+        if (Stopwatch.GetElapsedTime(youngHeapCollected) < YoungHeapLife)
+            return;
+
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
+        youngHeapCollected = Stopwatch.GetTimestamp();
     }
 
     private void Compact()

@@ -11,6 +11,8 @@ internal sealed unsafe class NativeHeap
 {
     private const int ArenaLimit = -8;
     private const int Arenas = 2;
+    private const int MappedFrom = -3;
+    private const int LargeBytes = 128 << 10;
 
     private static readonly TimeSpan Interval = TimeSpan.FromSeconds(3);
 
@@ -21,12 +23,18 @@ internal sealed unsafe class NativeHeap
 
     /// <summary>
     /// Keeps the threads that bake pictures to two pools of memory. The GNU C library gives each busy thread its own, and
-    /// a zoom, which bakes on several at once, would leave each of them holding what it freed.
+    /// a zoom, which bakes on several at once, would leave each of them holding what it freed. A bitmap of 128 KB or more
+    /// (a tile is 256 KB) gets pages of its own, which go back the moment it is freed: left to itself, the library soon keeps
+    /// even those in its pools, and a zoom that replaces every tile and figure leaves 30 MB more behind at its height.
     /// </summary>
-    public static void ShareArenas()
+    public static void Configure()
     {
-        if (NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var mallopt))
-            ((delegate* unmanaged<int, int, int>)mallopt)(ArenaLimit, Arenas);
+        if (!NativeLibrary.TryGetExport(NativeLibrary.GetMainProgramHandle(), "mallopt", out var address))
+            return;
+
+        var mallopt = (delegate* unmanaged<int, int, int>)address;
+        mallopt(ArenaLimit, Arenas);
+        mallopt(MappedFrom, LargeBytes);
     }
 
     public void TrimWhenDue()

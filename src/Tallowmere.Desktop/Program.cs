@@ -12,7 +12,7 @@ internal static partial class Program
 
     private static int Main(string[] args)
     {
-        NativeHeap.ShareArenas();
+        NativeHeap.Configure();
         // On Windows the game has no console window of its own; started from one, it answers there.
         if (OperatingSystem.IsWindows())
             AttachConsole(ParentProcess);

@@ -69,6 +69,7 @@ public sealed class Game
     public readonly EggStory eggStory;
 
     // Ui
+    public readonly Panels panels;
     public readonly UIManager uiManager;
     public readonly MenuButtons menuButtons;
     public readonly CloseChain closeChain;
@@ -86,6 +87,7 @@ public sealed class Game
         engine = new Engine(services.Clock, services.OnError);
         storedSettings = new StoredSettings(services.Files, services.Log);
 
+        panels = new Panels(engine);
         uiManager = new UIManager(this);
         adRunner = new AdRunner(this);
         offerWall = new OfferWall(this);
@@ -152,6 +154,17 @@ public sealed class Game
 
     /// <summary>The species unlocked in this park.</summary>
     public IEnumerable<ItemManager> OwnedAnimals => animal.Take(stats.speciesOwned);
+
+    /// <summary>
+    /// Pays what was bought or earned and not yet received, before a save or a sale: first a time warp's hour still
+    /// sliding in, which no save can count in; then, when the park is left or sold, the gifts waiting to be collected.
+    /// </summary>
+    public void PayWhatIsOwed(bool andGifts)
+    {
+        boosts.PayTimeWarps();
+        if (andGifts)
+            gifts.CollectWhatIsOwed();
+    }
 
     /// <summary>Loads the saved park, or begins a new one, and sets everything going.</summary>
     /// <param name="fromBackup">Load the backup even when the main file is fine.</param>

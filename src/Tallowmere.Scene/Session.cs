@@ -43,16 +43,34 @@ public sealed class Session : IDisposable
 
     /// <summary>
     /// Frames a second for the next frame: every one the screen can show while something slides, and otherwise one in three, or
-    /// in two, or every one, whichever is the fewest that moves nothing in sight by more than a pixel a frame.
+    /// in two, or every one, whichever is the fewest that moves nothing in sight by more than a layout unit a frame. A unit,
+    /// not a pixel: on a dense screen a step of two pixels is as long as a step of one elsewhere, and every frame for it
+    /// would cost three times as much.
     /// </summary>
-    public int FrameRate => TargetFrameRate / (IsBusy
-        ? 1
-        : Enumerable.Range(1, RestingFrameSkip).Last(skip => skip == 1 || Stage.Travel * skip <= TargetFrameRate));
+    public int FrameRate
+    {
+        get
+        {
+            var skip = IsBusy ? 1 : RestingFrameSkip;
+            while (skip > 1 && Stage.Travel / Stage.Scale * skip > TargetFrameRate)
+                skip--;
+            return TargetFrameRate / skip;
+        }
+    }
 
     public bool WantsTextInput => Stage.Focus is not null;
 
+    /// <summary>See <see cref="Stage.AwaitsPictures"/>; it holds for every park that the session opens.</summary>
+    public bool AwaitsPictures
+    {
+        get;
+        set => field = Stage.AwaitsPictures = value;
+    }
+
     /// <summary>How many pictures have been read from their files. Reading one leaves much garbage behind.</summary>
     public int PicturesRead => pictures.Drawings.Read;
+
+    internal PictureCache Pictures => pictures;
 
     public static SKBitmap WindowIcon(int size)
     {
@@ -74,6 +92,7 @@ public sealed class Session : IDisposable
         var now = services.Clock.GetTimestamp();
         Stage.IsStill = Game.zooBackground.animationsDisabledBool;
         Stage.Advance(services.Clock.GetElapsedTime(lastFrame, now).TotalSeconds);
+        pictures.Drawings.HoldLoops(Stage.IsBusy);
         lastFrame = now;
     }
 
@@ -170,7 +189,7 @@ public sealed class Session : IDisposable
         Game.Start(fromBackup);
 
         shell = new Shell(Game, pictures.Drawings);
-        Stage = new Stage(Game.engine, pictures, shell.Root);
+        Stage = new Stage(Game.engine, pictures, shell.Root) { AwaitsPictures = AwaitsPictures };
         Stage.Resize(window.Width, window.Height, window.Scale);
         Game.help.CanBePressed = Stage.CanPress;
     }

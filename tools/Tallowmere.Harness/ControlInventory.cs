@@ -40,7 +40,7 @@ public static class ControlInventory
 
     // The object that a component lives on is the engine's business, and no control.
     private static IEnumerable<FieldInfo> FieldsOf(Type type) =>
-        type.Assembly == typeof(Game).Assembly && type != typeof(Component)
+        (type.Assembly == typeof(Game).Assembly || type.Assembly == typeof(Engine).Assembly) && type != typeof(Component)
             ? [.. type.GetFields(OwnFields), .. FieldsOf(type.BaseType!)]
             : [];
 }

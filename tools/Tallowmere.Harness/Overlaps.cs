@@ -3,8 +3,8 @@ using Tallowmere.Scene.Widgets;
 namespace Tallowmere.Harness;
 
 /// <summary>
-/// What lies over a visible control. Only a card, over its dimmed window, may cover what is under it; a main panel may
-/// hide what lies wholly behind it. Everything may lie over the park.
+/// What lies over a visible control. Only a card over its dimmed window, or a veil over the whole window, may cover what
+/// is under it; a main panel may hide what lies wholly behind it. Everything may lie over the park.
 /// </summary>
 public static class Overlaps
 {
@@ -18,8 +18,11 @@ public static class Overlaps
         var inSight = stage.Root.InSight();
         var order = inSight.Index().ToDictionary(each => each.Item, each => each.Index);
         var park = inSight.FirstOrDefault(widget => widget.Name == "Park");
-        var topCard = inSight.Open<ModalCard>().LastOrDefault();
-        var surfaces = inSight.Where(IsSurface).Where(surface => !surface.Children[0].VisibleBounds.IsEmpty)
+        // A card over its dimmed window, or a veil over the whole of it, hides what lies below.
+        var topCard = inSight.OfType<PanelView>().LastOrDefault(view => view is ModalCard or Fading && !view.Panel.IsHidden);
+        // Content that has hidden keeps its last place; a veil on its way out is see-through and takes no clicks.
+        var surfaces = inSight.Where(IsSurface).Where(surface => surface.Children[0] is { IsVisible: true, VisibleBounds.IsEmpty: false })
+            .Where(surface => surface is not Fading { Panel.IsHidden: true })
             .Where(surface => hoverLabels || surface.Parent is not HoverLabel).ToList();
         List<string> found = [];
         foreach (var control in inSight.Where(IsControl))
@@ -32,15 +35,16 @@ public static class Overlaps
             foreach (var surface in surfaces)
             {
                 var ink = surface.Children[0].VisibleBounds;
-                if (order[surface] < order[control] || lineage.Contains(surface) || surface is ModalCard)
+                if (order[surface] < order[control] || lineage.Contains(surface) || surface == topCard || surface is ModalCard)
                     continue;
 
                 var overlap = SKRect.Intersect(area, ink);
                 if (overlap.Width <= Slack || overlap.Height <= Slack)
                     continue;
 
-                // A main panel is opaque: what lies wholly behind it is out of sight, not covered.
-                if (surface is SidePanel && SKRect.Inflate(ink, Slack, Slack).Contains(area))
+                // A main panel is opaque: what lies wholly behind it is out of sight, not covered, and so is what it
+                // passes over on its way to or from a place where it would lie wholly behind it.
+                if (surface is SidePanel && SKRect.Inflate(ink with { Left = surface.Bounds.Left, Right = surface.Bounds.Right }, Slack, Slack).Contains(area))
                     continue;
 
                 found.Add($"{NameOf(surface)}{Words(surface)} lies over {NameOf(control)} at {Where(overlap)}");
@@ -56,8 +60,14 @@ public static class Overlaps
         widget is Label { Caption.Length: > 0 } or Picture || widget.IsClickable;
 
     private static string NameOf(Widget widget) =>
-        widget.Lineage().Select(each => each.Name ?? (each is Label label ? $"\"{label.Caption}\"" : null)).FirstOrDefault(name => name is not null)
-            is { } name ? $"{name} ({widget.GetType().Name})" : widget.GetType().Name;
+        widget.Lineage().Select(each => each.Name ?? NameOfArrow(each) ?? (each is Label label ? $"\"{label.Caption}\"" : null))
+            .FirstOrDefault(name => name is not null) is { } name ? $"{name} ({widget.GetType().Name})" : widget.GetType().Name;
+
+    /// <summary>An arrow by the name of what it points at.</summary>
+    private static string? NameOfArrow(Widget widget) =>
+        widget is Anchored { Landmark: { } mark, Children: [PointingArrow] }
+            ? $"Arrow at {widget.Stage.Landmarks.Find(mark)?.Name ?? mark}"
+            : null;
 
     private static string Words(Widget surface) =>
         surface.Name is null && surface.Showing().OfType<Label>().FirstOrDefault(label => label.Caption.Length > 0) is { } label

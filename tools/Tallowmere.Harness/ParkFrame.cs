@@ -10,6 +10,7 @@ public sealed record ParkFrame(SKPointI Origin, float Scale, IReadOnlyList<ParkF
     public SKPoint ToPixels(SKPoint mapPoint) => new((mapPoint.X * Scale) + Origin.X, (mapPoint.Y * Scale) + Origin.Y);
 
     /// <param name="Who">The same from frame to frame.</param>
-    /// <param name="Pixels">Whole ones.</param>
-    public sealed record Figure(object Who, string Picture, SKRect Pixels);
+    /// <param name="Pixels">Whole ones, where its picture was drawn: a swimmer's or a flier's rise and fall included.</param>
+    /// <param name="Frame">Which picture of its loop.</param>
+    public sealed record Figure(object Who, string Picture, SKRect Pixels, int Frame);
 }

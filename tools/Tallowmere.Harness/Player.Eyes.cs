@@ -30,6 +30,19 @@ public sealed partial class Player
         return widget;
     }
 
+    /// <summary>The arrows drawn now, each with the landmark it points at.</summary>
+    public IEnumerable<(Widget Arrow, Landmark Target)> Arrows =>
+        from anchored in Look().Root.Showing().OfType<Anchored>()
+        where anchored.Children[0] is PointingArrow { IsVisible: true }
+        let target = anchored.Landmark as Landmark
+        where target is not null
+        select (anchored.Children[0], target);
+
+    /// <summary>The arrow drawn at the control of this name or caption.</summary>
+    public Widget ArrowAt(string name) => ArrowsAt(name).FirstOrDefault() ?? throw Missing($"No arrow points at \"{name}\".");
+
+    public bool IsPointedTo(string name) => ArrowsAt(name).Any();
+
     private static List<string> TextsIn(Widget root) =>
         [.. root.Showing().OfType<Label>().Select(label => label.Caption).Where(text => text.Length > 0)];
 
@@ -39,6 +52,14 @@ public sealed partial class Player
             .Where(widget => widget.Name == name || widget.Caption == name)
             .OrderBy(widget => widget.Name != name),
     ];
+
+    private IEnumerable<Widget> ArrowsAt(string name) =>
+        from arrow in Arrows
+        where Session.Stage.Landmarks.Find(arrow.Target) is { } target && (target.Name == name || target.Caption == name)
+        select arrow.Arrow;
+
+    /// <summary>What shows, or would after scrolling, and is marked so.</summary>
+    private List<Widget> Marked(Landmark landmark) => [.. Look().Root.Showing().Where(widget => widget.MarkedAs.Contains(landmark))];
 
     private InvalidOperationException Missing(string problem) => new($"{problem} On screen: {Screen}");
 }

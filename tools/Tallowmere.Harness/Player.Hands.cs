@@ -1,4 +1,5 @@
 using Tallowmere.Scene;
+using Tallowmere.Scene.Park;
 using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Harness;
@@ -7,6 +8,9 @@ public sealed partial class Player
 {
     /// <summary>Whether the control is there, enabled and not covered.</summary>
     public bool CanClick(string name) => Reach(name) is not null;
+
+    /// <summary>Whether the control that the game knows by this landmark is there, enabled and not covered.</summary>
+    public bool CanClick(Landmark landmark) => Reach(Marked(landmark)) is not null;
 
     /// <summary>Scrolls to a control and clicks it. Fails if it is hidden, covered or disabled.</summary>
     public void Click(string name, int times = 1)
@@ -22,6 +26,14 @@ public sealed partial class Player
         Session.PointerDown(InPixels(point));
         Session.PointerUp(InPixels(point));
         Look();
+    }
+
+    /// <summary>Clicks a control and leaves what it sets sliding where it starts, to be watched with <see cref="Frame"/>.</summary>
+    public void Tap(string name)
+    {
+        var point = InPixels(Aim(name));
+        Session.PointerDown(point);
+        Session.PointerUp(point);
     }
 
     /// <summary>Clicks beside the top card.</summary>
@@ -54,6 +66,26 @@ public sealed partial class Player
         Look();
     }
 
+    /// <summary>Drags the park, half a window at a time, until a herd's enclosure is in the middle of the window.</summary>
+    public void DragToHerd(int species)
+    {
+        var stage = Look();
+        var middle = new SKPoint(stage.Size.Width / 2, stage.Size.Height / 2);
+        for (var drags = 0; drags < 20; drags++)
+        {
+            var view = ((ParkView)stage.Root.Find(widget => widget is ParkView)!).View;
+            var centre = Sites.Enclosures[species].Centre;
+            var at = new SKPoint(((centre.X * view.Scale) + view.Origin.X) / stage.Scale, ((centre.Y * view.Scale) + view.Origin.Y) / stage.Scale);
+            var way = middle - at;
+            if (way.Length < 2)
+                return;
+            var most = Math.Min(stage.Size.Width, stage.Size.Height) / 2;
+            Drag(middle, middle + (way.Length > most ? new SKPoint(way.X * most / way.Length, way.Y * most / way.Length) : way));
+        }
+
+        throw new InvalidOperationException($"The herd {species} cannot be dragged to the middle of the window.");
+    }
+
     public void Wheel(SKPoint at, float notches)
     {
         Look();
@@ -84,9 +116,11 @@ public sealed partial class Player
 
     private static Widget? ClickableAround(Widget? widget) => widget?.Lineage().FirstOrDefault(each => each.IsClickable);
 
-    private SKPoint? Reach(string name)
+    private SKPoint? Reach(string name) => Reach(Matches(name));
+
+    private static SKPoint? Reach(IEnumerable<Widget> matches)
     {
-        foreach (var control in Matches(name).Select(ClickableAround).OfType<Widget>().Distinct())
+        foreach (var control in matches.Select(ClickableAround).OfType<Widget>().Distinct())
         {
             control.ScrollIntoView();
             if (control.Spot() is { } point)

@@ -60,19 +60,28 @@ public sealed partial class Player : IDisposable
     /// <summary>Draws frames as a window does at this rate, while the game runs on, and looks at the park in each.</summary>
     public void Watch(double seconds, int framesPerSecond, Action<ParkFrame> look)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
-        var park = (ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!;
-        Session.Invalidate();
-        for (var frame = 0L; frame < Math.Round(seconds * framesPerSecond); frame++)
-        {
-            World.Clock.Advance(TimeSpan.FromTicks(EndOf(frame + 1) - EndOf(frame)));
-            Session.Advance();
-            Session.Draw(surface.Canvas);
-            look(new ParkFrame(park.View.Origin, park.View.Scale,
-                [.. park.Figures.Select(drawn => new ParkFrame.Figure(drawn.Figure, drawn.Figure.Pose.Picture, drawn.Pixels))]));
-        }
+        var frames = (long)Math.Round(seconds * framesPerSecond);
+        Watch(frame => frame < frames ? TimeSpan.FromTicks(EndOf(frame + 1) - EndOf(frame)) : null, look);
 
         long EndOf(long frame) => frame * TimeSpan.TicksPerSecond / framesPerSecond;
+    }
+
+    /// <summary>
+    /// Lets a sixtieth of a second pass and brings the screen to that moment, as one frame of a window does, without letting
+    /// what slides come to rest.
+    /// </summary>
+    public Stage Frame()
+    {
+        World.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond));
+        Session.Advance();
+        return Session.Stage;
+    }
+
+    /// <summary>Draws frames as the window does when left to itself, each after as long as the last one asked for.</summary>
+    public void WatchAsTheWindowDoes(double seconds, Action<ParkFrame> look)
+    {
+        var end = World.Clock.GetTimestamp() + (long)(seconds * TimeSpan.TicksPerSecond);
+        Watch(_ => World.Clock.GetTimestamp() < end ? TimeSpan.FromSeconds(1.0 / Session.FrameRate) : null, look);
     }
 
     /// <summary>Minimises the window and comes back later.</summary>
@@ -134,11 +143,28 @@ public sealed partial class Player : IDisposable
     /// </summary>
     public void LetPicturesBake()
     {
-        for (var i = 0; i < 10 && (i == 0 || Session.Stage.Pictures.IsBaking); i++)
+        for (var i = 0; i < 10 && (i == 0 || Session.Pictures.IsBaking); i++)
         {
-            Session.Stage.Pictures.AwaitBaking();
+            Session.Pictures.AwaitBaking();
             Look();
         }
+    }
+
+    /// <summary>
+    /// Draws frames of the park until the pictures that it ordered in the background have all landed and none is drawn rough,
+    /// as a window does that does not wait for them.
+    /// </summary>
+    public void LetParkBake(int framesPerSecond = 60)
+    {
+        var park = (ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!;
+        for (var i = 0; i < 20 && (i == 0 || park.IsRough); i++)
+        {
+            park.AwaitBaking();
+            Watch(1.0 / framesPerSecond, framesPerSecond, _ => { });
+        }
+
+        if (park.IsRough)
+            throw new TimeoutException("The park is still drawn rough after its bakes have landed.");
     }
 
     /// <summary>Brings the screen up to date with the game and lets everything on it come to rest.</summary>
@@ -152,9 +178,27 @@ public sealed partial class Player : IDisposable
 
     public void Dispose() => Session.Dispose();
 
+    /// <param name="period">How long the frame with this number waits before it is drawn, or null once there are no more.</param>
+    private void Watch(Func<long, TimeSpan?> period, Action<ParkFrame> look)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
+        Session.Invalidate();
+        for (var frame = 0L; period(frame) is { } wait; frame++)
+        {
+            World.Clock.Advance(wait);
+            Session.Advance();
+            Session.Draw(surface.Canvas);
+
+            // Looked for once drawn: a game just started has laid out no park before its first frame.
+            var park = (ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!;
+            look(new ParkFrame(park.View.Origin, park.View.Scale,
+                [.. park.Figures.Select(drawn => new ParkFrame.Figure(drawn.Figure, drawn.Figure.Pose.Picture, drawn.Pixels, drawn.Figure.Frame))]));
+        }
+    }
+
     private Session Open()
     {
-        var session = new Session(World.Services);
+        var session = new Session(World.Services) { AwaitsPictures = true };
         session.Resize(window.Width, window.Height, window.Scale);
         stepsWaited = 0;
         return session;

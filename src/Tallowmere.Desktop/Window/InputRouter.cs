@@ -1,6 +1,7 @@
 using SDL;
 using SkiaSharp;
 using Tallowmere.Scene;
+using Tallowmere.Scene.Widgets;
 using static SDL.SDL_EventType;
 
 namespace Tallowmere.Desktop.Window;

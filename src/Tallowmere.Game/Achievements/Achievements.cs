@@ -34,7 +34,7 @@ public sealed class Achievements : GameComponent
     public Achievements(Game game)
         : base(game)
     {
-        achievementRewardPanel = new Panel(Engine, slideSeconds: 0.15);
+        achievementRewardPanel = game.panels.Overlay(BackOrder.AchievementReward, slideSeconds: 0.15);
         rewardButton = new Button(() => RewardAvailableCount > 0);
     }
 
@@ -97,7 +97,7 @@ public sealed class Achievements : GameComponent
         achievementRewardPanel.Hide();
     }
 
-    protected internal override void Start() => StartRoutine(AchievementsMethod());
+    protected override void Start() => StartRoutine(AchievementsMethod());
 
     private Routine AchievementsMethod()
     {

@@ -3,7 +3,7 @@ namespace Tallowmere;
 /// <summary>The banner for awards and zoo events. It has no queue: a newer announcement replaces the words at once.</summary>
 public sealed class AwardPopUp(Game game) : GameComponent(game)
 {
-    public readonly Panel achievementDisplayPanel = new(game.engine, slideSeconds: 1);
+    public readonly Panel achievementDisplayPanel = game.panels.Unchained(slideSeconds: 1);
     public readonly Text achievementTitleDisplay = new();
     public readonly Text achievementDescriptionDisplay = new();
     public readonly Image achievementImage = new(Achievements.UnknownPicture);

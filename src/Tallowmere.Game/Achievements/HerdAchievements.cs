@@ -5,63 +5,19 @@ public static class HerdAchievements
 {
     private static readonly int[] HerdSizes = [100, 1_000, 10_000];
 
-    private static readonly Wording[] WordingBySpecies =
-    [
-        new("DungBeetle", "Dodos", AtSecondTier: "Dung Dodos", AtThirdTier: "Dung Dodos"),
-        new("Spider", "Gallimimus"),
-        new("Frog", "Aconthostega"),
-        new("Meerkat", "Velociraptors"),
-        new("Snake", "Parasaurs"),
-
-        new("Beaver", "Triceratops"),
-        new("Flamingo", "Archaeopteryx"),
-        new("Turtle", "Sarcosuchus"),
-        new("Monkey", "Oviraptors"),
-        new("Fox", "Ankylosaurus"),
-
-        new("Penguin", "Iguanadons"),
-        new("Toucan", "Liopleurodon"),
-        new("Crocodile", "Dilophosaurus"),
-        new("Kiwi", "Pterodactyl"),
-        new("MountainGoat", "Eryops"),
-
-        new("Echidna", "Stegosaurus"),
-        new("Dolphin", "Troodons"),
-        new("Bear", "Kaprosuchus"),
-        new("Platypus", "Brachiosaurus"),
-        new("Shark", "Stygimoloch"),
-
-        new("Wombat", "Tapejara", AtThirdTier: "tapejara"),
-        new("Zebra", "Brontosaurus"),
-        new("Koala", "Allosaurus"),
-        new("Kangaroo", "Mosasaurus"),
-        new("Hippo", "Nothronychus"),
-
-        new("Giraffe", "Deinonychus"),
-        new("Jaguar", "Alanqua"),
-        new("Rhino", "Styracosaurus"),
-        new("Tiger", "Spinosaurus"),
-        new("Whale", "Plesiosaurus"),
-
-        new("Elephant", "Carnotaurus"),
-        new("Gorilla", "Pterosaurs"),
-        new("Lion", "Quetzocoatlus"),
-        new("Orca", "Nothosaurus"),
-        new("Panda", "Tyrannosaurus"),
-
-        new("Animal35", "Pterodaustro"),
-        new("Animal36", "Elasmosaurus"),
-        new("Animal37", "Amargasaurus"),
-        new("Animal38", "Oryctodromeus"),
-        new("Animal39", "Dragons"),
-    ];
-
     /// <summary>By species.</summary>
-    public static readonly IReadOnlyList<AchievementFamily> All = [.. WordingBySpecies.Select(Family)];
+    public static readonly IReadOnlyList<AchievementFamily> All = [.. SpeciesCatalogue.All.Select(Family)];
 
-    private static AchievementFamily Family(Wording wording, int animalNumber)
+    /// <summary>The species whose first unlock lets the save load this award: the first of its group.</summary>
+    public static int FirstOfGroup(Achievement achievement)
     {
-        var species = SpeciesCatalogue.All[animalNumber];
+        var species = All.ToList().FindIndex(herd => herd.Tiers.Contains(achievement));
+        return SpeciesCatalogue.All.Take(species + 1).Index().LastOrDefault(row => row.Item.Awards.FirstOfGroup).Index;
+    }
+
+    private static AchievementFamily Family(SpeciesDefinition species, int animalNumber)
+    {
+        var wording = species.Awards;
         return new()
         {
             Name = species.AnimalName,
@@ -78,16 +34,21 @@ public static class HerdAchievements
             Threshold: size,
             TargetText: $" / {size.Grouped()}");
     }
+}
 
-    /// <param name="SaveWord">Stands for the species in the save file, and is never shown.</param>
-    /// <param name="Plural">What its achievements call it, unless a tier has a word of its own.</param>
-    private sealed record Wording(string SaveWord, string Plural, string? AtSecondTier = null, string? AtThirdTier = null)
+/// <param name="SaveWord">Stands for the species in the save file, and is never shown.</param>
+/// <param name="Plural">What its achievements call it, unless a tier has a word of its own.</param>
+/// <param name="FirstOfGroup">
+/// The save loads the awards of this species and of those after it, up to the next first of a group, only once this one has
+/// been unlocked.
+/// </param>
+public sealed record HerdWords(
+    string SaveWord, string Plural, string? AtSecondTier = null, string? AtThirdTier = null, bool FirstOfGroup = false)
+{
+    public string At(int tierIndex) => tierIndex switch
     {
-        public string At(int tierIndex) => tierIndex switch
-        {
-            1 => AtSecondTier ?? Plural,
-            2 => AtThirdTier ?? Plural,
-            _ => Plural,
-        };
-    }
+        1 => AtSecondTier ?? Plural,
+        2 => AtThirdTier ?? Plural,
+        _ => Plural,
+    };
 }

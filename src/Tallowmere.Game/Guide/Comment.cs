@@ -13,19 +13,17 @@ public readonly record struct ShownFlag(bool IsHint, int Number)
     public static ShownFlag Comment(int number) => new(false, number);
 }
 
-/// <summary>A control that the guide talks about, by the name the screen gives it, and whether it is on screen now.</summary>
-public sealed record Named(Func<Game, string> Control, Func<Game, bool> IsShown)
+/// <summary>A control that the guide talks about, by its landmark, and whether it is on screen now.</summary>
+public sealed record Named(Func<Game, Landmark> Control, Func<Game, bool> IsShown)
 {
-    public Named(string control, Func<Game, bool> isShown)
-        : this(_ => control, isShown)
-    {
-    }
+    /// <summary>The button of the bottom bar that opens a panel, which the gem producer's panel hides.</summary>
+    public static Named InBottomBar(Func<Game, Panel> opens, Func<Game, Button> button) =>
+        new(
+            game => Landmark.Opening(opens(game)),
+            game => !game.gemProducer.cthulhuPanel.IsOpen && button(game) is { Active: true, Interactable: true });
 
-    /// <summary>A button of the bottom bar, which the gem producer's panel hides.</summary>
-    public static Named InBottomBar(string control, Func<Game, Button> button) =>
-        new(control, game => !game.gemProducer.cthulhuPanel.IsOpen && button(game) is { Active: true, Interactable: true });
-
-    public static Named InBottomBar(string control) => new(control, game => !game.gemProducer.cthulhuPanel.IsOpen);
+    public static Named InBottomBar(Func<Game, Panel> opens) =>
+        new(game => Landmark.Opening(opens(game)), game => !game.gemProducer.cthulhuPanel.IsOpen);
 }
 
 /// <summary>A remark that shows for a while and goes away by itself. All times are seconds.</summary>

@@ -41,6 +41,16 @@ public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
         return Wait.Until(() => help.Clock >= end || !holds());
     }
 
+    /// <summary>
+    /// Shows a speech that sends the player to a control until it is done. While the control cannot be pressed, the words
+    /// wait for it.
+    /// </summary>
+    public Wait Direct(Speech speech, Func<bool> done)
+    {
+        Show(speech);
+        return Wait.Until(done);
+    }
+
     /// <summary>Shows a speech until one of its answers is pressed. Without answers of its own it gets an OK.</summary>
     public Wait Ask(Speech speech)
     {

@@ -58,11 +58,12 @@ public sealed class EggStory(Game game) : GameComponent(game)
         Producer.StartCthulhu();
         yield return talk.Say(Green("..."), 1);
         buttonArrow.Active = true;
-        talk.Show(Green(
-            "I am Cthulhu, mightiest being of the darkest depths of the ocean. I am four seconds old. We shall get along "
-            + "nicely, as long as I am happy and fed."
-            + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name.").Naming("Dezuv"));
-        yield return Wait.Until(() => Producer.cthulhuPanel.IsOpen);
+        yield return talk.Direct(
+            Green(
+                "I am Cthulhu, mightiest being of the darkest depths of the ocean. I am four seconds old. We shall get along "
+                + "nicely, as long as I am happy and fed."
+                + "\n\nTap my new button on the bottom bar. It says Dezuv. It is a family name.").Naming(Landmark.Opening(Producer.cthulhuPanel)),
+            () => Producer.cthulhuPanel.IsOpen);
 
         buttonArrow.Active = false;
         cthulhuPanelCloseButton.Active = false;
@@ -81,10 +82,11 @@ public sealed class EggStory(Game game) : GameComponent(game)
         yield return Wait.Seconds(1);
 
         toggleArrow.Active = true;
-        talk.Show(Cthulhu.Remarks(
-            "The sacrifice toggle in the Dinos panel decides whether animals are sold, or sacrificed to me. "
-            + "Tap it, and watch some Sell buttons find a higher purpose.").Naming("Sacrifice switch"));
-        yield return Wait.Until(() => Producer.sacrificeToggleOn || Producer.IsOverlord);
+        yield return talk.Direct(
+            Cthulhu.Remarks(
+                "The sacrifice toggle in the Dinos panel decides whether animals are sold, or sacrificed to me. "
+                + "Tap it, and watch some Sell buttons find a higher purpose.").Naming(Landmark.SacrificeSwitch),
+            () => Producer.sacrificeToggleOn || Producer.IsOverlord);
 
         toggleArrow.Active = false;
         yield return talk.Leave(pause: 2);

@@ -9,7 +9,7 @@ public sealed class EventComments(Game game) : GameComponent(game)
     private static readonly Comment EscapeAnimalComment = new(game => VevNormal.Remarks(
         $"A {game.events.EscapedSpecies.AnimalName} escaped from its enclosure. Find it for a reward."), 8)
     {
-        Names = new("Escaped animal chip", game => game.events.escapeAnimalBool),
+        Names = new(_ => Landmark.EscapedAnimalChip, game => game.events.escapeAnimalBool),
     };
 
     private static readonly Comment LargeBuyMultiplierComment =

@@ -3,15 +3,18 @@ namespace Tallowmere;
 /// <summary>The guide's panel, which one dialogue holds at a time.</summary>
 public sealed class Help(Game game) : GameComponent(game)
 {
-    public readonly Panel helpPanel = new(game.engine, slideSeconds: 0.5);
+    /// <summary>How long words may stay after the control they name has gone, or wait after it is back.</summary>
+    public const double NamedControlPoll = 0.1;
+
+    public readonly Panel helpPanel = game.panels.Unchained(slideSeconds: 0.5);
     public readonly HashSet<ShownFlag> shown = [];
 
     public bool disableComments;
 
     internal DateTimeOffset Clock => Now;
 
-    /// <summary>The screen's answer to whether a click would press the control of this name now.</summary>
-    public Func<string, bool> CanBePressed { get; set; } = _ => true;
+    /// <summary>The screen's answer to whether a click would press the control of this landmark now.</summary>
+    public Func<Landmark, bool> CanBePressed { get; set; } = _ => true;
 
     /// <summary>Dialogues that were waiting for the player when they lost the panel. The last comes back first.</summary>
     private readonly List<Dialogue> displaced = [];
@@ -123,9 +126,13 @@ public sealed class Help(Game game) : GameComponent(game)
         Present();
     }
 
+    /// <summary>
+    /// Shows what the holder says. Words that send the player to a control show only while a click would press it: they
+    /// go when a panel closes over it or takes it away, and come back with it.
+    /// </summary>
     internal void Present()
     {
-        if (Holder?.Showing is { } speech)
+        if (Holder?.Showing is { } speech && IsTrueNow(speech))
         {
             Speech = speech;
             helpPanel.Show();
@@ -133,6 +140,26 @@ public sealed class Help(Game game) : GameComponent(game)
         else
         {
             helpPanel.Hide();
+        }
+
+        if (Holder?.Showing is { Names: not null } && !IsRunning(nameof(WatchNamedControl)))
+            StartNamed(WatchNamedControl);
+    }
+
+    private bool IsTrueNow(Speech speech) => speech.Names is not { } control || CanBePressed(control);
+
+    /// <summary>Follows the control that the words on show name, for as long as they do, a few times a second.</summary>
+    private Routine WatchNamedControl()
+    {
+        while (Holder?.Showing is { Names: not null } speech)
+        {
+            var isShown = helpPanel.IsOpen;
+            yield return Wait.Until(() => Holder?.Showing != speech || IsTrueNow(speech) != isShown, every: NamedControlPoll);
+            if (Holder?.Showing != speech)
+                continue;
+
+            Present();
+            yield return Wait.Seconds(NamedControlPoll);
         }
     }
 

@@ -9,7 +9,7 @@ public sealed class Hints(Game game) : GameComponent(game)
 
     /// <summary>The buy multiplier, at the foot of the Dinos panel once the tutorial has shown it.</summary>
     public static readonly Named Multiplier =
-        new("×1", game => game.uiManager.animalSummaryPanel.IsOpen && game.tutorial.MultiplierUnlocked);
+        new(_ => Landmark.Batch(1), game => game.uiManager.animalSummaryPanel.IsOpen && game.tutorial.MultiplierUnlocked);
 
     /// <summary>In the order each pass tries them.</summary>
     public static readonly IReadOnlyList<Comment> All =
@@ -27,7 +27,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "\n\nUse the button in the lower left to check it out"), 7)
         {
             Flag = ShownFlag.Hint(2),
-            Names = Named.InBottomBar("Open Park", game => game.menuButtons.openZooSignButton),
+            Names = Named.InBottomBar(game => game.uiManager.openZooPanel, game => game.menuButtons.openZooSignButton),
             When = game => game.money.cash > 500 && !game.openZoo.zooIsOpen && game.tutorial.FeaturesUnlocked,
             Settle = 0,
         },
@@ -35,7 +35,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             "You have enough money to open the trading post. We could sell our dinos in bulk and earn some gems!"), 7)
         {
             Flag = ShownFlag.Hint(3),
-            Names = Named.InBottomBar("Trade", game => game.menuButtons.tradePostSignButton),
+            Names = Named.InBottomBar(game => game.uiManager.openTradingPostPanel, game => game.menuButtons.tradePostSignButton),
             When = game => game.money.cash > 200_000 && !game.trader.tradePostOpen,
             Settle = 5,
             Pause = 0,
@@ -62,7 +62,7 @@ public sealed class Hints(Game game) : GameComponent(game)
         new(VevNormal.Says("You have some gems to spend, have you checked out the boosts?"), 9)
         {
             Flag = ShownFlag.Comment(10),
-            Names = Named.InBottomBar("Boosts", game => game.menuButtons.boostsButton),
+            Names = Named.InBottomBar(game => game.uiManager.boostsPanel, game => game.menuButtons.boostsButton),
             When = game => game.money.science >= 10 && game.openZoo.zooIsOpen,
             Settle = 3,
             Pause = 0,
@@ -72,7 +72,7 @@ public sealed class Hints(Game game) : GameComponent(game)
             + "benefits to your park"), 9)
         {
             Flag = ShownFlag.Hint(6),
-            Names = Named.InBottomBar("HQ", game => game.menuButtons.roomsButton),
+            Names = Named.InBottomBar(game => game.uiManager.permUpgradePanel, game => game.menuButtons.roomsButton),
             When = game => game.stats.speciesOwned > 5 && game.openZoo.zooIsOpen
                 && game.help.shown.Contains(ShownFlag.Comment(10)),
             Settle = 3,

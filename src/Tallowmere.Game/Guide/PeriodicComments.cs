@@ -13,7 +13,7 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             + "If you are, tap settings within the next 10 seconds for a gift!"), 11)
         {
             Flag = ShownFlag.Comment(8),
-            Names = new("Settings", _ => true),
+            Names = new(game => Landmark.Opening(game.uiManager.settingsPanel), _ => true),
             When = game => game.stats.speciesOwned >= 6,
             OnScreen = (game, showing) => game.periodicComments.settingsGiftBool = showing,
             IsLocked = true,
@@ -22,7 +22,8 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
         new(VevNormal.Says("You have an achievement reward waiting for you! Go to the achievements panel to collect it"), 8)
         {
             Flag = ShownFlag.Comment(11),
-            Names = new("Achievements", game => game.menuButtons.achievementButtonObject.Active),
+            Names = new(
+                game => Landmark.Opening(game.uiManager.achievementPanel), game => game.menuButtons.achievementButtonObject.Active),
             When = game => game.achievements.RewardAvailableCount >= 1,
             Pause = 0,
         },
@@ -36,7 +37,7 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             + "\n\nUse the lower right button"), 9)
         {
             Flag = ShownFlag.Comment(35),
-            Names = Named.InBottomBar("Sell Park"),
+            Names = Named.InBottomBar(game => game.zooSale.sellZooPanel),
             When = game => ParkValue(game) > 1e8,
             Pause = 0,
         },
@@ -45,7 +46,7 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             + "selling the park \n\nThat would give us some fossils to purchase HQ rooms"), 10)
         {
             Flag = ShownFlag.Comment(36),
-            Names = Named.InBottomBar("Sell Park"),
+            Names = Named.InBottomBar(game => game.zooSale.sellZooPanel),
             When = game => ParkValue(game) > 1e10 && game.help.shown.Contains(ShownFlag.Comment(35)),
             Pause = 0,
         },
@@ -59,7 +60,7 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             "Have you tried tapping an dino in the animal summary panel? You can see specific stats for each one"), 7)
         {
             Flag = ShownFlag.Comment(63),
-            Names = Named.InBottomBar("Dinos"),
+            Names = Named.InBottomBar(game => game.uiManager.animalSummaryPanel),
             When = game => game.stats.speciesOwned >= 8 && game.help.shown.Contains(ShownFlag.Comment(23))
                 && !game.animalToolTips.animalToolTipBool,
         },
@@ -68,13 +69,13 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
             + "Dino Hospital HQ room"), 7)
         {
             Flag = ShownFlag.Comment(65),
-            Names = Named.InBottomBar("HQ", game => game.menuButtons.roomsButton),
+            Names = Named.InBottomBar(game => game.uiManager.permUpgradePanel, game => game.menuButtons.roomsButton),
             When = game => !game.rareAnimals.Owns(Room.DinoHospital) && game.animal[9].animalsBought >= 3,
         },
         new(VevNormal.Says("Did you know you can increase your max idle time with the Operations Center HQ Room?"), 7)
         {
             Flag = ShownFlag.Comment(67),
-            Names = Named.InBottomBar("HQ", game => game.menuButtons.roomsButton),
+            Names = Named.InBottomBar(game => game.uiManager.permUpgradePanel, game => game.menuButtons.roomsButton),
             When = game => !game.rareAnimals.Owns(Room.OperationsCenter) && game.animal[10].count >= 11,
         },
         new(VevNormal.Says("A new challenge will be available 3 days after you complete the previous one"), 7)
@@ -87,7 +88,7 @@ public sealed class PeriodicComments(Game game) : GameComponent(game)
         {
             Flag = ShownFlag.Comment(70),
             Names = new(
-                game => $"{game.OwnedAnimals.FirstOrDefault(herd => game.badges.animalBadges[herd.animalNumber] > 0)?.AnimalName} badge",
+                game => Landmark.Badge(game.OwnedAnimals.First(herd => game.badges.animalBadges[herd.animalNumber] > 0)),
                 game => game.uiManager.animalSummaryPanel.IsOpen
                     && game.OwnedAnimals.Any(herd => game.badges.animalBadges[herd.animalNumber] > 0)),
             When = game => game.challenge.challengesCompleted >= 1,

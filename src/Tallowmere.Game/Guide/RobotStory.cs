@@ -112,7 +112,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         yield return Wait.Seconds(8);
         yield return talk.Ask(VevCaged.Says(
             "So, RuziRavivo 3000 has locked me up to keep me from interfering. There's a tyre swing, at least.\n\n"
-            + "Look through the park improvements. Something in there may stop him!"));
+            + "Look through the park improvements. Something in there may stop him!").Naming(Landmark.Opening(game.uiManager.improvementPanel)));
         yield return talk.Leave();
 
         monkeyApocalypse = true;

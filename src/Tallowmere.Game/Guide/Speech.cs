@@ -27,10 +27,10 @@ public sealed record Speech(Speaker Speaker, string Text)
 
     public IReadOnlyList<Answer> Answers { get; init; } = [];
 
-    /// <summary>The control that the words send the player to, by the name the screen gives it.</summary>
-    public string? Names { get; init; }
+    /// <summary>The control that the words send the player to.</summary>
+    public Landmark? Names { get; init; }
 
-    public Speech Naming(string control) => this with { Names = control };
+    public Speech Naming(Landmark control) => this with { Names = control };
 }
 
 /// <summary>A button under a speech.</summary>

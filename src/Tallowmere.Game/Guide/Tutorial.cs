@@ -7,7 +7,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
 {
     private const int StrayDodos = 10;
 
-    public readonly Panel welcomePanel = new(game.engine, slideSeconds: 0.5);
+    public readonly Panel welcomePanel = game.panels.Unchained(slideSeconds: 0.5);
     public readonly Text welcomeDisplay = new();
 
     /// <summary>The question's Yes and No.</summary>
@@ -153,10 +153,11 @@ public sealed class Tutorial(Game game) : GameComponent(game)
             "Now that you have some dodos, their birth rate has increased.\n\nNotice that they're starting to mate"), 8);
 
         helpArrow2.Active = true;
-        talk.Show(VevNormal.Says(
-            "Every second there's a chance that a new dino will be born or die, that's decided by its birth and death rate "
-            + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>").Naming("Upgrade Dodo"));
-        yield return Wait.Until(() => upgradeClicked, every: 0.5);
+        yield return talk.Direct(
+            VevNormal.Says(
+                "Every second there's a chance that a new dino will be born or die, that's decided by its birth and death rate "
+                + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>").Naming(Landmark.Upgrades(game.animal[0])),
+            () => upgradeClicked);
 
         // A player who found the menu early may have closed it again, and she is about to explain it.
         if (!game.upgradeManager2.upgradePanel.IsOpen)
@@ -165,9 +166,12 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         helpArrow2.Active = false;
         helpArrow3.Active = true;
         tutorial1Complete = true;
-        yield return talk.Say(VevNormal.Says(
+        // A player who closes the menu before she is done has sent its words away with it.
+        var menu = game.upgradeManager2.upgradePanel;
+        yield return talk.SayWhile(VevNormal.Says(
             "This is the dino upgrade menu. Here you can upgrade individual dinos. "
-            + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises").Naming("Upgrade Birth Rate"), 8);
+            + "\n\nBuy a few birth rate upgrades, watch as the birth rate percentage rises").Naming(Landmark.Upgrade(SpeciesUpgrade.BirthRate)), 8,
+            () => menu.IsOpen);
 
         talk.Hide();
         tutorial2Complete = true;

@@ -13,7 +13,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
         ["Fantastic!", "Excellent!", "WooHoo!", "Splendid", "Hooray!", "Wonderful!", "Superb!", "Dazzling!"];
 
     /// <summary>The welcome-back panel.</summary>
-    public readonly Panel idlePanel = new(game.engine, slideSeconds: 0.5);
+    public readonly Panel idlePanel = game.panels.Card(BackOrder.WelcomeBack, slideSeconds: 0.5);
 
     public readonly Text idleTimeDisplay = new();
     public readonly Text visitorIdleIncomeText = new();
@@ -54,7 +54,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
 
     public void CheaterTextDeactivate() => cheaterText.Active = false;
 
-    protected internal override void Start()
+    protected override void Start()
     {
         // Only a restored backup keeps the notice that loading shows.
         if (!game.startUp.fromBackup)
@@ -79,16 +79,16 @@ public sealed class GameTime(Game game) : GameComponent(game)
         game.engine.Quit();
     }
 
-    protected internal override void OnPause() => Leave();
+    protected override void OnPause() => Leave();
 
     /// <summary>Only a quit that nobody asked for, such as a signal's, comes here unsaved: it gets one try.</summary>
-    protected internal override void OnQuit()
+    protected override void OnQuit()
     {
         if (!hasLeft)
             Leave();
     }
 
-    protected internal override void OnResume()
+    protected override void OnResume()
     {
         var absence = PayTimeAway();
         AfterIdle(Untold.FollowedBy(absence));
@@ -102,7 +102,7 @@ public sealed class GameTime(Game game) : GameComponent(game)
     private bool Leave()
     {
         leftAt = (Now, Engine.Uptime);
-        game.gifts.PayWhatIsOwed();
+        game.PayWhatIsOwed(andGifts: true);
         var saved = game.saveLoad.Save();
         PushNotifications();
         return saved;

@@ -44,16 +44,5 @@ public sealed class Notifications(Game game)
     public void ScheduleTrial() =>
         trialId = Manager.UpdateNotification(trialId, game.engine.Now.AddSeconds(TrialSeconds), Title, LonelyText);
 
-    public void CancelNotifications()
-    {
-        try
-        {
-            Manager.CancelAllNotifications();
-        }
-        catch (Exception error)
-        {
-            // This runs in the middle of loading, which no outside service may break.
-            game.services.Log.LogWarning(error, "Notifications Cancel Fail");
-        }
-    }
+    public void CancelNotifications() => Manager.CancelAllNotifications();
 }

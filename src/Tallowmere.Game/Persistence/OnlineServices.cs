@@ -3,7 +3,8 @@ namespace Tallowmere;
 /// <summary>The games service, attribution and the backend login. The game waits for none of them.</summary>
 public sealed class OnlineServices(Game game) : GameComponent(game)
 {
-    public readonly Panel gamesServicePanel = new(game.engine);
+    public readonly Panel gamesServicePanel =
+        game.panels.Card(BackOrder.GamesService, close: () => game.onlineServices.GamesServicePanelClose());
     public readonly Button gamesServiceAchievementsButton = new(() => game.services.GamesService.UserName is not null);
     public readonly Text signInButtonText = new();
     public readonly Text authStatus = new();
@@ -54,7 +55,7 @@ public sealed class OnlineServices(Game game) : GameComponent(game)
 
     public void ShowAchievements() => GamesService.ShowAchievements();
 
-    protected internal override void Start() => Login();
+    protected override void Start() => Login();
 
     private void Login() => game.services.Backend.LoginWithDeviceId(
         game.services.DeviceId,

@@ -10,13 +10,15 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     public readonly SaveFile mainFile = new(game.services.Files, game.services.Log, SaveFile.MainName);
     public readonly SaveFile backupFile = new(game.services.Files, game.services.Log, SaveFile.BackupName);
 
-    public readonly Panel failedToSavePanel = new(game.engine);
-    public readonly Panel failedToLoadPanel = new(game.engine);
+    public readonly Panel failedToSavePanel = game.panels.Overlay(BackOrder.FailedToSave);
+    public readonly Panel failedToLoadPanel = game.panels.Overlay(BackOrder.FailedToLoad);
     public readonly Text failedToLoadText = new();
 
     /// <summary>The backup panel, its two confirmations, and the notice that the backup has been loaded.</summary>
-    public readonly Panel restoreSavePanel = new(game.engine), restoreAreYouSurePanel = new(game.engine),
-        deleteAreYouSurePanel = new(game.engine), restoreSaveConfirmPanel = new(game.engine);
+    public readonly Panel restoreSavePanel = game.panels.Overlay(BackOrder.Backup),
+        restoreAreYouSurePanel = game.panels.Overlay(BackOrder.RestoreQuestion),
+        deleteAreYouSurePanel = game.panels.Overlay(BackOrder.DeleteQuestion),
+        restoreSaveConfirmPanel = game.panels.Overlay(BackOrder.BackupRestored);
 
     public readonly Text restoreSaveConfirmText = new();
     public readonly Text backupSaveDateDisplay = new();
@@ -80,7 +82,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         RestartNamed(AutoSave);
     }
 
-    /// <summary>Only reads the game: whoever owes the park something pays it first.</summary>
+    /// <summary>Only reads the game: whoever saves has it pay what it owes first (<see cref="Game.PayWhatIsOwed"/>).</summary>
     /// <returns>Whether all of it was written. The player is told when it was not.</returns>
     public bool Save()
     {
@@ -231,8 +233,9 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
     }
 
     /// <summary>
-    /// A disk that refuses or a park that has gone wrong fails the save; any other exception is a fault of ours, and the
-    /// engine is told of it. Either way the autosave lives to try again.
+    /// A disk that refuses fails the save; any other exception is a fault of ours, a park with an impossible value among
+    /// them, since saving brings every number into range, and the engine is told of it. Either way the autosave lives to
+    /// try again.
     /// </summary>
     private bool Attempt(Action write)
     {
@@ -244,7 +247,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
                 write();
                 written = true;
             }
-            catch (Exception error) when (error is IOException or UnauthorizedAccessException or InvalidDataException)
+            catch (Exception error) when (error is IOException or UnauthorizedAccessException)
             {
                 Log.LogError("Save Failed: {Reason}", error.Message);
             }
@@ -257,8 +260,9 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         while (true)
         {
             yield return Wait.Seconds(AutoSaveSeconds);
+            // What waits on the gift panel stays there: the save counts it in.
             if (IsSaving)
-                game.boosts.PayTimeWarps();
+                game.PayWhatIsOwed(andGifts: false);
             Save();
 
             var isWorthKeeping = game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;

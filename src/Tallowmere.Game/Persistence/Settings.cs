@@ -30,11 +30,11 @@ public sealed class Settings : GameComponent
     public Settings(Game game)
         : base(game)
     {
-        GDPRPanel = new Panel(Engine);
+        GDPRPanel = game.panels.Unchained();
         GDPRPlayButton = new Button(() => GDPRCheckMark.IsOn);
-        betaRewardPanel = new Panel(Engine);
-        betaRatePanel = new Panel(Engine);
-        linkFailedPanel = new Panel(Engine);
+        betaRewardPanel = game.panels.Overlay(BackOrder.EarlyPlayerReward);
+        betaRatePanel = game.panels.Overlay(BackOrder.Review);
+        linkFailedPanel = game.panels.Overlay(BackOrder.LinkFailed);
     }
 
     public string SettingsVersionNumberText => $"v{game.services.Version}";

@@ -5,7 +5,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
 {
     private const int LastVersionBeforeNotes = 84;
 
-    public readonly Panel updateNotesPanel = new(game.engine);
+    public readonly Panel updateNotesPanel = game.panels.Overlay(BackOrder.UpdateNotes);
 
     /// <summary>The player asked for the backup.</summary>
     internal bool fromBackup;
@@ -15,7 +15,7 @@ public sealed class StartUp(Game game) : GameComponent(game)
 
     private SaveLoad SaveLoad => game.saveLoad;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         game.notifications.InitializeNotifications();
         try

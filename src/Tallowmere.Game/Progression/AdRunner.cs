@@ -8,7 +8,7 @@ public sealed class AdRunner(Game game) : GameComponent(game)
 
     private IAdClient Client => game.services.Ads;
 
-    protected internal override void OnEnable()
+    protected override void OnEnable()
     {
         var appKey = game.services.Deployment.AdAppKey;
         Client.Initialize(appKey, AdUnit.RewardedVideo);
@@ -18,11 +18,11 @@ public sealed class AdRunner(Game game) : GameComponent(game)
             Client.Register(adEvent, HandlerOf(adEvent));
     }
 
-    protected internal override void OnDisable() => Client.UnregisterAll();
+    protected override void OnDisable() => Client.UnregisterAll();
 
-    protected internal override void OnPause() => Client.SetPaused(true);
+    protected override void OnPause() => Client.SetPaused(true);
 
-    protected internal override void OnResume() => Client.SetPaused(false);
+    protected override void OnResume() => Client.SetPaused(false);
 
     private static void Ignore(string detail) { }
 

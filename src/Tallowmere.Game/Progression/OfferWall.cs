@@ -19,9 +19,9 @@ public sealed class OfferWall(Game game) : GameComponent(game)
 
     public void StartBalanceCheck() => RestartNamed(OfferWallBalanceCheckFunction);
 
-    protected internal override void OnEnable() => Client.BalanceReceived += HandleGetCurrencyBalanceResponse;
+    protected override void OnEnable() => Client.BalanceReceived += HandleGetCurrencyBalanceResponse;
 
-    protected internal override void OnDisable() => Client.BalanceReceived -= HandleGetCurrencyBalanceResponse;
+    protected override void OnDisable() => Client.BalanceReceived -= HandleGetCurrencyBalanceResponse;
 
     private void HandleGetCurrencyBalanceResponse(string currencyName, int balance)
     {

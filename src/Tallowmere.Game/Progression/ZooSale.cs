@@ -31,9 +31,9 @@ public sealed class ZooSale : GameComponent
     public ZooSale(Game game)
         : base(game)
     {
-        sellZooPanel = new Panel(Engine, slideSeconds: 0.4);
-        sellZooAreYouSurePanel = new Panel(Engine);
-        doubleFossilsAreYouSurePanel = new Panel(Engine);
+        sellZooPanel = game.panels.Column(BackOrder.Sale, slideSeconds: 0.4, close: SellZooClose);
+        sellZooAreYouSurePanel = game.panels.Overlay(BackOrder.SaleQuestion);
+        doubleFossilsAreYouSurePanel = game.panels.Overlay(BackOrder.DoubleFossilsQuestion);
         sellButton = new Button(() => IsAllowed);
         doubleFossilsButton = new Button(() => IsAllowed && CanAffordDouble);
     }
@@ -62,10 +62,18 @@ public sealed class ZooSale : GameComponent
 
     public void SellZooPanelOpen() => game.uiManager.Toggle(sellZooPanel, SellZooCalc);
 
+    /// <summary>The panel goes with its questions.</summary>
+    public void SellZooClose()
+    {
+        sellZooPanel.Hide();
+        sellZooAreYouSurePanel.Hide();
+        doubleFossilsAreYouSurePanel.Hide();
+    }
+
     /// <summary>Prices the park, for the sale panel and for a challenge alike.</summary>
     public void SellZooCalc()
     {
-        game.gifts.PayWhatIsOwed();
+        game.PayWhatIsOwed(andGifts: true);
         game.stats.TotalZooValueCalc();
         PricedValue = game.stats.totalZooValue;
         BaseFossilValueCalc();
@@ -125,6 +133,9 @@ public sealed class ZooSale : GameComponent
             return false;
 
         priced = false;
+
+        // A gift accepted while the panel was open is paid too: the price stands, but the gems would go with the park.
+        game.PayWhatIsOwed(andGifts: true);
         game.analytics.ZooSold(game.stats.zoosSold, ZooTotalSellPrice);
         sellZooPanel.Hide();
         game.audioUnit.Play(Clip.Reward);

@@ -11,9 +11,10 @@ public sealed class Analytics(Game game)
 
     private (string, object) Hours => ("Total Game Hours", game.stats.currentZooAge.TotalHours);
 
+    /// <summary>The first eleven, every other one after them, and the last.</summary>
     public void AnimalUnlocked(int animalNumber)
     {
-        if (animalNumber is <= 10 or 39 || animalNumber % 2 == 0)
+        if (animalNumber <= 10 || animalNumber % 2 == 0 || animalNumber == SpeciesCatalogue.Count - 1)
             Send($"Animal {animalNumber} Unlocked", Time, Hours);
     }
 

@@ -84,6 +84,10 @@ public sealed class AnimalUnlock
             game.achievements.NoVisitorsAchievement();
     }
 
+    /// <summary>
+    /// By how far the player has come, not by which species it is: species unlock in order, so the second one unlocked is
+    /// always number 1.
+    /// </summary>
     private void TellTheGuide(int animalNumber, bool firstPark)
     {
         switch (animalNumber)

@@ -8,10 +8,14 @@ public sealed class Build
     public readonly int row;
     public readonly ImprovementDefinition definition;
     public readonly Button button;
-    public readonly Text costDisplay = new();
-    public readonly Text benefitDisplay = new();
-    public readonly Text levelDisplay = new();
+    public readonly Text costDisplay;
+    public readonly Text benefitDisplay;
+    public readonly Text levelDisplay;
 
+    /// <summary>
+    /// The next level's price as last worked out, and as saved: worked out again at a purchase, when the panel opens and
+    /// when the cards' benefits are, so a one-percent discount lasts until then.
+    /// </summary>
     public double cost;
     public int count;
 
@@ -26,6 +30,11 @@ public sealed class Build
         this.row = row;
         definition = ImprovementCatalogue.All[row];
         button = new Button(() => CanPurchase);
+        costDisplay = Text.Of(() => (IsSoldOut, cost), price => price.IsSoldOut ? "Purchased" : price.cost.Dollars());
+        levelDisplay = Text.Of(() => count, level => level.Plain());
+
+        // A one-shot has no total to speak of: its own line says what it does.
+        benefitDisplay = Text.Of(() => benefit, _ => BenefitText(), active: !definition.IsOneShot);
         Reset();
     }
 
@@ -61,16 +70,9 @@ public sealed class Build
         ApplyLevel();
 
         if (definition.IsOneShot)
-        {
             cost = OneShotSoldPrice;
-            TextsUpdate();
-            game.improvements.PriceTextsUpdate();
-        }
         else
-        {
             game.improvements.ImprovementPriceRefresh();
-            benefitDisplay.Value = BenefitText();
-        }
 
         if (!definition.IsExhibit)
             game.visitors.VisitorUIUpdate();
@@ -85,23 +87,6 @@ public sealed class Build
         count = 0;
         benefit = 0;
         cost = definition.FirstCost;
-        TextsUpdate();
-    }
-
-    /// <summary>The whole row. It reads the same whether it was just bought, loaded or begun afresh.</summary>
-    public void TextsUpdate()
-    {
-        PriceTextUpdate();
-
-        // A one-shot has no total to speak of: its own line says what it does.
-        benefitDisplay.Active = !definition.IsOneShot;
-        benefitDisplay.Value = BenefitText();
-    }
-
-    public void PriceTextUpdate()
-    {
-        levelDisplay.Value = count.Plain();
-        costDisplay.Value = IsSoldOut ? "Purchased" : cost.Dollars();
     }
 
     private string BenefitText() => definition.Effect switch

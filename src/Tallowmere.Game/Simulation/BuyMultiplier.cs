@@ -28,8 +28,7 @@ public sealed class BuyMultiplier(Game game)
             buyMultiplierUsed |= buttonValue != 1;
         }
 
-        foreach (var herd in game.OwnedAnimals)
-            herd.AnimalPriceUpdate();
+        game.uiUpdates.RepriceOwned();
     }
 
     public void ActivateLargeBuyMultiplier()

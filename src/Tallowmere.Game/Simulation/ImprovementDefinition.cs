@@ -50,6 +50,6 @@ public sealed record ImprovementDefinition(
         ImprovementEffect.Visitors => $"+{Amount.Plain()} visitors",
         ImprovementEffect.Income => $"+${((double)Amount).GroupedCents()} a second from each visitor",
         ImprovementEffect.VisitorFactor => $"+{BenefitStep.Grouped()}% visitors",
-        _ => $"+10% value for {SpeciesCatalogue.Zones[ExhibitZone]} dinos",
+        _ => $"+10% value for {SpeciesCatalogue.Zones[ExhibitZone].Name} dinos",
     };
 }

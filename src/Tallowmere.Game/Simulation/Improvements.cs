@@ -11,7 +11,6 @@ public sealed class Improvements(Game game)
         double share = 1 - game.rareAnimals.currentBenefit[Room.Construction];
         foreach (var row in build.Where(row => !row.definition.IsOneShot))
             row.cost = Math.Round(row.definition.BaseCost * Math.Pow(row.definition.Growth, row.count) * share);
-        PriceTextsUpdate();
     }
 
     /// <summary>One percent off every row, until prices are next worked out.</summary>
@@ -19,13 +18,6 @@ public sealed class Improvements(Game game)
     {
         foreach (var row in build)
             row.cost *= 0.99f;
-        PriceTextsUpdate();
-    }
-
-    public void PriceTextsUpdate()
-    {
-        foreach (var row in build.Where(row => row.IsOffered))
-            row.PriceTextUpdate();
     }
 
     public void Reset()
@@ -39,8 +31,6 @@ public sealed class Improvements(Game game)
     {
         foreach (var row in build)
         {
-            row.TextsUpdate();
-
             // The file holds the price factor only of the species that are unlocked.
             foreach (var herd in row.ExhibitAnimals.Where(herd => !herd.IsOwned || herd.improvementSellPriceBonus == 0))
                 herd.improvementSellPriceBonus = row.ExhibitFactor;

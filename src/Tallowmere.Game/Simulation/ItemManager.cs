@@ -13,30 +13,33 @@ public sealed class ItemManager : GameComponent
     public readonly BuySell buySell;
     public readonly TextColorChanger textColorChanger;
 
-    public readonly Text countDisplay = new();
+    /// <summary>The count and the capacity, as the herd's row shows them.</summary>
+    public readonly Text countDisplay;
+
+    /// <summary>Written with the rate: a rate of exactly 100 from the formula shows its decimals, a capped one none.</summary>
     public readonly Text birthRateDisplay = new();
-    public readonly Text deathRateDisplay = new();
-    public readonly Text costDisplay = new();
-    public readonly Text sellPriceDisplay = new();
-    public readonly Text birthRateEventBoostDisplay = new(active: false);
-    public readonly Text deathRateEventBoostDisplay = new(active: false);
+
+    public readonly Text deathRateDisplay;
+    public readonly Text costDisplay;
+    public readonly Text sellPriceDisplay;
+    public readonly Text birthRateEventBoostDisplay;
+    public readonly Text deathRateEventBoostDisplay;
 
     public int count;
+
+    /// <summary>The capacity as last worked out, and as saved: a park loads with the capacity its file holds.</summary>
     public int maxCount = StartingCapacity;
 
-    /// <summary>The birth and death bases after upgrades.</summary>
+    /// <summary>The birth and death bases after upgrades, as the rates were last worked out with them.</summary>
     public float br, dr;
 
-    /// <summary>Chances in percent, per draw.</summary>
+    /// <summary>
+    /// Chances in percent, per draw, as last worked out: they follow the count, the upgrades and the bonuses only when
+    /// something refreshes them, and a donation or an event's start leaves them for the next birth or death to refresh.
+    /// </summary>
     public float birthRate, deathRate;
 
     public float birthRateEventBoost, deathRateEventBoost;
-
-    /// <summary>Prices of one batch.</summary>
-    public double cost, sellPrice;
-
-    /// <summary>Prices of one animal.</summary>
-    public double costWithoutMult, sellPriceWithoutMult;
 
     /// <summary>The price factor of its zone's exhibit.</summary>
     public float improvementSellPriceBonus = 1;
@@ -46,14 +49,23 @@ public sealed class ItemManager : GameComponent
 
     public int animalsBought, animalsSold, animalsBorn, animalsDead;
 
-    /// <summary>Seconds between two draws.</summary>
+    /// <summary>
+    /// Seconds between two draws, as last worked out: every five seconds, and at once by whatever changes a breeding bonus
+    /// (<see cref="MatingSpeedCalc"/>). The loop takes it up at its next wait.
+    /// </summary>
     public float matingSpeed;
 
-    /// <summary>The product of its breeding bonuses, as the player is shown it.</summary>
+    /// <summary>The product of its breeding bonuses, as the player is shown it, worked out with <see cref="matingSpeed"/>.</summary>
     public float matingSpeedVisible;
 
     /// <summary>The gem producer is big enough to eat it.</summary>
     public bool sacrificeEnabled;
+
+    /// <summary>
+    /// The share of its cost that a sale pays, taken from the rooms when the herd was last priced: while the sacrifice is
+    /// on, a room bought leaves the herds' sell prices as they were.
+    /// </summary>
+    private double sellShare;
 
     public ItemManager(Game game, int animalNumber)
         : base(game, new SceneObject(active: animalNumber < AlwaysActive))
@@ -61,8 +73,28 @@ public sealed class ItemManager : GameComponent
         this.animalNumber = animalNumber;
         definition = SpeciesCatalogue.All[animalNumber];
         buySell = new BuySell(game, this);
+        countDisplay = Text.Of(() => (count, maxCount), herd => $"{herd.count.Grouped()} / {herd.maxCount.Grouped()}");
+        deathRateDisplay = Text.Of(() => deathRate, rate => rate > 0 ? $"{rate.Fixed(2)} %" : "0 %");
+        costDisplay = Text.Of(() => cost, cost => cost.Dollars());
+        sellPriceDisplay = Text.Of(
+            () => IsBeingSacrificed ? (true, AnimalWeightAfterMult) : (false, sellPrice),
+            price => price.Item1 ? price.Item2.Big() : price.Item2.Dollars());
+        birthRateEventBoostDisplay = Text.Of(() => birthRateEventBoost, boost => $"+ {boost.Fixed(0)} %", active: false);
+        deathRateEventBoostDisplay = Text.Of(() => deathRateEventBoost, boost => $"+ {boost.Fixed(0)} %", active: false);
         textColorChanger = new TextColorChanger(game, countDisplay);
     }
+
+    /// <summary>The price of one animal, by its upgrades and its zone's exhibit.</summary>
+    public double costWithoutMult => definition.BaseCost * improvementSellPriceBonus * Arithmetic.Pow(1.1f, spBoostLevel);
+
+    /// <summary>The price of one batch.</summary>
+    public double cost => costWithoutMult * Batch;
+
+    /// <summary>What one animal sells for.</summary>
+    public double sellPriceWithoutMult => costWithoutMult * sellShare;
+
+    /// <summary>What one batch sells for.</summary>
+    public double sellPrice => cost * sellShare;
 
     public string AnimalName => definition.AnimalName;
 
@@ -135,25 +167,11 @@ public sealed class ItemManager : GameComponent
         game.uiUpdates.DeathRateUpdateSingleAnimal(this);
     }
 
+    /// <summary>Prices its sales with the rooms as they are now.</summary>
     public void AnimalPriceUpdate()
     {
         var rooms = game.rareAnimals;
-        double sellShare = rooms.currentBenefit[Room.SalesDepartment] + 0.5f + rooms.CurrentBenefitGenetics2;
-        costWithoutMult = definition.BaseCost * improvementSellPriceBonus * Arithmetic.Pow(1.1f, spBoostLevel);
-        cost = costWithoutMult * Batch;
-        sellPrice = cost * sellShare;
-        sellPriceWithoutMult = costWithoutMult * sellShare;
-
-        sellPriceDisplay.Value = IsBeingSacrificed ? AnimalWeightAfterMult.Big() : sellPrice.Dollars();
-        costDisplay.Value = cost.Dollars();
-    }
-
-    public void CountTextUpdate() => countDisplay.Value = $"{count.Grouped()} / {maxCount.Grouped()}";
-
-    public void BirthDeathRateEventDisplay()
-    {
-        birthRateEventBoostDisplay.Value = $"+ {birthRateEventBoost.Fixed(0)} %";
-        deathRateEventBoostDisplay.Value = $"+ {deathRateEventBoost.Fixed(0)} %";
+        sellShare = rooms.currentBenefit[Room.SalesDepartment] + 0.5f + rooms.CurrentBenefitGenetics2;
     }
 
     /// <summary>An empty enclosure with no upgrades, as at the start of a park.</summary>
@@ -167,14 +185,12 @@ public sealed class ItemManager : GameComponent
         animalsBought = animalsSold = animalsBorn = animalsDead = 0;
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         game.speedControl.gameSpeed = 1;
         MatingSpeedCalc();
         StartMyMethod();
-        game.uiUpdates.BirthRateUpdate();
-        game.uiUpdates.DeathRateUpdate();
-        CountTextUpdate();
+        game.uiUpdates.RatesUpdate();
         AnimalPriceUpdate();
     }
 

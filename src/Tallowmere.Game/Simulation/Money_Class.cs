@@ -18,11 +18,15 @@ public sealed class Money_Class(Game game) : GameComponent(game)
     public int prestigePoints;
 
     /// <summary>
-    /// Whether the cash covers a price. One that reads the same as the cash held is covered: prices are worked out in
-    /// single precision, which can leave them a hair above the sum they were meant to be.
+    /// Whether the cash covers a price. One that reads as the cash held is covered: prices are worked out in single
+    /// precision, which can leave them a hair above the sum they were meant to be. Just below a unit the cash can read
+    /// as a thousand of the unit before, "$ 1000.00K" beside a price of "$ 1.00M", which is the same amount.
     /// </summary>
     public bool CanPay(double price) =>
-        price <= cash || (price - cash < Math.Max(0.01, cash * 0.01) && price.Dollars() == cash.Dollars());
+        price <= cash || (price - cash < Math.Max(0.01, cash * 0.01) && ReadsAs(price, cash));
+
+    private static bool ReadsAs(double price, double cash) =>
+        price.Dollars() == cash.Dollars() || price.AsRead() <= cash.AsRead() * (1 + 1e-12);
 
     /// <summary>Takes a price that <see cref="CanPay"/> allowed, and never more than is held.</summary>
     public void Pay(double price) => cash = Math.Max(0, cash - price);
@@ -43,5 +47,5 @@ public sealed class Money_Class(Game game) : GameComponent(game)
 
     public void PrestigePointUpdate() => prestigePointsDisplay.Value = prestigePoints.Grouped();
 
-    protected internal override void Start() => StartRoutine(Every(0.05, () => cashDisplay.Value = cash.Dollars()));
+    protected override void Start() => StartRoutine(Every(0.05, () => cashDisplay.Value = cash.Dollars()));
 }

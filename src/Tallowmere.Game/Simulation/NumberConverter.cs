@@ -30,6 +30,18 @@ public static class NumberConverter
         return value.GroupedCents();
     }
 
+    /// <summary>The amount that <see cref="GetNumberIntoString"/> writes, rounded as it is written.</summary>
+    public static double AsRead(this double value)
+    {
+        foreach (var (threshold, _) in ShortScale)
+        {
+            if (value >= threshold)
+                return Math.Round(value / threshold, 2, MidpointRounding.AwayFromZero) * threshold;
+        }
+
+        return Math.Round(value, 2, MidpointRounding.AwayFromZero);
+    }
+
     /// <summary>The wordier text of the statistics: "12,340", "1.23 Mil".</summary>
     public static string GetNumberIntoStringDouble(double value)
     {

@@ -54,5 +54,5 @@ public sealed class Species(Game game) : GameComponent(game)
             speciesUnlocked[animal, (int)look] = true;
     }
 
-    protected internal override void Start() => game.boosts.MatingSpeedCalc();
+    protected override void Start() => game.boosts.MatingSpeedCalc();
 }

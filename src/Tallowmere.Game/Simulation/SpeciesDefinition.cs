@@ -2,9 +2,19 @@ namespace Tallowmere;
 
 /// <param name="BaseBR">The herd size at which the birth chance is half way to 100 %.</param>
 /// <param name="BaseDR">The herd size at which the death chance is a third.</param>
+/// <param name="Growth">The factor by which each level of an upgrade, and of the enclosure, raises its price.</param>
 /// <param name="Variants">The looks that exist besides the base one.</param>
+/// <param name="Awards">How its three achievements name it.</param>
 public sealed record SpeciesDefinition(
-    string AnimalName, DinoType AnimalType, double BaseCost, float BaseBR, float BaseDR, double UnlockPrice, Look[] Variants)
+    string AnimalName,
+    DinoType AnimalType,
+    double BaseCost,
+    float BaseBR,
+    float BaseDR,
+    double UnlockPrice,
+    (float Usual, float Enclosure) Growth,
+    Look[] Variants,
+    HerdWords Awards)
 {
     public string Picture { get; } = $"species/{AnimalName.ToLowerInvariant()}";
 

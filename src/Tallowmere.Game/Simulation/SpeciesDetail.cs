@@ -29,8 +29,8 @@ public sealed class SpeciesDetail : GameComponent
     public SpeciesDetail(Game game)
         : base(game)
     {
-        animalDetailPanel = new Panel(Engine);
-        speciesUnlockPanel = new Panel(Engine);
+        animalDetailPanel = game.panels.Card(BackOrder.SpeciesDetail, close: AnimalDetailPanelClose);
+        speciesUnlockPanel = game.panels.Card(BackOrder.VariantUnlock);
         unlockButton = new Button(() => CanUnlock);
         statDisplay =
         [

@@ -48,12 +48,6 @@ public sealed record SpeciesUpgrade(
 
     public static readonly IReadOnlyList<SpeciesUpgrade> All = [BirthRate, DeathRate, SellPrice, Enclosure];
 
-    private static readonly (double From, (float Usual, float Enclosure) Value)[] GrowthBySpecies =
-    [
-        (0, (1.50f, 1.60f)), (4, (1.53f, 1.63f)), (8, (1.55f, 1.65f)), (11, (1.58f, 1.68f)), (15, (1.62f, 1.72f)),
-        (19, (1.65f, 1.75f)), (24, (1.68f, 1.78f)), (29, (1.71f, 1.81f)), (34, (1.75f, 1.85f)),
-    ];
-
     public delegate ref int LevelOf(ItemManager herd);
 
     private bool IsEnclosure => ReferenceEquals(this, Enclosure);
@@ -67,7 +61,7 @@ public sealed record SpeciesUpgrade(
     /// <param name="discount">The share that the Genetics Lab takes off.</param>
     public double Price(ItemManager herd, float discount)
     {
-        var growth = GrowthBySpecies.Band(herd.animalNumber);
+        var growth = herd.definition.Growth;
         return IsEnclosure
             ? herd.definition.BaseCost * 10 * Arithmetic.Pow(growth.Enclosure, Level(herd)) * (1 - discount)
             : Arithmetic.Pow(growth.Usual, Level(herd)) * herd.definition.BaseCost * (1 - discount);

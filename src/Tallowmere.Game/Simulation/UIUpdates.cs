@@ -1,14 +1,20 @@
 namespace Tallowmere;
 
-/// <summary>Recomputes the herds' birth and death rates, capacities and prices whenever something they rest on changes.</summary>
+/// <summary>
+/// Works out the herds' birth and death rates and capacities, which each herd keeps until the next refresh, at the
+/// moments the rules name; and has the herds take the rooms' share of a sale into their prices.
+/// </summary>
 public sealed class UIUpdates(Game game) : GameComponent(game)
 {
-    // Later species breed less and die more: by their number over their zone's divisor, in points.
-    private static readonly float[] DifficultyDivisorByZone = [float.PositiveInfinity, 8, 6, 5, 3.3f, 2.5f, 2.1f, 1.2f];
-
     public readonly Text animalSummaryMatingRateText = new();
 
     private float[] RoomBenefit => game.rareAnimals.currentBenefit;
+
+    public void RatesUpdate()
+    {
+        BirthRateUpdate();
+        DeathRateUpdate();
+    }
 
     public void BirthRateUpdate()
     {
@@ -28,11 +34,16 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
             EnclosureUpdateSingleAnimal(herd);
     }
 
+    /// <summary>Prices every owned herd's sales with the rooms as they are now; while the sacrifice is on, a room leaves them.</summary>
     public void AnimalPricesUpdate()
     {
-        if (game.gemProducer.sacrificeToggleOn)
-            return;
+        if (!game.gemProducer.sacrificeToggleOn)
+            RepriceOwned();
+    }
 
+    /// <summary>Prices every owned herd's sales with the rooms as they are now, sacrifice or not.</summary>
+    public void RepriceOwned()
+    {
         foreach (var herd in game.OwnedAnimals)
             herd.AnimalPriceUpdate();
     }
@@ -52,7 +63,6 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
             > 100 => (100, "100 %"),
             _ => (rate, $"{rate.Fixed(2)} %"),
         };
-        herd.CountTextUpdate();
     }
 
     public void DeathRateUpdateSingleAnimal(ItemManager herd)
@@ -66,8 +76,7 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
             + RoomBenefit[Room.DiseaseResearch] - fromCards;
         rate = DifficultyAdjuster(herd) + rate;
 
-        (herd.deathRate, herd.deathRateDisplay.Value) = rate > 0 && herd.count >= 1 ? (rate, $"{rate.Fixed(2)} %") : (0, "0 %");
-        herd.CountTextUpdate();
+        herd.deathRate = rate > 0 && herd.count >= 1 ? rate : 0;
     }
 
     public void EnclosureUpdateSingleAnimal(ItemManager herd)
@@ -75,12 +84,12 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
         var steps = herd.encBoostLevel * (herd.encBoostLevel + 1L) / 2;
         var fromCards = game.cards.Benefit(Card.TerrainSculpting, otherwise: 1);
         herd.maxCount = (RoomBenefit[Room.Engineering] * ((steps * 100) + 100) * fromCards).Rounded();
-        herd.CountTextUpdate();
     }
 
-    protected internal override void Start() => StartRoutine(Every(2, AnimalSummaryMatingRateUpdate));
+    protected override void Start() => StartRoutine(Every(2, AnimalSummaryMatingRateUpdate));
 
-    private static float DifficultyAdjuster(ItemManager herd) => herd.animalNumber / DifficultyDivisorByZone[herd.BiomeInt];
+    private static float DifficultyAdjuster(ItemManager herd) =>
+        herd.animalNumber / SpeciesCatalogue.Zones[herd.BiomeInt].DifficultyDivisor;
 
     private void AnimalSummaryMatingRateUpdate()
     {

@@ -13,7 +13,7 @@ public sealed class UpgradeManager2 : GameComponent
     public UpgradeManager2(Game game)
         : base(game)
     {
-        upgradePanel = new Panel(Engine, slideSeconds: 0.25);
+        upgradePanel = game.panels.Card(BackOrder.Upgrades, slideSeconds: 0.25, close: UpgradeManagerClose);
         rows = [.. SpeciesUpgrade.All.Select(upgrade => new Row(upgrade, new Button(() => CanBuy(upgrade))))];
     }
 

@@ -14,7 +14,7 @@ public sealed class AnimalToolTips : GameComponent
     public AnimalToolTips(Game game)
         : base(game)
     {
-        toolTip = new Panel(Engine);
+        toolTip = game.panels.Unchained();
         statDisplay =
         [
             new("Bought:", () => Herd.animalsBought.Grouped()),

@@ -3,35 +3,42 @@ namespace Tallowmere;
 /// <summary>The main panels and the buttons that toggle them. One is open at a time.</summary>
 public sealed class UIManager(Game game)
 {
-    public readonly Panel animalSummaryPanel = new(game.engine, slideSeconds: 0.4);
-    public readonly Panel improvementPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel boostsPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel permUpgradePanel = new(game.engine, slideSeconds: 0.4);
-    public readonly Panel tradingPostPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel openZooPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel openTradingPostPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel achievementPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel statsPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel settingsPanel = new(game.engine, slideSeconds: 0.5);
+    // The closes run later, when the other components are made.
+    public readonly Panel animalSummaryPanel =
+        game.panels.Column(BackOrder.Dinos, 0.4, () => game.uiManager.AnimalSummaryClose());
 
-    public readonly Panel settingsHelpPanel = new(game.engine);
-    public readonly Panel creditsPanel = new(game.engine);
-    public readonly Panel changeLogPanel = new(game.engine);
-    public readonly Panel developerPanel = new(game.engine);
+    public readonly Panel improvementPanel = game.panels.Column(BackOrder.Improvements, 0.5);
+    public readonly Panel boostsPanel = game.panels.Column(BackOrder.Boosts, 0.5, () => game.boosts.BoostsClose());
+    public readonly Panel permUpgradePanel = game.panels.Column(BackOrder.Hq, 0.4);
+    public readonly Panel tradingPostPanel = game.panels.Column(BackOrder.TradingPost, 0.5, () => game.trader.TraderClose());
+    public readonly Panel openZooPanel = game.panels.Column(BackOrder.ParkSign, 0.5);
+    public readonly Panel openTradingPostPanel = game.panels.Column(BackOrder.TradeSign, 0.5);
+
+    public readonly Panel achievementPanel =
+        game.panels.Column(BackOrder.Achievements, 0.5, () => game.achievementsWindow.AchievementsClose());
+
+    public readonly Panel statsPanel = game.panels.Column(BackOrder.Statistics, 0.5, () => game.statsPanel.StatsClose());
+
+    public readonly Panel settingsPanel =
+        game.panels.Column(BackOrder.Settings, 0.5, () => game.uiManager.settingsPanel.HideAtOnce());
+
+    public readonly Panel settingsHelpPanel = game.panels.Card(BackOrder.Help);
+    public readonly Panel creditsPanel = game.panels.Card(BackOrder.Credits);
+    public readonly Panel changeLogPanel = game.panels.Card(BackOrder.ChangeLog);
+    public readonly Panel developerPanel = game.panels.Overlay(BackOrder.Developer);
 
     /// <summary>Says that an outside service could not be reached.</summary>
-    public readonly Panel noInternetPanel = new(game.engine);
+    public readonly Panel noInternetPanel = game.panels.Overlay(BackOrder.NoConnection);
 
     /// <summary>Asks before the back key quits, since one press more than the panels needed is easily made.</summary>
-    public readonly Panel leavePanel = new(game.engine);
+    public readonly Panel leavePanel = game.panels.Unchained();
 
     public readonly ScrollView animalSummaryList = new();
     public readonly ScrollView zooImprovementsList = new();
 
     public void AnimalSummaryOpen() => Toggle(animalSummaryPanel, () =>
     {
-        game.uiUpdates.BirthRateUpdate();
-        game.uiUpdates.DeathRateUpdate();
+        game.uiUpdates.RatesUpdate();
         game.speciesDetail.IntroductionStart();
     });
 

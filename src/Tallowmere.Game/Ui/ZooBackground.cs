@@ -44,7 +44,7 @@ public sealed class ZooBackground(Game game) : GameComponent(game)
             entertainerImage.Picture = game.questions.EntertainerPicture;
     }
 
-    protected internal override void Start() => StartRoutine(ZooBGMethod());
+    protected override void Start() => StartRoutine(ZooBGMethod());
 
     private Routine ZooBGMethod() => Every(2, AnimalImagesUpdate);
 }

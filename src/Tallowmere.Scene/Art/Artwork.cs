@@ -18,26 +18,99 @@ public static class Artwork
     /// <summary>A picture as vectors; its <see cref="SKPicture.CullRect"/> is its view box.</summary>
     public static SKPicture Load(string name, int frame = 0) => Load(PictureName.Parse(name), frame, shadow: true);
 
+    /// <summary>A frame with the rise and fall and the shadow left out, if the picture has a <see cref="Hover"/>.</summary>
+    internal static SKPicture LoadWithoutHover(string name, int frame) =>
+        Load(PictureName.Parse(name), frame, shadow: true, hover: false);
+
+    /// <summary>How the picture rises and falls as a whole, or null.</summary>
+    internal static Hover? HoverOf(string name)
+    {
+        var parsed = PictureName.Parse(name);
+        using var file = parsed.Open();
+        var source = XElement.Load(file);
+        if (parsed.Look is { } look)
+            SvgPose.Dress(source, look);
+        return SvgPose.TakeHover(source);
+    }
+
     /// <param name="size">The bitmap's longer side, in pixels.</param>
     public static SKBitmap Bake(SKPicture drawing, int size, Finish finish = default)
     {
+        var whole = WholeOf(drawing, size);
+        return Bake(drawing, size, SKRectI.Create(whole), finish);
+    }
+
+    /// <summary>
+    /// Only the pixels of <paramref name="share"/>, a part of its box in shares of its width and height: the same pixels
+    /// as those of the whole bitmap there.
+    /// </summary>
+    /// <returns>The bitmap, where it lies in the whole, and the whole's size.</returns>
+    public static (SKBitmap Bitmap, SKRectI Area, SKSizeI Whole) BakePart(SKPicture drawing, int size, SKRect share)
+    {
+        var whole = WholeOf(drawing, size);
+        var area = SKRectI.Intersect(SKRectI.Create(whole), new SKRectI(
+            (int)MathF.Floor(share.Left * whole.Width), (int)MathF.Floor(share.Top * whole.Height),
+            (int)MathF.Ceiling(share.Right * whole.Width), (int)MathF.Ceiling(share.Bottom * whole.Height)));
+        if (area.IsEmpty)
+            area = SKRectI.Create(1, 1);
+        return (Bake(drawing, size, area, default), area, whole);
+    }
+
+    /// <summary>
+    /// The part of its box that holds every pixel it paints, in shares of its width and height, found on a small bitmap
+    /// and widened by one of its pixels, so that it holds at any size.
+    /// </summary>
+    public static SKRect CoverOf(SKPicture drawing)
+    {
+        const int Probe = 128;
+        using var bitmap = Bake(drawing, Probe);
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        var alphas = bitmap.GetPixelSpan();
+        var (left, top, right, bottom) = (width, height, 0, 0);
+        for (var y = 0; y < height; y++)
+        {
+            var row = alphas.Slice(y * bitmap.RowBytes, width * 4);
+            for (var x = 0; x < width; x++)
+            {
+                if (row[(x * 4) + 3] == 0)
+                    continue;
+                (left, right) = (Math.Min(left, x), Math.Max(right, x + 1));
+                (top, bottom) = (Math.Min(top, y), y + 1);
+            }
+        }
+
+        if (left >= right)
+            return SKRect.Empty;
+        return new SKRect(Math.Max(0, left - 1f) / width, Math.Max(0, top - 1f) / height,
+            Math.Min(width, right + 1f) / width, Math.Min(height, bottom + 1f) / height);
+    }
+
+    private static SKSizeI WholeOf(SKPicture drawing, int size)
+    {
         var box = drawing.CullRect;
         var scale = size / Math.Max(box.Width, box.Height);
-        var pixels = SKRectI.Round(SKRect.Create(Math.Max(1, box.Width * scale), Math.Max(1, box.Height * scale)));
-        var bitmap = new SKBitmap(pixels.Width, pixels.Height);
+        return SKRectI.Round(SKRect.Create(Math.Max(1, box.Width * scale), Math.Max(1, box.Height * scale))).Size;
+    }
+
+    private static SKBitmap Bake(SKPicture drawing, int size, SKRectI area, Finish finish)
+    {
+        var box = drawing.CullRect;
+        var scale = size / Math.Max(box.Width, box.Height);
+        var bitmap = new SKBitmap(area.Width, area.Height);
         using var canvas = new SKCanvas(bitmap);
         using var filter = finish.CreateFilter();
         using var paint = new SKPaint { ColorFilter = filter };
         canvas.Clear();
+        canvas.Translate(-area.Left, -area.Top);
         if (finish.Mirrored)
-            canvas.Scale(-1, 1, bitmap.Width / 2f, 0);
+            canvas.Scale(-1, 1, area.Width / 2f, 0);
         canvas.Scale(scale);
         canvas.DrawPicture(drawing, filter is null ? null : paint);
         bitmap.SetImmutable();
         return bitmap;
     }
 
-    private static SKPicture Load(PictureName name, int frame, bool shadow)
+    private static SKPicture Load(PictureName name, int frame, bool shadow, bool hover = true)
     {
         using var file = name.Open();
         var source = XElement.Load(file);
@@ -45,6 +118,8 @@ public static class Artwork
             SvgPose.Dress(source, look);
         if (!shadow)
             SvgPose.RemoveShadow(source);
+        if (!hover)
+            SvgPose.TakeHover(source);
         SvgPose.Move(source, frame / (double)Frames);
 
         using var svg = new SKSvg();

@@ -5,18 +5,56 @@ namespace Tallowmere.Scene.Art;
 /// <summary>Pictures as vectors, each read once. Any thread may ask, so they are left to the collector to free.</summary>
 public sealed class Drawings
 {
-    private readonly ConcurrentDictionary<(string Name, int Frame), Lazy<SKPicture>> loaded = new();
+    private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKPicture>> loaded = new();
+    private readonly ConcurrentDictionary<string, Lazy<Hover?>> hovers = new();
+    private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKRect>> covers = new();
+    private readonly object calm = new();
+    private bool holds;
     private int read;
 
     /// <summary>How many have been read so far.</summary>
     public int Read => Volatile.Read(ref read);
 
-    public SKPicture Get(string name, int frame = 0) =>
-        loaded.GetOrAdd((name, frame), pose => new Lazy<SKPicture>(() => Load(pose.Name, pose.Frame))).Value;
-
-    private SKPicture Load(string name, int frame)
+    /// <summary>
+    /// While something moves on screen, the frames of a loop that have not been read yet wait for it to stop, and its still
+    /// is shown meanwhile: reading one leaves megabytes of garbage behind, and collecting them would stop the frames.
+    /// </summary>
+    public void HoldLoops(bool hold)
     {
-        var drawing = Artwork.Load(name, frame);
+        lock (calm)
+        {
+            holds = hold;
+            if (!hold)
+                Monitor.PulseAll(calm);
+        }
+    }
+
+    /// <param name="hovers">Whether it rises and falls, with its shadow under it, as it is drawn whole.</param>
+    public SKPicture Get(string name, int frame = 0, bool hovers = true)
+    {
+        var pose = (Name: name, Frame: frame, Hovers: hovers);
+        if (frame > 0 && !loaded.ContainsKey(pose))
+        {
+            lock (calm)
+            {
+                while (holds)
+                    Monitor.Wait(calm);
+            }
+        }
+
+        return loaded.GetOrAdd(pose, key => new Lazy<SKPicture>(() => Load(key.Name, key.Frame, key.Hovers))).Value;
+    }
+
+    /// <summary>How a picture rises and falls as a whole, for whoever draws its frames apart from it.</summary>
+    internal Hover? HoverOf(string name) => hovers.GetOrAdd(name, name => new Lazy<Hover?>(() => Artwork.HoverOf(name))).Value;
+
+    /// <summary>See <see cref="Artwork.CoverOf"/>; found once for each frame.</summary>
+    internal SKRect CoverOf(string name, int frame, bool hovers) =>
+        covers.GetOrAdd((name, frame, hovers), pose => new Lazy<SKRect>(() => Artwork.CoverOf(Get(pose.Name, pose.Frame, pose.Hovers)))).Value;
+
+    private SKPicture Load(string name, int frame, bool hovers)
+    {
+        var drawing = hovers ? Artwork.Load(name, frame) : Artwork.LoadWithoutHover(name, frame);
         Interlocked.Increment(ref read);
         return drawing;
     }

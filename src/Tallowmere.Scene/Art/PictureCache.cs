@@ -6,12 +6,13 @@ namespace Tallowmere.Scene.Art;
 /// Pictures baked at the exact pixel size they are shown, so that drawing one is a plain copy.
 /// When they outgrow the budget, the ones unused for longest are dropped.
 /// </summary>
-public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
+public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisposable
 {
     private readonly Dictionary<Key, Entry> baked = [];
     private readonly HashSet<Key> ordered = [];
     private readonly ConcurrentQueue<(Key Key, SKImage Image)> delivered = new();
-    private Task baker = Task.CompletedTask;
+    // Stills come first: the frames of a loop that plays already wait on a thread of their own.
+    private Task baker = Task.CompletedTask, looper = Task.CompletedTask;
     private volatile bool disposed;
     private long uses;
 
@@ -19,6 +20,8 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
     public Drawings Drawings { get; } = new();
 
     public long Bytes { get; private set; }
+
+    public int Frames => Artwork.Frames;
 
     /// <summary>
     /// The picture with its longer side <paramref name="size"/> pixels, to be drawn at once and not kept.
@@ -51,6 +54,8 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
         return Get(name, size, 0, finish, standIn);
     }
 
+    public void Check(string name) => PictureName.Parse(name);
+
     /// <summary>Whether a picture is ready at this size, so that a stand-in drawn for it can give way.</summary>
     public bool IsBaked(string name, int size, Finish finish = default)
     {
@@ -73,18 +78,24 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
     /// <summary>Waits for the background to finish what it was given and takes the pictures in.</summary>
     public void AwaitBaking()
     {
-        baker.Wait();
+        Drawings.HoldLoops(false);
+        Task.WaitAll(baker, looper);
         TakeDeliveries();
     }
 
-    /// <summary>Reads pictures on the idle cores before they are needed: a species takes most of a frame.</summary>
+    /// <summary>Reads pictures on idle cores before they are needed: a species takes most of a frame.</summary>
+    /// <remarks>On two cores only: each reading holds its text and parsed tree for a while, and read on every core at once
+    /// they made the height of the game's memory.</remarks>
     public void Prefetch(IReadOnlyList<string> names) =>
-        baker = baker.ContinueWith(_ => Parallel.ForEach(names, name => Drawings.Get(name)), TaskScheduler.Default);
+        baker = baker.ContinueWith(
+            _ => Parallel.ForEach(names, new ParallelOptions { MaxDegreeOfParallelism = 2 }, name => Drawings.Get(name)),
+            TaskScheduler.Default);
 
     public void Dispose()
     {
         disposed = true;
-        baker.Wait();
+        Drawings.HoldLoops(false);
+        Task.WaitAll(baker, looper);
         foreach (var image in baked.Values.Select(entry => entry.Image).Concat(delivered.Select(delivery => delivery.Image)))
             image.Dispose();
     }
@@ -101,8 +112,12 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IDisposable
 
     private void Order(Key key)
     {
-        if (ordered.Add(key))
+        if (!ordered.Add(key))
+            return;
+        if (key.Frame == 0)
             baker = baker.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
+        else
+            looper = looper.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
     }
 
     private void TakeDeliveries()

@@ -57,6 +57,37 @@ internal static class SvgPose
         }
     }
 
+    /// <summary>
+    /// Takes a swimmer's or a flier's rise and fall out of its frames, and its shadow with it, for the park to draw between
+    /// beats. A walker keeps its bob, which goes with its legs.
+    /// </summary>
+    /// <returns>Null for a picture that does not rise and fall as a whole.</returns>
+    public static Hover? TakeHover(XElement svg)
+    {
+        var body = svg.Descendants().FirstOrDefault(part => part.Attribute("data-bob") is not null);
+        if ((string?)svg.Attribute("data-gait") is not ("swim" or "fly") || body is null)
+            return null;
+
+        // In shares of the picture's side, so that it holds at any size.
+        var side = Words(svg, "viewBox").Skip(2).Select(Parse).DefaultIfEmpty(1).Max();
+        var shadow = svg.Descendants().FirstOrDefault(element => (string?)element.Attribute("id") == "shadow");
+        var ground = SKRect.Empty;
+        if (shadow is not null)
+        {
+            var (x, y) = (Number(shadow, "cx", 0) / side, Number(shadow, "cy", 0) / side);
+            var (radiusX, radiusY) = (Number(shadow, "rx", 0) / side, Number(shadow, "ry", 0) / side);
+            ground = new SKRect((float)(x - radiusX), (float)(y - radiusY), (float)(x + radiusX), (float)(y + radiusY));
+        }
+
+        var colour = shadow is null || !SKColor.TryParse((string?)shadow.Attribute("fill"), out var fill)
+            ? SKColors.Transparent
+            : fill.WithAlpha((byte)Math.Round(255 * Number(shadow, "opacity", 1)));
+        var hover = new Hover((float)(Number(body, "data-bob", 0) / side), Number(body, "data-phase", 0), ground, colour);
+        body.SetAttributeValue("data-bob", null);
+        RemoveShadow(svg);
+        return hover;
+    }
+
     public static void RemoveShadow(XElement svg) =>
         svg.Descendants().Where(element => (string?)element.Attribute("id") == "shadow").Remove();
 

@@ -9,22 +9,31 @@ internal sealed class Bake : IDisposable
     /// <summary>For what nobody is waiting for.</summary>
     public static readonly TaskFactory Later = Workers(1);
 
+    private static int landed;
+
     private readonly Lock making = new();
     private readonly Func<SKImage> make;
+    private readonly Task done;
     private SKImage? image;
     private volatile bool dropped;
 
     public Bake(TaskFactory workers, Func<SKImage> make)
     {
         this.make = make;
-        workers.StartNew(Finish);
+        done = workers.StartNew(Finish);
     }
+
+    /// <summary>Counts the bakes that have become ready, so that a view left rough knows when to look again.</summary>
+    public static int Landed => Volatile.Read(ref landed);
 
     /// <summary>Null until it is ready.</summary>
     public SKImage? Image => Volatile.Read(ref image);
 
     public static void FinishAll(IEnumerable<Bake> bakes) =>
         Parallel.ForEach(bakes.Where(bake => bake.Image is null).ToList(), bake => bake.Finish());
+
+    /// <summary>Waits for the background to finish it, as a test does.</summary>
+    public void Await() => done.Wait();
 
     public void Dispose()
     {
@@ -40,7 +49,10 @@ internal sealed class Bake : IDisposable
         lock (making)
         {
             if (Image is null && !dropped)
+            {
                 Interlocked.Exchange(ref image, make());
+                Interlocked.Increment(ref landed);
+            }
         }
 
         if (dropped)

@@ -19,6 +19,9 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     private (float Zoom, SKPoint About)? zooming;
     private Glide? glide;
 
+    // The zoom that the view was last brought to, so that a change made by a button is eased like the wheel's.
+    private float zoomed = camera.Scale;
+
     // Where the camera was last seen to be headed, which is what the view shows once any glide has arrived.
     private SKPoint? headedFor;
 
@@ -29,6 +32,21 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
             var origin = Anchor - Times(Shown, Units);
             var pixels = SKRectI.Round(Viewport.Scaled(SKRect.Create(stage.Size), stage.Scale)).Size;
             return new Viewport(SKPointI.Round(Times(origin, stage.Scale)), Units * stage.Scale, pixels);
+        }
+    }
+
+    /// <summary>How the map will lie once the wheel's zoom comes to rest, while it eases there.</summary>
+    public Viewport? ZoomingTo
+    {
+        get
+        {
+            if (zooming is not var (zoom, about))
+                return null;
+
+            // The point under the pointer stays there.
+            var held = Focus + Times(about - Anchor, 1 / Units);
+            var origin = about - Times(held, zoom * UnitsAtZoomOne);
+            return Viewport with { Origin = SKPointI.Round(Times(origin, stage.Scale)), Scale = zoom * UnitsAtZoomOne * stage.Scale };
         }
     }
 
@@ -86,6 +104,13 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     /// <summary>Follows the camera for this frame: eases towards the zoom that the wheel asked for, and glides.</summary>
     public void Advance()
     {
+        if (camera.Scale != zoomed)
+        {
+            var wanted = (zooming?.Zoom ?? zoomed) + camera.Scale - zoomed;
+            camera.Scale = zoomed;
+            zooming = (Math.Clamp(wanted, ZooCamera.MinScale, ZooCamera.MaxScale), zooming?.About ?? Anchor);
+        }
+
         Zoom();
         if (Heading is var heading && heading != headedFor)
         {
@@ -107,8 +132,11 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         if (zooming is not var (zoom, about))
             return;
 
+        // It arrives once what is left would move no part of the window by half a pixel, or the last frame would jump.
         var left = (zoom - camera.Scale) * MathF.Exp(-ZoomEasing * stage.Elapsed);
-        var arrived = Math.Abs(left) < zoom * 0.004f;
+        var size = stage.Size;
+        var farthest = float.Hypot(Math.Max(about.X, size.Width - about.X), Math.Max(about.Y, size.Height - about.Y));
+        var arrived = Math.Abs(left) / zoom * farthest * stage.Scale < 0.5f;
         ZoomAbout(about, () => camera.Scale = arrived ? zoom : zoom - left);
         zooming = arrived ? null : zooming;
         stage.KeepBusy();
@@ -128,6 +156,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     {
         var held = Focus + Times(point - Anchor, 1 / Units);
         zoom();
+        zoomed = camera.Scale;
         Focus = held - Times(point - Anchor, 1 / Units);
         Settle();
     }

@@ -8,6 +8,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private const double SettleSeconds = 0.5;
 
     private readonly Game game;
+    private readonly Drawings drawings;
     private readonly Cast cast;
     private readonly GroundLayer ground;
     private readonly FigureLayer figures;
@@ -16,17 +17,32 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private Development development;
     private long beat;
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
-    private bool prepared, isRough;
+    private bool prepared, isRough, wasSharp;
+    private (int Landed, Pace Pace) preparedWith;
 
     public ParkView(Game game, Drawings drawings)
     {
-        (this.game, cast, ground, figures) = (game, new Cast(game), new GroundLayer(drawings), new FigureLayer(drawings));
+        (this.game, this.drawings, cast) = (game, drawings, new Cast(game));
+        (ground, figures) = (new GroundLayer(drawings), new FigureLayer(drawings));
         AddRange(Hotspot.All(game, cast));
         this.Named("Park").Presents(game.zooBackground.entertainerImage);
     }
 
+    protected override bool IsGround => true;
+
     /// <summary>How the map lay in the window when it was last painted.</summary>
     internal Viewport View => view;
+
+    /// <summary>Whether something in sight is drawn stretched, or by a stand-in, until its bake lands.</summary>
+    internal bool IsRough => isRough;
+
+    /// <summary>Waits for what has been ordered to be baked in the background, as a test does that may not wait for time.</summary>
+    internal void AwaitBaking()
+    {
+        drawings.HoldLoops(false);
+        ground.Await();
+        figures.Await();
+    }
 
     /// <summary>The figures as they were last painted, in whole pixels.</summary>
     internal IEnumerable<(Figure Figure, SKRect Pixels)> Figures => figures.Painted;
@@ -58,7 +74,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         figures.Dispose();
     }
 
-    protected internal override void Release()
+    protected override void Release()
     {
         base.Release();
         Dispose();
@@ -69,9 +85,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         Navigator.Advance();
         var (latestView, latestDevelopment) = (Navigator.Viewport, Development.Of(game));
         var recast = cast.Refresh();
-        if (recast || latestView != view || latestDevelopment != development)
+        var changed = recast || latestView != view || latestDevelopment != development;
+        if (changed)
         {
-            // The very first frame is waited for rather than shown rough.
             if (view != default)
                 (changedAt, zoomedAt) = (Stage.Time, latestView.Scale != view.Scale ? Stage.Time : zoomedAt);
             (view, development) = (latestView, latestDevelopment);
@@ -85,7 +101,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
                 figure.MoveTo(beat);
         }
 
-        if (isRough)
+        // A rough view is looked at again once something it lacked has been baked, or the pace asks for more.
+        if (isRough && (changed || Bake.Landed != preparedWith.Landed || Pace != preparedWith.Pace))
         {
             prepared = false;
             Repaint();
@@ -108,9 +125,14 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         // Nothing is baked before it is painted, so a game that is never drawn costs nothing.
         if (!prepared)
         {
-            var sharpGround = ground.Prepare(view, development, Pace);
-            var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace);
+            preparedWith = (Bake.Landed, Pace);
+
+            // The very first frame, and a test's at rest, is waited for; a window's is shown rough until the bakes land.
+            var wait = Pace == Pace.Settled && (!wasSharp || Stage.AwaitsPictures);
+            var sharpGround = ground.Prepare(view, Navigator.ZoomingTo, development, Pace, wait);
+            var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace, wait);
             (prepared, isRough) = (true, !sharpGround || !sharpFigures);
+            wasSharp |= !isRough;
         }
 
         var area = SKRect.Intersect(painter.Pixels(painter.Area), SKRect.Create(view.Pixels));
@@ -124,27 +146,36 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         var now = (long)Math.Floor(time);
         var isNewBeat = now != beat;
         beat = now;
+        var window = SKRect.Create(view.Pixels);
         foreach (var figure in cast.Figures)
         {
             var (from, to) = figure.Leg(now);
+
+            // Out of sight, a swimmer's or a flier's rise and fall waits for the beat, as its frames do.
+            var hovers = figures.Hovers(figure) && figures.ReachOf(figure, view).IntersectsWith(window);
             if (isNewBeat)
             {
                 // Moving behind a panel would only have the panel repainted, so it waits there, unseen.
-                var reach = SKRect.Union(PixelsOf(figure.Pose), SKRect.Union(PixelsOf(from), PixelsOf(to)));
+                var reach = SKRect.Union(figures.ReachOf(figure, view), SKRect.Union(RangeOf(from), RangeOf(to)));
                 var area = SKRect.Intersect(InUnits(reach), Bounds);
                 if (!area.IsEmpty && IsCovered(area))
                     figure.Wait(now);
             }
 
-            if (figure.Waits || (!isNewBeat && from.Foot == to.Foot))
+            if (figure.WaitsIn(now) || (!isNewBeat && from.Foot == to.Foot && !hovers))
                 continue;
 
-            // Whatever travels is drawn wherever it has got to, but repainted only once that is another pixel.
-            var (before, frame) = (PixelsOf(figure.Pose), figure.Frame);
+            // Whatever travels or rises is drawn wherever it has got to, but repainted only once that is another pixel.
+            var (before, frame) = (figures.ReachOf(figure, view), figure.Frame);
             figure.MoveTo(time);
-            var after = PixelsOf(figure.Pose);
-            if (after.IntersectsWith(SKRect.Create(view.Pixels)))
-                Stage.Travels(SKPoint.Distance(from.Foot, to.Foot) * view.Scale * (float)BeatsPerSecond);
+            var after = figures.ReachOf(figure, view);
+            if (after.IntersectsWith(window))
+            {
+                Stage.Travels(Math.Max(
+                    SKPoint.Distance(from.Foot, to.Foot) * view.Scale * (float)BeatsPerSecond,
+                    hovers ? figures.BobSpeedOf(figure, view, BeatsPerSecond / Artwork.Frames) : 0));
+            }
+
             if (after == before && figure.Frame == frame)
                 continue;
 
@@ -162,7 +193,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         bool IsCoveredAt(float x, float y) => Stage.Root.HitTest(new SKPoint(x, y)) is not (ParkView or Hotspot);
     }
 
-    private SKRect PixelsOf(Prop pose) => FigureLayer.PixelsOf(pose, view);
+    private SKRect RangeOf(Prop pose) => figures.RangeOf(pose, view);
 
     private SKRect InUnits(SKRect pixels) => Viewport.Scaled(pixels, 1 / Stage.Scale);
 }

@@ -18,10 +18,10 @@ internal static class ZoomButtons
         var corner = Stack(buttons).Size(ButtonSize, (2 * ButtonSize) + Gap).Margin(10).AlignRight().AlignBottom();
 
         // They leave altogether rather than peek out from under a panel or the guide.
-        buttons.VisibleWhen(() => corner.Stage.Root.Find(LiesOnTheCorner) is null);
+        buttons.VisibleWhen(() => !corner.Stage.Landmarks.All(KitMark.Panel).Any(LiesOnTheCorner));
         return new BesideColumn(corner);
 
-        bool LiesOnTheCorner(Widget widget) =>
-            widget.Parent is PanelView and not ModalCard && widget.Bounds.IntersectsWith(corner.Bounds);
+        bool LiesOnTheCorner(Widget panel) =>
+            panel is not ModalCard && panel.Children.Any(part => part.IsVisible && part.Bounds.IntersectsWith(corner.Bounds));
     }
 }

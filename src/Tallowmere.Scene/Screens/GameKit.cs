@@ -20,13 +20,14 @@ internal static class GameKit
         public Line GemPurse() =>
             Stat("icons/gem", Label(() => game.money.scienceDisplay.Value), 24).Pad(8, 6, 12, 6).Background(Theme.DarkWell);
 
-        public Action Closing(Panel panel) => () => game.closeChain.Close(panel);
+        /// <summary>A panel's own close control. One for a panel that the back key does not close throws as it is made.</summary>
+        public Action Closing(Panel panel) => game.closeChain.Closing(panel);
     }
 
     /// <summary>A click on it brings up one of the timed tooltips beside it.</summary>
     public static T Explains<T>(this T widget, ToolTip tip)
         where T : Widget =>
-        widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = tip);
+        widget.OnClick(tip.ToolTipActivate).Presents(tip.text).With(() => widget.Explanation = new(tip.text, tip.ToolTipTimerStop));
 
     /// <summary>Its explanation shows in the note below the top bar, not beside it.</summary>
     public static T ExplainedInTheNote<T>(this T widget)

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>What the back key asks when there is nothing left for it to close. A second press leaves.</summary>
 internal static class LeaveCard
 {
+    [Screen]
     public static ModalCard Build(Game game) =>
         Modal(
             game.uiManager.leavePanel,

@@ -1,3 +1,4 @@
+using System.Reflection;
 using Tallowmere.Scene.Park;
 
 namespace Tallowmere.Scene.Screens;
@@ -5,34 +6,54 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The whole window: every screen, in its layer, from the back to the front.</summary>
 internal sealed class Shell
 {
+    /// <summary>Every method marked as making a screen, by its layer, in the order of their names.</summary>
+    private static readonly ILookup<ScreenLayer, Func<Game, Widget>> Screens = typeof(Shell).Assembly.GetTypes()
+        .SelectMany(type => type.GetMethods(BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Static))
+        .Select(method => (Method: method, Mark: method.CustomAttributes.SingleOrDefault(IsScreenMark)))
+        .Where(found => found.Mark is not null)
+        .OrderBy(found => found.Method.DeclaringType!.FullName, StringComparer.Ordinal)
+        .ThenBy(found => found.Method.MetadataToken)
+        .ToLookup(
+            // Read from the metadata, not made: reflection makes nothing it would call again.
+            found => (ScreenLayer)(int)found.Mark!.ConstructorArguments[0].Value!,
+            found => found.Method.CreateDelegate<Func<Game, Widget>>());
+
     private readonly Game game;
-    private readonly PanelLayer cards;
     private readonly GiftTray gifts;
+    private readonly (Widget Beside, Widget Card) herdFigures;
 
     public Shell(Game game, Drawings drawings)
     {
         this.game = game;
-        cards = new PanelLayer(Cards());
+        herdFigures = HerdFigures.Build(game);
+        var panels = Panels().ToLookup(IsColumn);
+        var cards = new PanelLayer(panels[false]).Marks(KitMark.Cards);
         gifts = GiftCards.Build(game);
         var betweenTheBars = Stack(
-            Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop(),
+            Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop().Marks(Landmark.Chips),
             ZoomButtons.Build(game),
-            new PanelLayer(Columns()),
-            new BesideColumn(gifts));
+            new PanelLayer(panels[true]).Marks(KitMark.Columns),
+            new BesideColumn(gifts),
+
+            // Between the bars, so that it comes down from under the top bar, and below the cards, whose backdrop dims it:
+            // it goes by itself, and a card it lay over would be hidden.
+            AwardBanner.Build(game, gifts));
 
         Root = Stack(
             new ParkView(game, drawings),
-            Column(TopBar.Build(game), betweenTheBars.Grow(), BottomBar.Build(game)).Gap(0),
+            Column(TopBar.Build(game), betweenTheBars.Grow(), GuideArrows.RoomAboveTheBar(game), BottomBar.Build(game)).Gap(0),
             cards,
             Stack(Guide()),
-            Stack(PopUps()),
-            Stack(Overlays()));
+
+            // Over the guide, and under what must be read before it: a veil or a card there covers them as it comes and goes.
+            Stack(Overlays()),
+            Stack(PopUps()).Marks(KitMark.Cards));
     }
 
     public Widget Root { get; }
 
-    /// <summary>The back key.</summary>
-    public void Back() => ((cards.Top as ModalCard)?.Escape ?? game.closeChain.BackKey)();
+    /// <summary>The back key, or what the frontmost card has Escape do, in whichever layer it lies.</summary>
+    public void Back() => (Root.Stage.OpenCard?.Escape ?? game.closeChain.BackKey)();
 
     /// <summary>What is going on in the park, down its left edge.</summary>
     private IEnumerable<Widget> Chips() =>
@@ -49,61 +70,14 @@ internal sealed class Shell
         CheaterChip.Build(game),
     ];
 
-    /// <summary>The main panels.</summary>
-    private IEnumerable<Widget> Columns() =>
-    [
-        AchievementsPanel.Build(game),
-        DinosPanel.Build(game),
-        BoostsPanel.Build(game),
-        HqPanel.Build(game),
-        SalePanel.Build(game),
-        ChallengeStartPanel.Build(game),
-        ChallengeProgressPanel.Build(game),
-        DezuvPanel.Build(game),
-        CardsPanel.Build(game),
-        OpenParkSign.Build(game),
-        ImprovementsPanel.Build(game),
-        TradePostSign.Build(game),
-        TradingPost.Build(game),
-        StatisticsPanel.Build(game),
-        SettingsPanel.Build(game),
-    ];
+    /// <summary>
+    /// The main panels, which share the column between the bars, and the details and questions over a dimmed window: each goes
+    /// where the kind it was made as puts it. The herd figures' card is made with their box beside the picture.
+    /// </summary>
+    private IEnumerable<Widget> Panels() => InBackOrder([herdFigures.Card, .. Made(ScreenLayer.Panels)]);
+    private static bool IsScreenMark(CustomAttributeData mark) => mark.AttributeType == typeof(ScreenAttribute);
 
-    /// <summary>Details and questions over a dimmed window. The one opened last lies on top.</summary>
-    private IEnumerable<Widget> Cards() =>
-    [
-        WelcomeCard.Build(game),
-        RewardCard.Build(game),
-        UpgradeCard.Build(game),
-        MatingBoostCard.Build(game),
-        DonationCard.Build(game),
-        .. SalePanel.Confirmations(game),
-        RoomOffersCard.Build(game),
-        RoomCard.Build(game),
-        .. ChallengeStartPanel.Confirmations(game),
-        ChallengeProgressPanel.EndEarlyConfirmation(game),
-        PrizesCard.Build(game),
-        BadgesCard.Build(game),
-        GameEndCard.Build(game),
-        CardDetail.Build(game),
-        SpecialCareCard.Build(game),
-        StatueCard.Build(game),
-        SpeciesCard.Build(game),
-        VariantUnlockCard.Build(game),
-        HelpCard.Build(game),
-        AboutCards.Credits(game),
-        AboutCards.ChangeLog(game),
-        GamesServiceCard.Build(game),
-        DeveloperCard.Build(game),
-        EarlyPlayerCards.Reward(game),
-        EarlyPlayerCards.Review(game),
-        WelcomeBackCard.Build(game),
-        BackupCards.Backup(game),
-        BackupCards.RestoreQuestion(game),
-        BackupCards.DeleteQuestion(game),
-        FailureCards.NoConnection(game),
-        LeaveCard.Build(game),
-    ];
+    private bool IsColumn(Widget screen) => screen is PanelView view && game.panels.Of(view.Panel).Kind == PanelKind.Column;
 
     private IEnumerable<Widget> Guide() =>
     [
@@ -111,23 +85,24 @@ internal sealed class Shell
         GuideBox.Build(game),
     ];
 
-    private IEnumerable<Widget> PopUps() =>
-    [
-        TimeWarpOverlay.Build(game),
-        AwardBanner.Build(game, gifts),
-        ConsentCard.Build(game),
-        AboutCards.UpdateNotes(game),
-        BackupCards.Restored(game),
-        FailureCards.FailedToLoad(game),
-        FailureCards.FailedToSave(game),
-        FailureCards.LinkFailed(game),
-    ];
+    private IEnumerable<Widget> PopUps() => InBackOrder(Made(ScreenLayer.OverTheGuide));
+
+    private IEnumerable<Widget> Made(ScreenLayer layer) => Screens[layer].Select(make => make(game));
+
+    /// <summary>
+    /// In a layer, of two screens that open together the one the back key closes first lies on top, and those it leaves
+    /// alone lie beneath.
+    /// </summary>
+    private IEnumerable<Widget> InBackOrder(IEnumerable<Widget> screens) => screens.OrderByDescending(BackPlace);
+
+    private int BackPlace(Widget screen) =>
+        screen is PanelView view && game.panels.Of(view.Panel).Place is { } place ? (int)place : int.MaxValue;
 
     /// <summary>What floats beside another widget.</summary>
     private IEnumerable<Widget> Overlays() =>
     [
         GuideArrows.Build(game),
         VariantsIntroduction.Arrows(game),
-        HerdFigures.Build(game),
+        herdFigures.Beside,
     ];
 }

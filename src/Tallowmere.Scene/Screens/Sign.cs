@@ -14,7 +14,7 @@ internal static class Sign
                 Card(promises),
                 Bar(() => game.money.cash / price)
                     .Captioned(Label(() => $"{(price - game.money.cash).Dollars()} to go"))
-                    .VisibleWhen(() => game.money.cash < price),
+                    .VisibleWhen(() => !game.money.CanPay(price)),
                 buy.Price(() => price.Dollars()).CaptionSize(Theme.HeadingText))
             .Gap(10)).Pad(12))
         .AlignTop();

@@ -41,6 +41,42 @@ public sealed class ArtworkTests
         static bool IsEdge(int line) => line is 0 or Size - 1;
     }
 
+    [Theory]
+    [MemberData(nameof(Species))]
+    public void A_frame_baked_to_the_part_that_it_covers_is_the_whole_frame_there_and_leaves_nothing_out(string picture)
+    {
+        foreach (var (frame, size) in new[] { (0, 47), (3, 160), (6, 301) })
+        {
+            using var drawing = Artwork.Load(picture, frame);
+            using var whole = Artwork.Bake(drawing, size);
+            var (part, area, wholeSize) = Artwork.BakePart(drawing, size, Artwork.CoverOf(drawing));
+            using (part)
+            {
+                Assert.Equal(new SKSizeI(whole.Width, whole.Height), wholeSize);
+                Assert.True(area.Width * area.Height < whole.Width * whole.Height, $"{picture} at {size}: {area} is all of it");
+                var (unlike, painted) = (0, 0);
+                for (var y = 0; y < whole.Height; y++)
+                {
+                    for (var x = 0; x < whole.Width; x++)
+                    {
+                        var pixel = whole.GetPixel(x, y);
+                        if (!area.Contains(x, y))
+                            painted += pixel.Alpha > 0 ? 1 : 0;
+                        else if (Difference(pixel, part.GetPixel(x - area.Left, y - area.Top)) is var difference and > 8)
+                            unlike += difference > 80 ? area.Width * area.Height : 1;
+                    }
+                }
+
+                // Moved by whole pixels, an edge's smoothing may come out a little otherwise, here and there.
+                Assert.Equal(0, painted);
+                Assert.True(unlike <= area.Width * area.Height / 100, $"{picture} at {size}: {unlike} pixels are unlike");
+            }
+        }
+
+        static int Difference(SKColor one, SKColor other) =>
+            new[] { one.Red - other.Red, one.Green - other.Green, one.Blue - other.Blue, one.Alpha - other.Alpha }.Max(Math.Abs);
+    }
+
     private static SKColor[] Pixels(string name, int frame = 0, int size = Size)
     {
         using var drawing = Artwork.Load(name, frame);

@@ -3,6 +3,9 @@ namespace Tallowmere.Tests.Guide;
 /// <summary>What a player does with the guide's box.</summary>
 internal static class Listening
 {
+    /// <summary>The steps between two frames while a line is awaited.</summary>
+    private const int FrameSteps = 6;
+
     extension(Player player)
     {
         /// <summary>The words in the box; empty while it is away.</summary>
@@ -11,9 +14,13 @@ internal static class Listening
         /// <summary>Waits for the box to show these words, and tells how many seconds that took.</summary>
         public double Hear(string words, double mostSeconds = 60)
         {
-            var (help, began) = (player.Game.help, player.Game.engine.Now);
+            var (help, began, steps) = (player.Game.help, player.Game.engine.Now, 0);
+
+            // A line that names a control waits for it to come into place, so the screen moves on as in a window.
             player.WaitUntil(
-                () => help.helpPanel.IsOpen && help.Speech.Text.Contains(words, StringComparison.Ordinal), mostSeconds);
+                () => (++steps % FrameSteps != 0 || player.Look() is not null)
+                    && help.helpPanel.IsOpen && help.Speech.Text.Contains(words, StringComparison.Ordinal),
+                mostSeconds);
             Assert.Contains(words, player.Words);
             NamedControlTests.AssertTrue(player);
             return Math.Round((player.Game.engine.Now - began).TotalSeconds, 1);
@@ -53,10 +60,6 @@ internal static class Listening
 
         public void AssertSpeaker(string portrait, bool isSmall = false) =>
             Assert.Equal(($"characters/{portrait}", isSmall), (player.PicturesIn("Guide")[0], player.Game.help.Speech.IsSmall));
-
-        /// <summary>Whether an arrow is drawn at this control.</summary>
-        public bool IsPointedTo(string control) =>
-            player.Sees($"Arrow at {control}") && player.Find($"Arrow at {control}").Children[0].IsVisible;
 
         public void BuyImprovement(int row, int levels = 1)
         {

@@ -69,31 +69,73 @@ public sealed partial class NamedControlTests
         Assert.Equal(isTold, player.CanClick("Escaped animal chip"));
     }
 
-    /// <summary>Checked on every line that a test hears: one that sends the player somewhere names a control that a click
-    /// would press now, or that an arrow shows the way to.</summary>
-    internal static void AssertTrue(Player player)
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void A_story_line_that_sends_the_player_to_a_control_waits_while_it_is_covered_or_away(int width, int height)
     {
-        var speech = player.Game.help.Speech;
-        if (speech.Names is { } control)
-        {
-            Assert.True(
-                player.CanClick(control) || LeadsTheWay(player), $"Vev says \"{speech.Text}\", but \"{control}\" cannot be pressed.");
-        }
-        else
-            Assert.False(SendsTo().IsMatch(speech.Text), $"\"{speech.Text}\" sends the player to no control by name.");
+        using var player = Listening.OpenPark();
+        player.Resize(width, height);
+        player.Game.eggStory.ManualStartCthulhuComments();
+        player.Hear("left an egg", 30);
+        player.Click("OK");
+        player.Click("Dinos");
+        player.Click("Dodo details");
+        player.Wait(15);
+        Assert.DoesNotContain("Tap my new button", player.Words);
+
+        player.Escape();
+        player.Hear("Tap my new button", 5);
+        player.Click("Dezuv");
+        player.Acknowledge("This is my panel");
+        player.Hear("The sacrifice toggle", 10);
+        player.Click("Dodo details");
+        player.Wait(0.1);
+        Assert.DoesNotContain("The sacrifice toggle", player.Words);
+
+        player.Escape();
+        player.Hear("The sacrifice toggle", 5);
+
+        // Away from the Dinos panel the arrow alone shows the way back, and the words wait there.
+        player.Click("Improve");
+        player.Wait(0.1);
+        Assert.True(player.IsPointedTo("Dinos"));
+        Assert.Equal("", player.Words);
+        player.Click("Dinos");
+        player.Hear("The sacrifice toggle", 1);
     }
 
-    private static bool LeadsTheWay(Player player) =>
-        player.Look().Root.Showing().Any(arrow => arrow.Name is { } name && name.StartsWith(ArrowAt, StringComparison.Ordinal)
-            && arrow.Children[0].IsVisible && player.CanClick(name[ArrowAt.Length..]));
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void The_tutorials_line_about_the_upgrade_panel_goes_with_the_Dinos_panel_and_comes_back_with_it(int width, int height)
+    {
+        using var player = new Player();
+        player.Resize(width, height);
+        player.Game.settings.GDPRAgree();
+        player.Click("Yes");
+        player.Hear("buying 20 Dodos");
+        player.Click("Buy Dodo", times: 20);
+        player.Hear("To help your odds");
+        player.Escape();
+        player.Wait(0.1);
+        Assert.False(player.CanClick("Upgrade Dodo"));
+        Assert.Equal("", player.Words);
 
-    private const string ArrowAt = "Arrow at ";
+        // The arrow leads back, and the words come with the control.
+        Assert.True(player.IsPointedTo("Dinos"));
+        player.Click("Dinos");
+        player.Hear("To help your odds", 1);
+        player.Click("Upgrade Dodo");
+        player.Hear("This is the dino upgrade menu", 1);
+    }
 
-    /// <summary>Words that send the player to press something.</summary>
-    [GeneratedRegex(
-        @"\b(tap|tapping|click|clicking|press|open the\b[^.]*\bpanel|use the|go to the|check(ed)? out|find it)\b",
-        RegexOptions.IgnoreCase)]
-    private static partial Regex SendsTo();
+    /// <summary>Checked on every line that a test hears.</summary>
+    internal static void AssertTrue(Player player)
+    {
+        if (GuideWords.Untruth(player) is { } untrue)
+            Assert.Fail(untrue);
+    }
 
     [GeneratedRegex(@"\b(button|panel|tap|tapping|click|settings|boosts|HQ|multiplier|ribbon|trading post)\b", RegexOptions.IgnoreCase)]
     private static partial Regex SendsSomewhere();

@@ -93,7 +93,7 @@ public sealed class StoryTests
         Assert.True(player.IsPointedTo("Dinos"));
         player.Click("Dinos");
         Assert.True(player.IsPointedTo("Sacrifice switch"));
-        var arrow = player.Find("Arrow at Sacrifice switch").Children[0].Bounds;
+        var arrow = player.ArrowAt("Sacrifice switch").Bounds;
         Assert.DoesNotContain(
             player.Look().Root.Showing(), row => row.Name?.EndsWith(" row", StringComparison.Ordinal) == true && row.VisibleBounds.IntersectsWith(arrow));
         player.Click("Sacrifice switch");

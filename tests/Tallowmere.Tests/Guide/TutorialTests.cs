@@ -153,7 +153,7 @@ public sealed class TutorialTests
             player.Escape();
 
         Assert.True(player.IsPointedTo("Dinos"));
-        Assert.False(player.Find("Arrow at Dinos").Children[0].Bounds.IntersectsWith(player.Find("Guide").Bounds));
+        Assert.False(player.ArrowAt("Dinos").Bounds.IntersectsWith(player.Find("Guide").Bounds));
         player.Click("Dinos");
         Assert.True(player.IsPointedTo(control));
         Assert.False(player.IsPointedTo("Dinos"));
@@ -184,6 +184,12 @@ public sealed class TutorialTests
 
         player.Hear("This is the dino upgrade menu");
         Assert.True(player.IsPointedTo("Upgrade Birth Rate"));
+
+        // Closed before she is done, the menu takes her words about its buttons with it.
+        player.Escape();
+        Assert.False(player.Game.upgradeManager2.upgradePanel.IsOpen);
+        player.Wait(0.1);
+        Assert.False(player.Game.help.helpPanel.IsOpen, player.Game.help.Speech.Text);
     }
 
     [Fact]

@@ -11,6 +11,8 @@ public sealed class GlideBreakTests
     [InlineData("battery saver")]
     [InlineData("narrow")]
     [InlineData("scale 2")]
+    [InlineData("restarted")]
+    [InlineData("minimised")]
     public void The_glide_keeps_moving_smoothly_until_it_arrives(string how)
     {
         using var player = Parks.HalfBuilt();
@@ -55,7 +57,23 @@ public sealed class GlideBreakTests
             centre = new SKPoint(650, 410);
         }
 
+        if (how is "restarted" or "minimised")
+        {
+            if (how == "restarted")
+                player.Restart();
+            else
+                player.Minimise(TimeSpan.FromMinutes(5));
+            shown.Clear();
+        }
+
         Watch(1.5);
+
+        if (how is "restarted" or "minimised")
+        {
+            // A game started afresh, or come back to, shows the park at rest: nothing is left of the glide it went away in.
+            Assert.All(shown, point => Assert.Equal(shown[0], point));
+            return;
+        }
 
         var steps = shown.Zip(shown.Skip(1)).Select(pair => SKPoint.Distance(pair.First, pair.Second) * scale).ToList();
         var seen = string.Join(", ", steps.Select(step => $"{step:f1}"));

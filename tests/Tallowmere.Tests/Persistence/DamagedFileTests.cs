@@ -259,10 +259,13 @@ public sealed class DamagedFileTests
     [Fact]
     public void AGameThatGoesWrongKeepsItsLastGoodSaveAndGoesOnTrying()
     {
-        using var player = Parks.New();
+        // No rule makes a number that is not one: the engine is told of the fault, and the player sees the save fail.
+        List<Exception> faults = [];
+        using var player = Parks.New(new World { OnError = faults.Add });
         var good = player.SaveNow();
         player.Game.money.cash = double.NaN;
         player.Wait(41);
+        Assert.Equal("cash holds an impossible value.", Assert.Single(faults).Message);
         Assert.True(player.Sees("Failed to Save"));
         Assert.Equal(good, player.World.Files.Contents[Main]);
 

@@ -50,17 +50,23 @@ public sealed class SavingTests
     }
 
     [Theory]
-    [InlineData("autosave")]
-    [InlineData("quit")]
-    public void AFaultOfOursInASaveReachesTheErrorHandlerRatherThanPassingForAFullDisk(string how)
+    [InlineData("autosave", "in writing")]
+    [InlineData("quit", "in writing")]
+    [InlineData("autosave", "in the park")]
+    [InlineData("quit", "in the park")]
+    public void AFaultOfOursInASaveReachesTheErrorHandlerRatherThanPassingForAFullDisk(string how, string where)
     {
         using var player = Parks.New();
         var before = player.SaveNow();
         player.Game.money.cash = 777;
-        player.World.Files.FailWrites = name => name == Main ? throw new InvalidOperationException("a fault of ours") : false;
+        if (where == "in writing")
+            player.World.Files.FailWrites = name => name == Main ? throw new InvalidOperationException("a fault of ours") : false;
+        else
+            player.Game.gemProducer.weight = double.NaN; // no rule makes one: only a fault of ours can
         Action leave = how == "autosave" ? () => player.Wait(41) : player.Session.Quit;
 
-        Assert.Equal("a fault of ours", Assert.Throws<InvalidOperationException>(leave).Message);
+        var fault = Assert.ThrowsAny<Exception>(leave);
+        Assert.Equal(where == "in writing" ? "a fault of ours" : "weight holds an impossible value.", fault.Message);
         Assert.Equal(before, player.World.Files.Contents[Main]);
     }
 

@@ -41,7 +41,7 @@ internal sealed class Keeper(Player player)
             if (!Game.statues.statuePanel.IsOpen)
                 continue;
 
-            player.Click(SpeciesCatalogue.Zones.Select(zone => $"Build {zone}").First(player.CanClick));
+            player.Click(SpeciesCatalogue.Zones.Select(zone => $"Build {zone.Name}").First(player.CanClick));
             player.Escape();
         }
     }

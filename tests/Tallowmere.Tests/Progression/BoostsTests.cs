@@ -207,7 +207,7 @@ public sealed class BoostsTests
         else if (meanwhile == "save and crash")
         {
             // As every caller of a save does.
-            player.Game.boosts.PayTimeWarps();
+            player.Game.PayWhatIsOwed(andGifts: false);
             player.Game.saveLoad.Save();
             player.Crash();
         }

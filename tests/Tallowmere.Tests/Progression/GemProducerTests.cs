@@ -94,6 +94,32 @@ public sealed class GemProducerTests
     }
 
     [Fact]
+    public void While_the_sacrifice_is_on_a_room_bought_leaves_the_sell_prices_as_they_were()
+    {
+        using var player = Parks.HalfBuilt();
+        var game = player.Game;
+        Hatch(game);
+        game.money.AddFossils(1_000_000);
+        player.Click("HQ");
+        player.Click("Build a Room");
+        game.roomOffers.pickRareAnimalInt[0] = Room.SalesDepartment;
+        player.Click("Build offer 1");
+        player.Escape();
+        player.Click("Dinos");
+        player.Click("Sacrifice switch");
+        var (shown, price) = (player.Read("Sell Parasaur"), game.animal[1].sellPrice);
+
+        player.Click("HQ");
+        player.Click("Upgrade Sales Department");
+        player.Click("Dinos");
+        Assert.Equal((shown, price), (player.Read("Sell Parasaur"), game.animal[1].sellPrice));
+
+        player.Click("Sacrifice switch");
+        Assert.Equal(0.595 / 0.58, game.animal[1].sellPrice / price, precision: 4);
+        Assert.NotEqual(shown, player.Read("Sell Parasaur"));
+    }
+
+    [Fact]
     public void A_level_needs_weight_and_parks_sold_and_brings_the_next_gem_nearer()
     {
         using var player = Hatched();

@@ -85,6 +85,36 @@ public sealed class ZooSaleTests
         Assert.Equal(100f, Sent(player, "Doubled Fossils")["Fossils Earned"]);
     }
 
+    [Theory]
+    [InlineData("Sell for fossils", 0)]
+    [InlineData("Double Fossils", ZooSale.DoubleGems)]
+    public void A_gem_gift_accepted_while_the_sale_panel_is_open_is_paid_before_the_park_goes(string sale, int spent)
+    {
+        using var player = Parks.HalfBuilt();
+        var (game, gifts) = (player.Game, player.Game.gifts);
+        game.money.cash = 1e9;
+        player.Click("Sell Park");
+        while (true)
+        {
+            gifts.eventFreeAdGiftStartTime = game.engine.Now.AddHours(-1);
+            player.WaitUntil(() => gifts.freeGiftPanelAd.IsOpen);
+            if (gifts.VideoGift.IsGems)
+                break;
+            player.Click("Decline");
+        }
+
+        var gems = game.money.science + gifts.VideoGift.Gems - spent;
+        player.Click("Accept");
+        player.Click(sale);
+        player.Click("Yes");
+
+        Assert.Equal((2, gems), (game.stats.zoosSold, game.money.science));
+        player.Wait(1);
+        Assert.False(player.Sees("Video gift"));
+        player.Restart();
+        Assert.Equal(gems, player.Game.money.science);
+    }
+
     [Fact]
     public void A_sale_clears_what_belongs_to_the_park_and_touches_nothing_else()
     {

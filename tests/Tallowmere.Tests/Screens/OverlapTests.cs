@@ -1,4 +1,6 @@
+using SkiaSharp;
 using Tallowmere.Scene.Widgets;
+using Tallowmere.Tests.Guide;
 using Tallowmere.Tests.Simulation;
 
 namespace Tallowmere.Tests.Screens;
@@ -17,35 +19,159 @@ public sealed class OverlapTests
         ["Fossils"] = "Fossils build and level",
     };
 
-    public static TheoryData<int, int> Windows => new() { { 420, 700 }, { 1280, 800 }, { 1920, 1080 } };
+    /// <summary>The narrowest, the narrowest that is not narrow, a low one, the usual, the widest, and the usual at scale 2.</summary>
+    public static TheoryData<int, int, float> Windows =>
+        new() { { 420, 700, 1 }, { 760, 700, 1 }, { 800, 600, 1 }, { 1280, 800, 1 }, { 1920, 1080, 1 }, { 1280, 800, 2 } };
 
+    /// <summary>Each gift alone, as it most often comes, and all three at once, with the banner below them.</summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Gifts_and_the_award_banner_lie_over_nothing_on_the_park_or_beside_any_panel(int width, int height)
+    public void Gifts_and_the_award_banner_lie_over_nothing_on_the_park_or_beside_any_panel(int width, int height, float scale)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
-        Gifts(player);
-        List<string> found = [.. Overlaps.Of(player.Look()).Select(line => $"On the park: {line}")];
-        Assert.True(player.Sees("Free gift") && player.Sees("Daily gift") && player.Sees("Video gift"), player.Screen);
-
-        foreach (var column in Columns)
+        player.Resize(width, height, scale);
+        var gifts = player.Game.gifts;
+        (string Name, Panel[] Cards)[] arrivals =
+        [
+            ("The free gift", [gifts.freeGiftPanel]),
+            ("The daily gift", [gifts.dailyGiftPanel]),
+            ("The video gift", [gifts.freeGiftPanelAd]),
+            ("All three gifts", [gifts.freeGiftPanel, gifts.dailyGiftPanel, gifts.freeGiftPanelAd]),
+        ];
+        List<string> found = [];
+        foreach (var (name, cards) in arrivals)
         {
-            player.Click(column);
+            foreach (var card in cards)
+                card.Show();
             Announce(player);
-            found.AddRange(Overlaps.Of(player.Look()).Select(line => $"With {column} open: {line}"));
-            player.Click("Close");
+            found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{name} on the park: {line}"));
+            Assert.True(cards.Length == 1 || (player.Sees("Free gift") && player.Sees("Daily gift") && player.Sees("Video gift")), player.Screen);
+
+            foreach (var column in Columns)
+            {
+                player.Click(column);
+                Announce(player);
+                found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{name} with {column} open: {line}"));
+                player.Click("Close");
+            }
+
+            foreach (var card in cards)
+                card.HideAtOnce();
         }
 
         AssertNone(found);
     }
 
+    /// <summary>
+    /// Whatever arrives on the park while a panel slides in or out finds its place on that frame: a gift card, the award
+    /// banner or the escaped animal's chip lies over nothing on any frame, wherever the panel then is.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_top_bars_hover_labels_and_explanations_lie_over_no_panel(int width, int height)
+    public void What_arrives_on_any_frame_of_a_panels_slide_lies_over_nothing(int width, int height, float scale)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
+        var game = player.Game;
+
+        // The park's own escapes wait, so that the chip comes only when this test has it come.
+        (game.events.escapeAnimalBool, game.events.escapedAnimalLastTime) = (false, player.World.Clock.UtcNow);
+        (string Name, Action Arrive, Action Leave)[] arrivals =
+        [
+            ("The video gift", game.gifts.freeGiftPanelAd.Show, game.gifts.freeGiftPanelAd.HideAtOnce),
+            ("The gem gift", game.gifts.freeGiftPanel.Show, game.gifts.freeGiftPanel.HideAtOnce),
+            ("The daily gift", game.gifts.dailyGiftPanel.Show, game.gifts.dailyGiftPanel.HideAtOnce),
+            ("The award banner", () => game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms"),
+                game.awardPopUp.achievementDisplayPanel.HideAtOnce),
+
+            // Only the chip: what Vev says of it comes in the guide's box.
+            ("The escaped animal's chip", () => game.events.escapeAnimalBool = true, () => game.events.escapeAnimalBool = false),
+        ];
+        var slide = (int)Math.Ceiling(game.uiManager.animalSummaryPanel.SlideSeconds * Engine.StepsPerSecond);
+        List<string> found = [];
+        foreach (var (name, arrive, leave) in arrivals)
+        {
+            foreach (var opening in new[] { true, false })
+            {
+                for (var arrival = 0; arrival <= slide; arrival++)
+                {
+                    if (!opening)
+                        player.Click("Dinos");
+                    player.Tap(opening ? "Dinos" : "Close");
+                    for (var frame = 0; frame <= arrival || player.Session.IsBusy; frame++)
+                    {
+                        if (frame == arrival)
+                            arrive();
+                        var stage = player.Frame();
+                        var moment = $"{name}, arriving {arrival} frames into the Dinos panel's {(opening ? "opening" : "closing")}, at frame {frame}";
+                        found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
+                        Assert.True(frame < 300, $"{moment} the screen is still busy");
+                    }
+
+                    if (opening)
+                        player.Click("Close");
+                    leave();
+                    player.Look();
+                }
+            }
+        }
+
+        AssertNone(found);
+    }
+
+    /// <summary>
+    /// A narrow window has no park beside a panel, so the gifts wait there one at a time above it; on the bare park, and
+    /// once the panel has gone, they are all shown. The panel neither jumps as it slides out nor starts anywhere but below
+    /// the gift it shows.
+    /// </summary>
+    [Fact]
+    public void In_a_narrow_window_the_gifts_come_one_at_a_time_beside_a_panel_and_all_together_on_the_bare_park()
+    {
+        using var player = Parks.Full();
+        player.Resize(420, 700);
+        var gifts = player.Game.gifts;
+        gifts.OfferGems(2);
+        gifts.dailyGiftPanel.Show();
+        gifts.freeGiftPanelAd.Show();
+        string[] all = ["Free gift", "Daily gift", "Video gift"];
+        string[] Shown() => [.. all.Where(player.Sees)];
+        SKRect Panel() => player.Session.Stage.Root
+            .Find(widget => widget is SidePanel view && view.Panel == player.Game.uiManager.animalSummaryPanel)?.Children[0].Bounds ?? default;
+        Assert.Equal(all, Shown());
+        AssertNone(Overlaps.Of(player.Look()));
+
+        player.Click("Dinos");
+        Assert.Equal(["Free gift"], Shown());
+        Assert.True(player.Find("Free gift").Bounds.Bottom <= Panel().Top);
+        player.Click("Collect gift");
+        player.Wait(0.5);
+        Assert.True(player.Sees("Your gift builds one step. Pick a statue!"));
+        player.Escape();
+        Assert.Equal(["Daily gift"], Shown());
+        Assert.True(player.CanClick("Collect daily gift") && player.CanClick("Close"));
+
+        var top = Panel().Top;
+        List<string> found = [];
+        player.Tap("Close");
+        for (var frame = 0; player.Session.IsBusy || frame == 0; frame++)
+        {
+            var stage = player.Frame();
+            var panel = Panel();
+            if (!panel.IsEmpty && panel.Left < stage.Size.Width && panel.Top != top)
+                found.Add($"At frame {frame} of its slide out the panel is at {panel.Top:0}, not {top:0}");
+            found.AddRange(Overlaps.Of(stage).Select(line => $"At frame {frame} of its slide out: {line}"));
+        }
+
+        Assert.Equal(["Daily gift", "Video gift"], Shown());
+        AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_top_bars_hover_labels_and_explanations_lie_over_no_panel(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
         List<string> found = [];
         foreach (var column in new[] { "Dinos", "Settings" })
         {
@@ -71,25 +197,224 @@ public sealed class OverlapTests
 
     [Theory]
     [MemberData(nameof(Windows))]
-    public void The_way_to_the_free_variant_and_the_guide_lie_over_nothing(int width, int height)
+    public void The_way_to_the_free_variant_and_the_guide_lie_over_nothing(int width, int height, float scale)
     {
-        using var player = Setups.StillPark();
-        player.Resize(width, height);
+        using var player = Setups.StillPark(species: 2);
+        player.Resize(width, height, scale);
         player.Game.animal[0].SetCount(100);
         player.Click("Dinos");
         List<string> found = [];
         for (var moment = 0; moment < 8; moment++)
         {
             player.Wait(0.1);
-            Assert.True(player.Sees("Arrow at Dodo details"));
+            Assert.True(player.IsPointedTo("Dodo details"));
             foreach (var rate in new[] { "birth rate", "death rate" })
                 found.AddRange(Broken(player, $"Dodo {rate}"));
             found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The arrow at Dodo details: {line}"));
         }
 
+        player.Click("Dodo details");
+        player.WaitUntil(() => player.Game.species.IsUnlocked(player.Game.animal[0], Look.Rare));
+        found.AddRange(WhileBobbing(player, "Rare look"));
+        player.Click("Next species");
+        found.AddRange(WhileBobbing(player, "Previous species"));
+        player.Click("Close");
+
         player.Game.help.OpenTraderHelp();
         found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The guide: {line}"));
         AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_tutorials_arrows_lie_over_nothing_they_do_not_point_at(int width, int height, float scale)
+    {
+        using var player = new Player();
+        player.Resize(width, height, scale);
+        player.Game.settings.GDPRAgree();
+        player.Click("Yes");
+        player.WaitFor("buying 20 Dodos");
+        List<string> found = [.. WhileBobbing(player, "Buy Dodo")];
+
+        // The note moves a narrow panel down, and the arrow with it.
+        player.Click("Cash");
+        found.AddRange(WhileBobbing(player, "Buy Dodo"));
+        player.Click("Buy Dodo", times: 20);
+        player.WaitFor("upgrade panel");
+        found.AddRange(WhileBobbing(player, "Upgrade Dodo"));
+        player.Click("Upgrade Dodo");
+        player.WaitFor("upgrade menu");
+        found.AddRange(WhileBobbing(player, "Upgrade Birth Rate"));
+        AssertNone(found);
+    }
+
+    /// <summary>
+    /// What must be read before anything the guide says lies over all that floats beside a control, on every frame of its
+    /// coming and going: the veil of a time warp and a card of that layer over the herd figures' box.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_herd_figures_lie_under_what_lies_over_the_guide_as_it_comes_and_goes(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        player.Click("Dinos");
+        player.Click($"{game.OwnedAnimals.First().AnimalName} picture");
+        List<string> found = [];
+        foreach (var (name, over) in new[] { ("The time warp", game.boosts.timeWarpObject), ("The consent card", game.settings.GDPRPanel) })
+        {
+            foreach (var coming in new[] { true, false })
+            {
+                if (coming)
+                    over.Show();
+                else
+                    over.Hide();
+                for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+                {
+                    found.AddRange(Overlaps.Of(player.Frame()).Select(line => $"{name} {(coming ? "coming" : "going")}, frame {frame}: {line}"));
+                    Assert.True(frame < 300, $"{name} is still moving");
+                }
+            }
+
+            Assert.True(player.Sees("Herd figures"), $"After {name}: {player.Screen}");
+        }
+
+        AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_herd_figures_lie_beside_their_picture_over_nothing(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        player.Click("Dinos");
+        var herds = player.Game.OwnedAnimals.ToList();
+        List<string> found = [];
+        foreach (var crowded in new[] { false, true })
+        {
+            if (crowded)
+                Gifts(player);
+
+            foreach (var herd in new[] { herds[0], herds[herds.Count / 2], herds[^1] })
+            {
+                player.Click($"{herd.AnimalName} picture");
+                var box = player.Find("Herd figures");
+                Assert.Contains(herd.AnimalName, player.Read("Herd figures"));
+                found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{herd.AnimalName}'s figures{(crowded ? " among gifts" : "")}: {line}"));
+
+                // Only where the park has no room for it is it a card.
+                var isCard = box.Lineage().Any(widget => widget is ModalCard);
+                if (width < Theme.NarrowWidth)
+                    Assert.True(isCard, $"{herd.AnimalName}'s figures lie over the narrow panel");
+                else if (!crowded && width >= 1280)
+                    Assert.False(isCard, $"{herd.AnimalName}'s figures are a card beside a roomy park");
+                player.Click("Herd figures");
+                Assert.False(player.Sees("Herd figures"));
+            }
+        }
+
+        AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_banner_lies_over_no_card_and_no_chip(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        player.WaitFor("Challenge ready!");
+        Announce(player);
+        List<string> found = [.. Overlaps.Of(player.Look()).Select(line => $"Over the chips: {line}")];
+        player.Click("Dinos");
+        player.Click($"{player.Game.animal[0].AnimalName} details");
+        Announce(player);
+        found.AddRange(Overlaps.Of(player.Look()).Select(line => $"Over a card: {line}"));
+        AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_guides_box_leaves_the_bar_that_a_closed_card_uncovers(int width, int height, float scale)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height, scale);
+        player.Click("Dinos");
+        player.Click("Dodo details");
+        player.Game.robotStory.RobotMonkeyStart();
+        player.WaitFor("Greetings");
+        player.Click("Close");
+        player.Wait(1);
+        Assert.True(player.Sees("Greetings"));
+        AssertNone(Overlaps.Of(player.Look()));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Dezuvs_arrows_lie_over_nothing_they_do_not_point_at(int width, int height, float scale)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height, scale);
+        player.Game.eggStory.ManualStartCthulhuComments();
+        player.Acknowledge("left an egg behind");
+        player.Hear("I am Cthulhu");
+        List<string> found = [.. WhileBobbing(player, "Dezuv")];
+
+        // An arrow at a button of the bottom bar has its room above the bar, where an open panel would have its foot.
+        player.Click("Dinos");
+        found.AddRange(WhileBobbing(player, "Dezuv"));
+        player.Click("Dezuv");
+        player.Hear("one gem every 24 hours");
+        player.Click("OK");
+        player.Hear("The sacrifice toggle");
+        player.Click("Improve");
+        found.AddRange(WhileBobbing(player, "Dinos"));
+        player.Click("Dinos");
+        found.AddRange(WhileBobbing(player, "Sacrifice switch"));
+        AssertNone(found);
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_guides_box_stays_below_the_chips_beside_a_panel_or_on_the_park(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        player.WaitFor("Challenge ready!");
+        player.Game.boosts.VisitorsBoostFromCommercial();
+        player.Game.events.EscapeAnimalStartNew();
+        player.Game.gifts.freeGiftPanelAd.Show();
+        player.Game.robotStory.RobotMonkeyStart();
+        List<string> found = [];
+        foreach (var column in new[] { "Improve", "Dinos", "" })
+        {
+            if (column.Length > 0)
+                player.Click(column);
+            else if (player.CanClick("Close"))
+                player.Click("Close");
+
+            player.Hear(column switch { "Improve" => "Greetings", "Dinos" => "No need to thank me", _ => "Hi! I'm Vev" });
+            player.Wait(1);
+            found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{(column.Length > 0 ? $"Beside {column}" : "On the park")}: {line}"));
+            player.Click("OK");
+        }
+
+        AssertNone(found);
+    }
+
+    /// <summary>An arrow bobs, so it is looked at through its swing.</summary>
+    private static List<string> WhileBobbing(Player player, string control)
+    {
+        List<string> found = [];
+        for (var moment = 0; moment < 8; moment++)
+        {
+            player.Wait(0.1);
+            Assert.True(player.IsPointedTo(control), $"No arrow at {control}");
+            found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The arrow at {control}: {line}"));
+        }
+
+        return found;
     }
 
     /// <summary>A figure beside the arrow stays on one line: it may shrink, but not wrap.</summary>

@@ -1,4 +1,4 @@
-using Tallowmere.Scene;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.Simulation;
 

@@ -56,6 +56,48 @@ public sealed partial class PriceTests
         Assert.InRange(left, 0, price / 100);
     }
 
+    [Theory]
+    [InlineData(2, 999_996.0, "$ 1000.00K", "$ 1.00M")]
+    [InlineData(3, 999_999_997.0, "$ 1000.00M", "$ 1.00B")]
+    public void Cash_just_below_a_unit_pays_the_price_it_reads_as(int slot, double cash, string held, string price)
+    {
+        using var player = Setups.StillPark(cash: 2e9);
+        player.Click("Trade");
+        player.Click("Open the Trading Post");
+        for (var earlier = 2; earlier < slot; earlier++)
+            player.Click($"Unlock trade {earlier}");
+        var money = player.Game.money;
+        money.cash = cash;
+        player.Wait(0.1);
+
+        var button = $"Unlock trade {slot}";
+        Assert.Equal((held, $"Unlock | {price}"), (player.Read("Cash"), player.Read(button)));
+        Assert.True(player.CanClick(button), $"{price} is refused with {held}");
+        player.Click(button);
+        Assert.Equal(0, money.cash);
+    }
+
+    [Theory]
+    [InlineData("Open Park", "Open the Gates")]
+    [InlineData("Trade", "Open the Trading Post")]
+    public void A_sign_counts_down_only_while_its_price_cannot_be_paid(string sign, string button)
+    {
+        using var player = Setups.StillPark(cash: 1e6);
+        player.Click(sign);
+        var price = Shown(player.Read(button));
+        var money = player.Game.money;
+
+        money.cash = price * 0.9;
+        player.Look();
+        Assert.True(player.Sees($"{(price * 0.1).Dollars()} to go") && !player.CanClick(button), player.Screen);
+
+        // Short of it by less than a cent, the cash reads as the price.
+        money.cash = price - 0.004;
+        player.Look();
+        Assert.False(player.Sees("to go"), player.Screen);
+        Assert.True(player.CanClick(button));
+    }
+
     /// <summary>The last figure of a caption, as it reads.</summary>
     private static double Shown(string caption)
     {

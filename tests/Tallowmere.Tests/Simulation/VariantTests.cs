@@ -115,7 +115,7 @@ public sealed class VariantTests
         for (var moment = 0; moment < 8; moment++)
         {
             player.Wait(0.1);
-            var arrow = player.Find("Arrow at Dodo details").Children[0].Bounds;
+            var arrow = player.ArrowAt("Dodo details").Bounds;
             Assert.False(arrow.IsEmpty);
             Assert.DoesNotContain(rates, rate => rate.Bounds.IntersectsWith(arrow));
         }

@@ -70,6 +70,15 @@ public sealed class CloseChainTests
     public static TheoryData<string> StepNames => [.. Steps.Keys];
 
     [Fact]
+    public void Every_panel_of_the_chain_is_played_here()
+    {
+        using var player = Park();
+        var chain = player.Game.panels.All.Where(entry => entry.Kind is PanelKind.Column or PanelKind.Card)
+            .OrderBy(entry => entry.Place).Select(entry => entry.Panel);
+        Assert.Equal(Steps.Values.Select(step => step.Panel(player.Game)), chain);
+    }
+
+    [Fact]
     public void Escape_closes_one_panel_a_press_in_order_and_then_asks_to_leave()
     {
         using var player = Park();

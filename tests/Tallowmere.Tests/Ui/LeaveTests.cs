@@ -53,7 +53,8 @@ public sealed class LeaveTests
         player.Game.gifts.dailyGiftPanel.Show();
         player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms");
         player.Wait(1.1);
-        Assert.True(player.CanClick("Award pop-up"));
+        // The award waits under the dimmed window, where it covers nothing.
+        Assert.True(player.Sees("Award pop-up") && !player.CanClick("Award pop-up"));
         player.Game.robotStory.RobotMonkeyStart();
         player.Hear("Greetings");
         var question = player.Find("Leave question").Children[0].Bounds;
@@ -74,5 +75,106 @@ public sealed class LeaveTests
 
         player.Escape();
         Assert.True(player.Session.HasQuit);
+    }
+
+    /// <summary>
+    /// Escape answers whatever lies on top: a card that came over the question is closed first, in whichever layer it is,
+    /// and the question stays to be answered.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Escape_closes_a_card_that_came_over_the_question_before_it_leaves(int width, int height)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height);
+        player.Escape();
+        Assert.True(player.Sees(Question));
+
+        // A save fails while it asks.
+        player.World.Files.FailWrites = _ => true;
+        player.Wait(41);
+        Assert.True(player.Sees("Failed to Save"));
+        player.Escape();
+        Assert.False(player.Sees("Failed to Save") || player.Session.HasQuit);
+        Assert.True(player.Sees(Question) && player.CanClick("Leave"));
+
+        player.World.Files.FailWrites = null;
+        player.Escape();
+        Assert.True(player.Session.HasQuit);
+    }
+
+    /// <summary>Escape goes by what the player sees at the moment it is pressed, not by where a slide has got to.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Escape_during_a_panels_slide_closes_it_or_asks_as_if_it_had_arrived(int width, int height)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(width, height);
+
+        // Pressed as the panel comes in, it sends it back.
+        player.Tap("Dinos");
+        player.Frame();
+        player.Escape();
+        Assert.False(player.Game.uiManager.animalSummaryPanel.IsOpen || player.Sees(Question));
+
+        // Pressed as it goes, it asks, and the question waits while the panel slides away under it.
+        player.Click("Dinos");
+        player.Tap("Close");
+        player.Frame();
+        player.Escape();
+        for (var frame = 0; player.Session.IsBusy; frame++)
+        {
+            player.Frame();
+            Assert.True(frame < 300);
+        }
+
+        Assert.True(player.Sees(Question) && player.CanClick("Stay") && !player.Session.HasQuit);
+        player.Escape();
+        Assert.True(player.Session.HasQuit);
+    }
+
+    /// <summary>Just after a sale Escape asks about the new park, and leaving saves it.</summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Escape_just_after_a_sale_asks_and_leaving_saves_the_new_park(int width, int height)
+    {
+        using var player = Parks.New();
+        player.Resize(width, height);
+        player.Game.money.cash = 1e8;
+        player.Click("Sell Park");
+        player.Click("Sell for fossils");
+        player.Click("Yes");
+        player.Frame();
+
+        // The sale panel is on its way out, so nothing is left for Escape to close.
+        player.Escape();
+        Assert.True(player.Sees(Question) && player.Sees("Sold a Zoo"));
+        player.Escape();
+        Assert.True(player.Session.HasQuit);
+        player.Crash();
+        Assert.Equal((1, 40, 150), (player.Game.stats.zoosSold, player.Game.money.prestigePoints, player.Game.money.cash));
+        Assert.False(player.Sees(Question));
+    }
+
+    /// <summary>The window's close button and a signal quit at once, question or not, and the park is saved.</summary>
+    [Theory]
+    [InlineData("close button")]
+    [InlineData("signal")]
+    public void The_close_button_and_a_signal_leave_at_once_while_it_asks(string how)
+    {
+        using var player = Parks.New();
+        player.Click("Dinos");
+        player.Click("Buy Dodo");
+        player.Click("Close");
+        player.Escape();
+        Assert.True(player.Sees(Question));
+        if (how == "close button")
+            player.Session.Quit();
+        else
+            player.Session.End();
+
+        Assert.True(player.Session.HasQuit);
+        player.Crash();
+        Assert.Equal(1, player.Game.animal[0].animalsBought);
     }
 }

@@ -1,3 +1,5 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Ui;
 
 public sealed class ToolTipTests
@@ -47,8 +49,7 @@ public sealed class ToolTipTests
     }
 
     [Theory]
-    [InlineData(700, 15)]
-    [InlineData(701, 40.5)]
+    [InlineData(760, 40.5)]
     [InlineData(1800, 40.5)]
     [InlineData(1801, 55.5)]
     public void A_herds_figures_hang_lower_in_a_wider_window(int width, float below)
@@ -58,6 +59,26 @@ public sealed class ToolTipTests
         player.Click("Dinos");
         player.Click("Dodo picture");
         Assert.Equal(below, player.Find("Herd figures").Bounds.Top - player.Find("Dodo picture").Bounds.MidY, tolerance: 1);
+    }
+
+    [Theory]
+    [InlineData(700, 1)]
+    [InlineData(420, 2)]
+    public void A_narrow_panel_shows_a_herds_figures_as_a_card_that_a_click_beside_or_Escape_puts_away(int width, float scale)
+    {
+        using var player = Parks.New();
+        player.Resize(width, 800, scale);
+        player.Click("Dinos");
+        player.Click("Dodo picture");
+        Assert.Contains(player.Find("Herd figures").Lineage(), widget => widget is ModalCard);
+        Assert.False(player.CanClick("Buy Dodo"));
+
+        player.ClickBackdrop();
+        Assert.False(player.Sees("Herd figures"));
+        player.Click("Dodo picture");
+        player.Escape();
+        Assert.False(player.Sees("Herd figures"));
+        Assert.True(player.CanClick("Buy Dodo"));
     }
 
     [Fact]

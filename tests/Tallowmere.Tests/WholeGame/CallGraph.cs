@@ -21,10 +21,12 @@ internal static class CallGraph
             .SelectMany(method => CalledBy(method).Where(callee => callee != method))
             .Select(Identity).ToHashSet();
 
-        // An override is called through what it overrides, and an extension block's members through their static twins.
+        // An override is called through what it overrides, and an extension block's members through their static twins; a
+        // method marked with an attribute of its own assembly is found by that mark, as the window finds its screens.
         return assembly.GetTypes().Where(type => !type.Name.Contains('<') && !type.IsSubclassOf(typeof(Delegate)))
             .SelectMany(type => type.GetMethods(Declared))
             .Where(method => !method.IsDefined(typeof(CompilerGeneratedAttribute)) && !method.IsFinal)
+            .Where(method => !method.CustomAttributes.Any(mark => mark.AttributeType.Assembly == assembly))
             .Where(method => method.GetBaseDefinition() == method && !called.Contains(Identity(method)));
     }
 

@@ -1,5 +1,7 @@
+using System.Reflection;
 using Tallowmere.Desktop;
 using Tallowmere.Scene;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.WholeGame;
 
@@ -36,20 +38,21 @@ public sealed class OmissionTests
     }
 
     [Fact]
-    public void Every_operation_of_the_rules_has_a_caller_in_the_program()
+    public void Every_operation_of_the_engine_and_the_rules_has_a_caller_in_the_program()
     {
-        var rules = typeof(Game).Assembly;
+        Assembly[] program =
+            [typeof(Engine).Assembly, typeof(Game).Assembly, typeof(Widget).Assembly, typeof(Session).Assembly, typeof(Options).Assembly];
 
-        AssertNone(CallGraph.Uncalled(rules, rules, typeof(Session).Assembly, typeof(Options).Assembly)
+        AssertNone(program[..2].SelectMany(assembly => CallGraph.Uncalled(assembly, program))
             .Select(method => $"{method.DeclaringType!.Name}.{method.Name}").Except(ForInspection));
     }
 
     [Fact]
-    public void Every_operation_of_the_screens_has_a_caller_in_the_program_or_the_test_player()
+    public void Every_operation_of_the_widgets_and_the_screens_has_a_caller_in_the_program_or_the_test_player()
     {
-        var screens = typeof(Session).Assembly;
+        Assembly[] callers = [typeof(Widget).Assembly, typeof(Session).Assembly, typeof(Options).Assembly, typeof(Player).Assembly];
 
-        AssertNone(CallGraph.Uncalled(screens, screens, typeof(Options).Assembly, typeof(Player).Assembly)
+        AssertNone(callers[..2].SelectMany(assembly => CallGraph.Uncalled(assembly, callers))
             .Select(method => $"{method.DeclaringType!.Name}.{method.Name}").Except(ForInspection));
     }
 

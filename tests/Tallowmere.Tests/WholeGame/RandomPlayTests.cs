@@ -13,7 +13,7 @@ public sealed class RandomPlayTests
     public void Random_play_breaks_nothing(int seed)
     {
         var coverage = new Coverage();
-        using var player = new RandomPlayer(seed, coverage);
+        using var player = new RandomPlayer(seed, coverage) { ChecksOverlaps = true };
 
         player.Play(actions: 600);
 

@@ -42,37 +42,62 @@ public sealed class CoverTests
         Draw();
         Assert.Equal(0, StalePixels());
 
-        IReadOnlyList<SKRectI> Draw()
-        {
-            player.Look();
-            return player.Session.Draw(surface.Canvas);
-        }
+        IReadOnlyList<SKRectI> Draw() => Frame(player, surface);
 
-        int StalePixels()
-        {
-            player.LetPicturesBake();
-            Draw();
-            var kept = Bytes();
-
-            // The same state painted afresh, with no time between for a picture baked meanwhile to take its place.
-            player.Session.Invalidate();
-            player.Session.Draw(surface.Canvas);
-            // An edge smoothed within a smaller clip may come out a shade apart here and there, which nobody sees; what was
-            // left unpainted is a patch, of which every 2 by 2 square differs.
-            var (now, width) = (Bytes(), (int)(1280 * scale));
-            var differs = Enumerable.Range(0, now.Length / 4)
-                .Select(pixel => Enumerable.Range(4 * pixel, 3).Any(i => Math.Abs(kept[i] - now[i]) > 64)).ToArray();
-            return Enumerable.Range(0, differs.Length - width - 1)
-                .Count(i => differs[i] && differs[i + 1] && differs[i + width] && differs[i + width + 1]);
-        }
+        int StalePixels() => Stale(player, surface, (int)(1280 * scale));
 
         static long Pixels(SKRectI area) => (long)area.Width * area.Height;
+    }
 
-        byte[] Bytes()
-        {
-            using var image = surface.Snapshot();
-            using var bitmap = SKBitmap.FromImage(image);
-            return bitmap.Bytes;
-        }
+    [Fact]
+    public void A_card_that_comes_in_front_of_another_is_painted_there_whole()
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800);
+        player.Game.zooBackground.animationsDisabledBool = true;
+        player.Click("HQ");
+        player.Click("Dino Hosptial picture");
+        using var surface = SKSurface.Create(new SKImageInfo(1280, 800));
+        player.LetPicturesBake();
+        Frame(player, surface);
+
+        // The welcome waits a moment behind the open card, then comes to the front: what the card hid of it a frame ago must
+        // not be left out of its own repaint.
+        player.Minimise(TimeSpan.FromMinutes(30));
+        Frame(player, surface);
+        player.Wait(2);
+        Assert.True(player.Sees("Welcome Back!"));
+        Assert.Equal(0, Stale(player, surface, 1280));
+    }
+
+    private static IReadOnlyList<SKRectI> Frame(Player player, SKSurface surface)
+    {
+        player.Look();
+        return player.Session.Draw(surface.Canvas);
+    }
+
+    private static int Stale(Player player, SKSurface surface, int width)
+    {
+        player.LetPicturesBake();
+        Frame(player, surface);
+        var kept = Bytes(surface);
+
+        // The same state painted afresh, with no time between for a picture baked meanwhile to take its place.
+        player.Session.Invalidate();
+        player.Session.Draw(surface.Canvas);
+        // An edge smoothed within a smaller clip may come out a shade apart here and there, which nobody sees; what was
+        // left unpainted is a patch, of which every 2 by 2 square differs.
+        var now = Bytes(surface);
+        var differs = Enumerable.Range(0, now.Length / 4)
+            .Select(pixel => Enumerable.Range(4 * pixel, 3).Any(i => Math.Abs(kept[i] - now[i]) > 64)).ToArray();
+        return Enumerable.Range(0, differs.Length - width - 1)
+            .Count(i => differs[i] && differs[i + 1] && differs[i + width] && differs[i + width + 1]);
+    }
+
+    private static byte[] Bytes(SKSurface surface)
+    {
+        using var image = surface.Snapshot();
+        using var bitmap = SKBitmap.FromImage(image);
+        return bitmap.Bytes;
     }
 }

@@ -41,8 +41,8 @@ public sealed class LayoutTests
     public void An_overlay_stays_in_the_window_and_goes_when_its_target_scrolls_away()
     {
         using var test = new TestStage(_ => Stack(
-            ListOf(50, i => Button("Row").Named($"{i}").AlignRight()),
-            Beside(() => "0", Side.Above, Label(Long).Width(200).Named("tip"))));
+            ListOf(50, i => Button("Row").Named($"{i}").Marks(i).AlignRight()),
+            Beside(() => 0, Side.Above, Label(Long).Width(200).Named("tip"))));
         var tip = test["tip"];
 
         Assert.True(SKRect.Create(400, 300).Contains(tip.Bounds));
@@ -50,6 +50,34 @@ public sealed class LayoutTests
 
         test["30"].ScrollIntoView();
         Assert.False(tip.IsVisible);
+        Assert.Null(test.Stage.Landmarks.Find(0));
+
+        // The row comes back as it was, and so does what stands beside it.
+        test["0"].ScrollIntoView();
+        test.Frame();
+        Assert.True(tip.IsVisible && tip.Bounds.Top >= test["0"].Bounds.Bottom);
+    }
+
+    [Fact]
+    public void A_landmark_goes_with_its_widget_when_it_is_hidden_or_built_anew()
+    {
+        var (page, shown) = (0, true);
+        using var test = new TestStage(_ => Stack(
+            Rebuilt(() => page, built => Button($"Page {built}").Named("page").Marks("next")),
+            Button("Hidden").Marks("next").VisibleWhen(() => !shown)));
+
+        for (page = 1; page < 4; page++)
+        {
+            test.Frame();
+            Assert.Same(test["page"], test.Stage.Landmarks.Find("next"));
+            Assert.Single(test.Stage.Landmarks.All("next"));
+        }
+
+        // Of two that show, the one that showed last is found.
+        shown = false;
+        test.Frame();
+        Assert.Equal(["Page 4", "Hidden"], test.Stage.Landmarks.All("next").Select(widget => widget.Caption));
+        Assert.Equal("Hidden", test.Stage.Landmarks.Find("next")?.Caption);
     }
 
     [Theory]

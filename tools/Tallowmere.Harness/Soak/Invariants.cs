@@ -9,6 +9,9 @@ internal static partial class Invariants
 {
     private const int MostRoutines = 50, MostRoutinesOfAHerd = 64;
 
+    // How near Vev's box the pointer holds it still.
+    private const float GuideReach = 48;
+
     // Every loop makes its first pass as the game starts, so these have moved on a little before anyone can look.
     private static readonly string[] Growing =
         ["cash", "visitorsTotalIncome", "animBorn", "animDead", "cashEarnedFromShinigami", "cashEarnedFromShinigamiTotal"];
@@ -46,22 +49,28 @@ internal static partial class Invariants
     /// </summary>
     public static void CheckOverlaps(Tallowmere.Scene.Session session)
     {
-        if (!session.IsBusy && Overlaps.Of(session.Stage, hoverLabels: false) is [var first, ..])
+        if (!session.IsBusy && Overlaps.Of(session.Stage, hoverLabels: false).Where(line => !IsHeldForAim(session.Stage, line)).FirstOrDefault() is { } first)
             throw new SoakException(first);
     }
 
-    /// <summary>Vev sends the player to no control that is not there to be pressed.</summary>
+    /// <summary>Vev's box holds still while the pointer is near it, to be clicked, and makes room once the pointer goes.</summary>
+    private static bool IsHeldForAim(Stage stage, string overlap) =>
+        overlap.StartsWith("GuideDock", StringComparison.Ordinal)
+        && stage.Input.Position is { } pointer
+        && stage.Root.Find(widget => widget.Name == "Guide") is { } box
+        && SKRect.Inflate(box.Bounds, GuideReach, GuideReach).Contains(pointer);
+
+    /// <summary>Vev sends the player to no control that is not there to be pressed, and to none she does not name.</summary>
     public static void CheckGuide(Player player)
     {
-        if (Named(player) is { } control && !player.CanClick(control))
+        if (GuideWords.Untruth(player) is { } untrue)
         {
-            // It goes at the next step after its control.
-            player.Wait(1.0 / Engine.StepsPerSecond);
-            if (Named(player) == control && !player.CanClick(control))
-                throw new SoakException($"Vev says \"{player.Game.help.Speech.Text}\", but \"{control}\" cannot be pressed.");
+            // The words follow their control a few times a second.
+            var speech = player.Game.help.Speech;
+            player.Wait(Help.NamedControlPoll + (1.0 / Engine.StepsPerSecond));
+            if (player.Game.help.Speech == speech && GuideWords.Untruth(player) is not null)
+                throw new SoakException(untrue);
         }
-
-        static string? Named(Player player) => player.Game.help is { helpPanel.IsOpen: true, Speech.Names: { } named } ? named : null;
     }
 
     /// <summary>Also empties the log, which would otherwise grow for as long as the run lasts.</summary>

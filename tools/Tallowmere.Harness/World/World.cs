@@ -38,14 +38,19 @@ public sealed class World(int seed = 1)
 
     public bool Development { get; set; }
 
-    /// <summary>An exception in a handler or a routine is thrown on, so that it fails the test.</summary>
+    /// <summary>
+    /// What the engine does with an exception in a handler or a routine: it is thrown on, so that it fails the test, unless a
+    /// test that follows what a player sees after a fault of ours collects it instead.
+    /// </summary>
+    public Action<Exception> OnError { get; set; } = ExceptionDispatchInfo.Throw;
+
     public Services Services => new()
     {
         Clock = Clock,
         Boot = Boot,
         Random = Random,
         Log = Log,
-        OnError = ExceptionDispatchInfo.Throw,
+        OnError = OnError,
         Files = Files,
         Notifications = Notifications,
         Links = Links,

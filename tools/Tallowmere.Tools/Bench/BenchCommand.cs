@@ -39,6 +39,7 @@ internal static class BenchCommand
         }
 
         using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
         player.Resize((int)(width / scale), (int)(height / scale), scale);
         player.Click("Dinos");
         player.Look();
@@ -50,7 +51,7 @@ internal static class BenchCommand
         for (var warm = Stopwatch.StartNew(); warm.Elapsed < WarmUp;)
             NextFrame(player, canvas);
 
-        Report("full park, frame", Timings(1200, () => NextFrame(player, canvas)), empty);
+        Report("full park, frame", Timings(1200, _ => { }, player, canvas), empty);
 
         var dinos = player.Find("Buy Dodo").VisibleBounds;
         var list = new SKPoint(dinos.MidX * scale, height / 2f);
@@ -63,9 +64,18 @@ internal static class BenchCommand
         Report("  scrolling the Dinos list", scroll, empty);
         Report("  panning the park", pan, empty);
         Report("  zooming the park", zoom, empty);
-        Report("full park, scroll, pan and zoom", [.. scroll, .. pan, .. zoom], empty);
+        Report("full park, scroll, pan and zoom", new Frames([.. scroll.Times, .. pan.Times, .. zoom.Times], default, [.. scroll.Clear!, .. pan.Clear!, .. zoom.Clear!]), empty);
 
         Report("full park, one step", Timings(36_000, () =>
+        {
+            player.World.Clock.Advance(Step);
+            session.AdvanceGame();
+        }));
+
+        // Each step asks the screen whether the control that Vev names can still be pressed.
+        player.Game.events.EscapeAnimalStartNew();
+        player.WaitUntil(() => player.Game.help is { helpPanel.IsOpen: true, Speech.Names: not null }, 60);
+        Report("  while Vev names a control", Timings(300, () =>
         {
             player.World.Clock.Advance(Step);
             session.AdvanceGame();
@@ -169,12 +179,29 @@ internal static class BenchCommand
         player.Session.Draw(canvas);
     }
 
-    private static List<double> Timings(int count, Action<int> hand, Player player, SKCanvas canvas) =>
-        Timings(count, i =>
+    /// <summary>
+    /// Frames under the hand, with the garbage that they and the bakes beside them leave, and those frames that no collection
+    /// stopped.
+    /// </summary>
+    private static Frames Timings(int count, Action<int> hand, Player player, SKCanvas canvas)
+    {
+        var (all, own, collections, paused) = (GC.GetTotalAllocatedBytes(precise: true), GC.GetAllocatedBytesForCurrentThread(),
+            GC.CollectionCount(0), GC.GetTotalPauseDuration());
+        var clear = new List<double>(count);
+        var times = Timings(count, i =>
         {
             hand(i);
+            var (before, began) = (GC.CollectionCount(0), Stopwatch.GetTimestamp());
             NextFrame(player, canvas);
+            if (GC.CollectionCount(0) == before)
+                clear.Add(Stopwatch.GetElapsedTime(began).TotalMilliseconds);
         });
+        return new(times, new Garbage(
+            (GC.GetTotalAllocatedBytes(precise: true) - all) / count,
+            (GC.GetAllocatedBytesForCurrentThread() - own) / count,
+            GC.CollectionCount(0) - collections,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds), clear);
+    }
 
     private static List<double> Timings(int count, Action work) => Timings(count, _ => work());
 
@@ -191,6 +218,21 @@ internal static class BenchCommand
         return times;
     }
 
+    private static void Report(string what, Frames frames, List<double> empty)
+    {
+        Report(what, frames.Times, empty);
+        var left = frames.Left;
+        if (left.All > 0)
+        {
+            Console.WriteLine(
+                $"{"",-34}{left.All / 1e3,8:f1} KB garbage a frame, {left.Own / 1e3:f1} KB of it the frame's own, "
+                + $"{left.Collections} young-heap collections, {left.Paused:f1} ms paused in all");
+        }
+
+        if (frames.Clear is [_, ..] clear)
+            Report("    frames with no collection", clear, empty);
+    }
+
     private static void Report(string what, List<double> times, List<double>? empty = null)
     {
         times.Sort();
@@ -201,4 +243,9 @@ internal static class BenchCommand
             line += $", {median / empty[empty.Count / 2],5:f1} empty frames";
         Console.WriteLine(line);
     }
+
+    /// <summary>Bytes a frame, from every thread and from the frame's own, and how often the young heap was collected.</summary>
+    private readonly record struct Garbage(long All, long Own, int Collections, double Paused);
+
+    private readonly record struct Frames(List<double> Times, Garbage Left, List<double>? Clear = null);
 }

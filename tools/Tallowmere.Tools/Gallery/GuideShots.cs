@@ -28,6 +28,10 @@ internal sealed class GuideShots : IShots
         {
             player.Click("Improve");
             player.Game.events.EscapeAnimalStartNew();
+
+            // A narrow window's panel covers the chip, and Vev speaks of it only once the player has closed the panel.
+            if (!player.CanClick("Escaped animal chip"))
+                player.Escape();
             player.WaitFor("escaped from its enclosure");
         }),
         new("guide-question", () => Parks.HalfBuilt(), player =>

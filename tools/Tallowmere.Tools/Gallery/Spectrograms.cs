@@ -1,6 +1,6 @@
 using SkiaSharp;
-using Tallowmere.Scene.Art;
 using Tallowmere.Scene.Sound;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tools.Gallery;
 

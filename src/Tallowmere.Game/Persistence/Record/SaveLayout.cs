@@ -5,7 +5,7 @@ namespace Tallowmere;
 /// <summary>The members of the save record, in the order of the file. Names, types and order are fixed for good.</summary>
 public static class SaveLayout
 {
-    private const int Animals = SpeciesCatalogue.Count;
+    private static readonly int Animals = SpeciesCatalogue.Count;
 
     /// <summary>Beyond this a level's price is no longer a number.</summary>
     private const int HighestLevel = 1_000;
@@ -168,8 +168,7 @@ public static class SaveLayout
     /// <summary>The awards of a group of species are loaded only once the first of the group has been unlocked.</summary>
     private static SaveMember Award(Achievement achievement)
     {
-        var species = HerdAchievements.All.ToList().FindIndex(herd => herd.Tiers.Contains(achievement));
-        var firstOfGroup = species switch { >= 32 => 32, >= 23 => 23, >= 12 => 12, >= 2 => 2, _ => 0 };
+        var firstOfGroup = HerdAchievements.FirstOfGroup(achievement);
         return Flag(achievement.SaveName, g => g.achievements.earned, achievement)
             .LoadedWhen(g => Math.Max(g.stats.animalsUnlockedOnce, g.stats.speciesOwned) > firstOfGroup);
     }

@@ -4,7 +4,7 @@ namespace Tallowmere;
 public sealed class Boost
 {
     public readonly Button button;
-    public readonly Text costDisplay = new();
+    public readonly Text costDisplay;
 
     public int countThisZoo, totalCount, gemsSpent;
 
@@ -15,6 +15,7 @@ public sealed class Boost
         this.game = game;
         Definition = definition;
         button = new Button(() => CanBuy);
+        costDisplay = Text.Of(() => Cost, cost => $"x {cost}");
     }
 
     public BoostDefinition Definition { get; }

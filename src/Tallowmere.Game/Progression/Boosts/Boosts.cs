@@ -40,9 +40,9 @@ public sealed class Boosts : GameComponent
         all = [.. BoostDefinition.All.Select(definition => new Boost(game, definition))];
         visitorBoost = new BoostTimer(game, TimeSpan.FromMinutes(120), "x 4", closedPeriod: 5, ApplyVisitorBoost);
         animalBoost = new BoostTimer(game, TimeSpan.FromMinutes(1), "100%", closedPeriod: 1, ApplyAnimalBoost);
-        matingBoostSpecificPanel = new Panel(Engine);
-        animalDonationPanel = new Panel(Engine, slideSeconds: 0.4);
-        timeWarpObject = new Panel(Engine, slideSeconds: 0.5);
+        matingBoostSpecificPanel = game.panels.Card(BackOrder.MatingBoost, sound: Clip.Open);
+        animalDonationPanel = game.panels.Overlay(BackOrder.Donation, slideSeconds: 0.4);
+        timeWarpObject = game.panels.Unchained(slideSeconds: 0.5);
     }
 
     /// <summary>The herd that the birth rate boost is running on, or else would be bought for.</summary>
@@ -73,9 +73,6 @@ public sealed class Boosts : GameComponent
 
     public void BoostUIUpdate()
     {
-        foreach (var boost in all)
-            boost.costDisplay.Value = $"x {boost.Cost}";
-
         if (!game.uiManager.boostsPanel.IsOpen)
             return;
 
@@ -138,7 +135,6 @@ public sealed class Boosts : GameComponent
             // A herd can be above its capacity after a card has left its slot.
             var received = Math.Max(0, herd.maxCount - herd.count);
             herd.count += received;
-            herd.CountTextUpdate();
             donation.Species = herd.animalNumber;
             donation.CountDisplay.Value = $"+ {received.Grouped()}";
         }
@@ -155,7 +151,7 @@ public sealed class Boosts : GameComponent
         RestartNamed(TimeWarpFunction);
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         StartRoutine(ConstantMatingRateUpdate());
         game.offerWall.StartBalanceCheck();

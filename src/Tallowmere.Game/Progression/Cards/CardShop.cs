@@ -31,9 +31,9 @@ public sealed class CardShop : GameComponent
     public CardShop(Game game)
         : base(game)
     {
-        cardPanel = new Panel(Engine, slideSeconds: 0.4);
-        cardDetailPanel = new Panel(Engine);
-        specialCarePanel = new Panel(Engine);
+        cardPanel = game.panels.Column(BackOrder.Cards, slideSeconds: 0.4, sound: Clip.Click);
+        cardDetailPanel = game.panels.Card(BackOrder.CardDetail, sound: Clip.Click);
+        specialCarePanel = game.panels.Card(BackOrder.SpecialCare, sound: Clip.Click);
         buyButton = new Button(() => CanBuy);
         slotUnlockButton = new Button(() => CanUnlockSlot);
     }
@@ -74,7 +74,7 @@ public sealed class CardShop : GameComponent
             return;
 
         game.money.AddGems(-CardPrice);
-        var card = DrawCard(DrawRarity());
+        var card = RandomCard(RandomRarity());
         var isNew = Cards.cardLevel[card.Number] < 2 && Cards.cardCount[card.Number] == 0;
         var levelled = Cards.Add(card);
         CardDetailPanelOpen(card, isNew ? "New Card Discovered" : levelled ? "Card Level Up!" : null);
@@ -148,7 +148,7 @@ public sealed class CardShop : GameComponent
 
     private bool AllMaxed(Rarity rarity) => Card.All.Where(card => card.Rarity == rarity).All(Cards.IsMaxed);
 
-    private Rarity DrawRarity()
+    private Rarity RandomRarity()
     {
         if (AllMaxed(Rarity.Common))
             return Rarity.Rare;
@@ -157,7 +157,7 @@ public sealed class CardShop : GameComponent
         return RandomIn(0, 100) < CommonPercent ? Rarity.Common : Rarity.Rare;
     }
 
-    private Card DrawCard(Rarity rarity)
+    private Card RandomCard(Rarity rarity)
     {
         while (true)
         {

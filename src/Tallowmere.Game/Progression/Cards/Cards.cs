@@ -117,8 +117,7 @@ public sealed class Cards(Game game)
     public void CalculateBenefits()
     {
         game.boosts.MatingSpeedCalc();
-        game.uiUpdates.BirthRateUpdate();
-        game.uiUpdates.DeathRateUpdate();
+        game.uiUpdates.RatesUpdate();
         game.uiUpdates.EnclosureUpdateAllAnimals();
         game.uiUpdates.AnimalPricesUpdate();
         game.visitors.VisitorUIUpdate();

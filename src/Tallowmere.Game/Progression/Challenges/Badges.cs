@@ -3,7 +3,7 @@ namespace Tallowmere;
 /// <summary>The badges won in challenges. Each speeds up one species by a fifth, for good.</summary>
 public sealed class Badges(Game game) : GameComponent(game)
 {
-    public readonly Panel challengeBadgePanel = new(game.engine);
+    public readonly Panel challengeBadgePanel = game.panels.Card(BackOrder.Badges, sound: Clip.Click);
 
     /// <summary>Takes the place of the panel's description while new badges are handed out.</summary>
     public readonly Text rewardText = new(active: false);

@@ -27,12 +27,13 @@ public sealed class Challenge : GameComponent
     public Challenge(Game game)
         : base(game)
     {
-        challengeStartPanel = new Panel(Engine, slideSeconds: 0.4);
-        challengeProgressPanel = new Panel(Engine, slideSeconds: 0.4);
-        challengeStartAreYouSurePanel = new Panel(Engine);
-        doubleFossilsPanel = new Panel(Engine);
-        challengePrizeDetailPanel = new Panel(Engine);
-        endEarlyAreYouSurePanel = new Panel(Engine);
+        challengeStartPanel = game.panels.Column(BackOrder.ChallengeStart, slideSeconds: 0.4, sound: Clip.Click);
+        challengeProgressPanel =
+            game.panels.Column(BackOrder.ChallengeProgress, 0.4, ChallengeProgressPanelClose, Clip.Click);
+        challengeStartAreYouSurePanel = game.panels.Card(BackOrder.ChallengeQuestion, sound: Clip.Click);
+        doubleFossilsPanel = game.panels.Overlay(BackOrder.ChallengeDoubleFossils);
+        challengePrizeDetailPanel = game.panels.Card(BackOrder.Prizes, sound: Clip.Click);
+        endEarlyAreYouSurePanel = game.panels.Overlay(BackOrder.EndEarlyQuestion);
         doubleFossilsButton = new Button(() => game.zooSale.CanAffordDouble);
     }
 

@@ -67,7 +67,6 @@ public sealed class Events(Game game) : GameComponent(game)
                 "Disease Outbreak", $"Disease is spreading, {herd.AnimalName} death rate is increased by 5% for 2 minutes!");
         }
 
-        herd.BirthDeathRateEventDisplay();
         StartRoutine(EventTimer(herd));
 
         void Announce(string title, string text) => game.awardPopUp.Announce(title, text, herd.definition.Picture);
@@ -92,7 +91,7 @@ public sealed class Events(Game game) : GameComponent(game)
         game.gifts.OfferGems(EscapeGems);
     }
 
-    protected internal override void Start() => EventStarter();
+    protected override void Start() => EventStarter();
 
     private Routine EventStart()
     {
@@ -130,8 +129,7 @@ public sealed class Events(Game game) : GameComponent(game)
     {
         foreach (var herd in game.animal.Where(herd => herd.birthRateEventBoost > 1 || herd.deathRateEventBoost > 1))
             End(herd);
-        game.uiUpdates.BirthRateUpdate();
-        game.uiUpdates.DeathRateUpdate();
+        game.uiUpdates.RatesUpdate();
     }
 
     private void End(ItemManager herd)

@@ -7,9 +7,9 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
     public static readonly Gift DailyGift = new(GiftKind.Gems, 5);
 
-    public readonly Panel freeGiftPanel = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel freeGiftPanelAd = new(game.engine, slideSeconds: 0.5);
-    public readonly Panel dailyGiftPanel = new(game.engine, slideSeconds: 0.5);
+    public readonly Panel freeGiftPanel = game.panels.Unchained(slideSeconds: 0.5);
+    public readonly Panel freeGiftPanelAd = game.panels.Unchained(slideSeconds: 0.5);
+    public readonly Panel dailyGiftPanel = game.panels.Unchained(slideSeconds: 0.5);
 
     /// <summary>When a cash or gem gift, a video gift and the daily gift were last collected.</summary>
     public DateTimeOffset eventFreeGiftStartTime, eventFreeAdGiftStartTime, eventDailyGiftStartTime;
@@ -34,7 +34,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
 
     public bool CashWindfallActiveBool => waiting.Exists(gift => gift.Kind == GiftKind.Windfall);
 
-    /// <summary>What <see cref="PayWhatIsOwed"/> would pay. A save counts it in, so that a crash cannot lose it.</summary>
+    /// <summary>What <see cref="CollectWhatIsOwed"/> would pay. A save counts it in, so that a crash cannot lose it.</summary>
     public double OwedCash => Owed.Sum(gift => gift.Cash);
 
     public int OwedGems => Owed.Sum(gift => gift.Gems);
@@ -111,10 +111,9 @@ public sealed class Gifts(Game game) : GameComponent(game)
         GiftEventStarter();
     }
 
-    /// <summary>Pays what the player has bought or earned but not yet collected, before it could be lost.</summary>
-    public void PayWhatIsOwed()
+    /// <summary>Pays the gifts that the player has bought or earned but not yet collected, before they could be lost.</summary>
+    public void CollectWhatIsOwed()
     {
-        game.boosts.PayTimeWarps();
         game.statues.StatueUpgradeButtonsActivate(gifts: OwedGifts);
         if (IsVideoGiftOwed)
         {
@@ -139,7 +138,7 @@ public sealed class Gifts(Game game) : GameComponent(game)
         ShowLatest();
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         if (eventFreeAdGiftStartTime - Now > TimeSpan.FromHours(2))
             eventFreeAdGiftStartTime = Now;

@@ -3,14 +3,14 @@ namespace Tallowmere;
 /// <summary>One statue a zone. Each collected gift builds one step, and each level speeds up that zone's breeding.</summary>
 public sealed class Statues(Game game)
 {
-    public const int Count = 8;
+    public static int Count => SpeciesCatalogue.Zones.Count;
     public const int MaxLevel = 6;
 
     /// <summary>Each level's name, and the steps from it to the next.</summary>
     private static readonly (string Name, int Steps)[] Levels =
         [("Not Started", 3), ("Bronze", 6), ("Silver", 10), ("Gold", 16), ("Platinum", 16), ("Titanium", 16), ("Magma", 0)];
 
-    public readonly Panel statuePanel = new(game.engine);
+    public readonly Panel statuePanel = game.panels.Card(BackOrder.Statue, sound: Clip.Click);
     public readonly int[] statueLevel = new int[Count];
     public readonly int[] statueProgress = new int[Count];
 
@@ -41,7 +41,7 @@ public sealed class Statues(Game game)
 
     public static string Picture(int biome, int level) =>
         level == 0 ? Achievements.UnknownPicture
-        : $"statues/{SpeciesCatalogue.Zones[biome]}#{Levels[level].Name}".ToLowerInvariant();
+        : $"statues/{SpeciesCatalogue.Zones[biome].Name}#{Levels[level].Name}".ToLowerInvariant();
 
     public bool CanUpgrade(int biome) => StepsWaiting > 0 && biome < BiomesUnlocked && statueLevel[biome] < MaxLevel;
 

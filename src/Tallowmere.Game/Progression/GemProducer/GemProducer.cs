@@ -48,8 +48,8 @@ public sealed class GemProducer : GameComponent
     public GemProducer(Game game)
         : base(game)
     {
-        cthulhuPanel = new Panel(Engine, slideSeconds: 0.4);
-        gameEndPanel = new Panel(Engine);
+        cthulhuPanel = game.panels.Column(BackOrder.Dezuv, slideSeconds: 0.4);
+        gameEndPanel = game.panels.Overlay(BackOrder.GameEnd, close: GameEndPanelClose);
         levelUpButton = new Button(() => CanLevelUp);
         claimButton = new Button(() => cthulhuGemsAvailable > 0);
     }
@@ -219,11 +219,7 @@ public sealed class GemProducer : GameComponent
         SacrificeToggleOnLoad();
     }
 
-    private void SacrificeToggleOnLoad()
-    {
-        foreach (var herd in game.OwnedAnimals)
-            herd.AnimalPriceUpdate();
-    }
+    private void SacrificeToggleOnLoad() => game.uiUpdates.RepriceOwned();
 
     private Routine CthulhuGemUpdate()
     {

@@ -28,7 +28,7 @@ public sealed class RareAnimals : GameComponent
     public RareAnimals(Game game)
         : base(game)
     {
-        rareAnimalDetailPanel = new Panel(Engine);
+        rareAnimalDetailPanel = game.panels.Card(BackOrder.Room, sound: Clip.Click);
         rows = [.. RoomCatalogue.All.Select(room => new Row(room, new Button(() => CanUpgrade(room))))];
         foreach (var room in RoomCatalogue.All)
             currentBenefit[room.Number] = room.Neutral;

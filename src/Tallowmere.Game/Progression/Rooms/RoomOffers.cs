@@ -30,7 +30,7 @@ public sealed class RoomOffers : GameComponent
     public RoomOffers(Game game)
         : base(game)
     {
-        pickRareAnimalPanel = new Panel(Engine);
+        pickRareAnimalPanel = game.panels.Card(BackOrder.RoomOffers);
         purchaseButtons = [.. Enumerable.Range(0, Slots).Select(slot => new Button(() => CanPurchase(slot)))];
         rerollButton = new Button(() => CanReroll);
         increaseMaxButton = new Button(() => CanIncreaseMax);

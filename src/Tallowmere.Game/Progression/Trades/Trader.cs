@@ -71,7 +71,7 @@ public sealed class Trader : GameComponent
         }
     }
 
-    protected internal override void Start()
+    protected override void Start()
     {
         foreach (var slot in slots)
             slot.TradeRenewChecker();

@@ -1,8 +1,8 @@
 namespace Tallowmere.Scene.Park;
 
 /// <summary>
-/// Shows the scenery without making a frame wait for it. While a new sheet of tiles is baked the old one is stretched,
-/// and where even that has no tile, a small picture of the whole island stands in.
+/// Shows the scenery without making a frame wait for it. While a new sheet of tiles is baked the older ones are stretched
+/// under it, and where none has a tile, a small picture of the whole island stands in.
 /// </summary>
 internal sealed class GroundLayer(Drawings drawings) : IDisposable
 {
@@ -11,38 +11,54 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     // A zoom that is still going on bakes a new sheet only when the last is this many times too large or too small.
     private const float MostStretch = 1.35f;
 
-    private TileSheet? shown, next;
+    // The newest and those it is drawn over. Beyond this many, the one that shows least goes.
+    private const int MostSheets = 3;
+
+    private readonly List<TileSheet> sheets = [], painted = [];
+    private readonly List<SKRect> standIns = [];
     private (Scenery Scenery, Bake Bake)? overview;
 
     /// <summary>Brings the tiles up to the view, and tells whether they are all there and sharp.</summary>
-    public bool Prepare(Viewport view, Development development, Pace pace)
+    /// <param name="heading">Where the wheel's zoom will come to rest, if it is easing there.</param>
+    /// <param name="wait">Whether to bake what is missing now rather than show it rough.</param>
+    public bool Prepare(Viewport view, Viewport? heading, Development development, Pace pace, bool wait)
     {
-        var latest = next ?? shown;
+        // Zooming out bakes for where it is going, so that the new sheet covers the ground that comes into view. Zooming in
+        // has the old sheet to stretch everywhere, and bakes for the way, which costs far fewer tiles.
+        var target = pace == Pace.Zooming && heading is { } end && end.Scale < view.Scale ? end : view;
+        var latest = sheets.Count > 0 ? sheets[0] : null;
         var scenery = latest?.Scenery.Development == development ? latest.Scenery : new Scenery(development, drawings);
-        var stretch = latest is null ? 1 : Math.Max(view.Scale / latest.Scale, latest.Scale / view.Scale);
+        var stretch = latest is null ? 1 : Math.Max(target.Scale / latest.Scale, latest.Scale / target.Scale);
         if (scenery != latest?.Scenery || stretch > (pace == Pace.Zooming ? MostStretch : 1))
         {
-            next?.Dispose();
-            latest = next = new TileSheet(scenery, view.Scale);
+            sheets.Insert(0, latest = new TileSheet(scenery, target.Scale));
+            if (sheets.Count > MostSheets)
+                Drop(sheets.Skip(1).MinBy(sheet => sheet.Baked)!);
         }
 
-        // A pixel more, for the rounding of stretched tiles.
-        var visible = SKRect.Inflate(view.Visible, 1 / view.Scale, 1 / view.Scale);
-        latest.Cover(visible, pace);
-
-        // The sheet stretched while the wheel turns needs none of its tiles that have left the window.
-        if (next is not null && pace == Pace.Zooming)
-            shown?.Keep(visible);
-        if (pace == Pace.Settled)
+        var visible = Visible(view);
+        latest.Cover(Visible(target), pace, first: visible);
+        if (wait)
             latest.Finish(visible);
 
-        var ready = latest.IsReady(visible);
-        if (next is not null && (ready || shown is null))
+        // Where several sheets have a tile, the sharpest is drawn: the least shrunk, or else the least stretched, and the
+        // newest of equals. An older sheet keeps only the baked tiles that still show, in the window and where none drawn
+        // before it has its own.
+        painted.Clear();
+        painted.AddRange(sheets.OrderBy(sheet => sheet.Scale < view.Scale).ThenBy(sheet => Math.Abs(sheet.Scale - view.Scale)));
+        for (var i = painted.Count - 1; i >= 0; i--)
         {
-            shown?.Dispose();
-            (shown, next) = (next, null);
+            if (painted[i] == latest)
+                continue;
+            painted[i].KeepShowing(visible, painted.Take(i));
+            if (painted[i].Baked == 0)
+            {
+                Drop(painted[i]);
+                painted.RemoveAt(i);
+            }
         }
 
+        var ready = latest.IsReady(visible);
         if (ready && overview?.Scenery != scenery)
         {
             overview?.Bake.Dispose();
@@ -56,27 +72,85 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     /// <param name="area">In pixels.</param>
     public void Paint(SKCanvas canvas, Viewport view, SKRect area)
     {
-        foreach (var (image, pixels) in shown!.Tiles(view, view.ToMap(SKRect.Inflate(area, 1, 1))))
-        {
-            if (image is not null)
-                canvas.DrawImage(image, pixels, SKSamplingOptions.Default);
-            else
-                PaintStandIn(canvas, view, pixels);
-        }
+        standIns.Clear();
+        Paint(canvas, view, SKRect.Inflate(area, 1, 1), 0);
+        if (standIns.Count > 0)
+            PaintStandIns(canvas, view);
+    }
+
+    /// <summary>Waits for everything ordered to be baked in the background.</summary>
+    public void Await()
+    {
+        foreach (var sheet in sheets)
+            sheet.Await();
+        overview?.Bake.Await();
     }
 
     public void Dispose()
     {
-        shown?.Dispose();
-        next?.Dispose();
+        foreach (var sheet in sheets)
+            sheet.Dispose();
+        sheets.Clear();
+        painted.Clear();
         overview?.Bake.Dispose();
     }
 
-    private void PaintStandIn(SKCanvas canvas, Viewport view, SKRect pixels)
+    // A pixel more, for the rounding of stretched tiles.
+    private static SKRect Visible(Viewport view) => SKRect.Inflate(view.Visible, 1 / view.Scale, 1 / view.Scale);
+
+    private void Drop(TileSheet sheet)
+    {
+        sheets.Remove(sheet);
+        sheet.Dispose();
+    }
+
+    // Each pixel is painted once: from the first sheet that has its tile, or else by the stand-in.
+    private void Paint(SKCanvas canvas, Viewport view, SKRect area, int sheet)
+    {
+        // Where the older sheets have nothing, the stand-in is drawn in one piece rather than in their small tiles.
+        var map = view.ToMap(area);
+        var older = sheet;
+        while (older < painted.Count && !painted[older].HasAny(map))
+            older++;
+        if (older == painted.Count)
+        {
+            standIns.Add(area);
+            return;
+        }
+
+        foreach (var (image, pixels) in painted[sheet].Tiles(view, map))
+        {
+            var part = SKRect.Intersect(pixels, area);
+            if (part.IsEmpty)
+                continue;
+            if (image is null)
+            {
+                Paint(canvas, view, part, sheet + 1);
+                continue;
+            }
+
+            // The first sheet's tiles are drawn whole, as at rest; another's only where those before it have none.
+            var clipped = sheet > 0 && part != pixels;
+            if (clipped)
+            {
+                canvas.Save();
+                canvas.ClipRect(part);
+            }
+
+            canvas.DrawImage(image, pixels, SKSamplingOptions.Default);
+            if (clipped)
+                canvas.Restore();
+        }
+    }
+
+    private void PaintStandIns(SKCanvas canvas, Viewport view)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
+        using var region = new SKRegion();
+        foreach (var area in standIns)
+            region.Op(SKRectI.Round(area), SKRegionOperation.Union);
+        canvas.ClipRegion(region);
         var island = overview?.Bake.Image;
-        canvas.ClipRect(pixels);
         canvas.Clear(island is null ? Theme.Grass : Terrain.OpenSea);
         if (island is not null)
             canvas.DrawImage(island, view.ToPixels(ParkMap.Bounds), new SKSamplingOptions(SKFilterMode.Linear));

@@ -14,10 +14,11 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     public float Scale => scale;
 
     /// <summary>
-    /// Orders the tiles over a part of the map, then those that a pan would need next, and drops the rest. A sheet made
-    /// while the wheel turns orders none beyond the window: it gives way to another before anyone pans.
+    /// Orders the tiles over a part of the map, those in the window first, then those that a pan would need next, and drops
+    /// the rest. A sheet made while the wheel turns orders none beyond the part: it gives way to another before anyone pans.
     /// </summary>
-    public void Cover(SKRect area, Pace pace)
+    /// <param name="first">The part in the window now.</param>
+    public void Cover(SKRect area, Pace pace, SKRect first)
     {
         var margin = pace == Pace.Zooming ? 0 : Side * 0.6f / scale;
         var wanted = Cells(SKRect.Inflate(area, margin, margin));
@@ -25,17 +26,44 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
             return;
 
         Keep(wanted);
-        foreach (var cell in Each(Cells(area)).Concat(Each(wanted)).Where(cell => !tiles.ContainsKey(cell)))
+        var now = SKRect.Intersect(area, first);
+        var order = now.IsEmpty ? Each(Cells(area)) : Each(Cells(now)).Concat(Each(Cells(area)));
+        foreach (var cell in order.Concat(Each(wanted)).Where(cell => !tiles.ContainsKey(cell)))
         {
             var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
             tiles[cell] = new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
         }
     }
 
-    /// <summary>Drops the tiles that lie beyond a part of the map, and orders none.</summary>
-    public void Keep(SKRect area) => Keep(Cells(area));
+    /// <summary>How many of its tiles are ready.</summary>
+    public int Baked => tiles.Values.Count(tile => tile.Image is not null);
 
-    public bool IsReady(SKRect area) => Each(Cells(area)).All(cell => tiles.GetValueOrDefault(cell)?.Image is not null);
+    /// <summary>
+    /// Drops the tiles that are not ready, those beyond a part of the map and those that newer sheets have ready, for a sheet
+    /// that is only drawn where the newer ones have nothing yet.
+    /// </summary>
+    public void KeepShowing(SKRect area, IEnumerable<TileSheet> newer)
+    {
+        held = default;
+        foreach (var (cell, tile) in tiles)
+        {
+            var map = SKRect.Intersect(Viewport.Scaled(SKRect.Create(cell.X, cell.Y, 1, 1), Side / scale), area);
+            if ((tile.Image is null || map.IsEmpty || newer.Any(sheet => sheet.IsReady(map))) && tiles.Remove(cell))
+                tile.Dispose();
+        }
+    }
+
+    // These two and the tiles are asked for on every frame of a zoom, so they leave no garbage.
+    public bool HasAny(SKRect area) => Count(area, ready: true, stopAt: 1) > 0;
+
+    public bool IsReady(SKRect area) => Count(area, ready: false, stopAt: 1) == 0;
+
+    /// <summary>Waits for everything ordered to be baked in the background.</summary>
+    public void Await()
+    {
+        foreach (var tile in tiles.Values)
+            tile.Await();
+    }
 
     /// <summary>Waits for the tiles over a part that has been covered.</summary>
     public void Finish(SKRect area) => Bake.FinishAll(Each(Cells(area)).Select(cell => tiles[cell]));
@@ -45,13 +73,17 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     {
         // Neighbours round their shared edge alike, so stretching leaves no seams.
         var side = Side * (view.Scale / scale);
-        return Each(Cells(area)).Select(cell => (
-            tiles.GetValueOrDefault(cell)?.Image,
-            new SKRect(X(cell.X), Y(cell.Y), X(cell.X + 1), Y(cell.Y + 1))));
-
-        float X(int column) => view.Origin.X + MathF.Round(column * side);
-
-        float Y(int row) => view.Origin.Y + MathF.Round(row * side);
+        var cells = Cells(area);
+        for (var row = cells.Top; row < cells.Bottom; row++)
+        {
+            for (var column = cells.Left; column < cells.Right; column++)
+            {
+                yield return (
+                    tiles.GetValueOrDefault(new SKPointI(column, row))?.Image,
+                    new SKRect(At(view.Origin.X, column, side), At(view.Origin.Y, row, side), At(view.Origin.X, column + 1, side),
+                        At(view.Origin.Y, row + 1, side)));
+            }
+        }
     }
 
     public void Dispose()
@@ -68,6 +100,24 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
             if (!cells.Contains(cell) && tiles.Remove(cell))
                 tile.Dispose();
         }
+    }
+
+    private static float At(float origin, int cell, float side) => origin + MathF.Round(cell * side);
+
+    // How many tiles over a part are ready, or are not, counting no further than a number.
+    private int Count(SKRect area, bool ready, int stopAt)
+    {
+        var (cells, found) = (Cells(area), 0);
+        for (var row = cells.Top; row < cells.Bottom && found < stopAt; row++)
+        {
+            for (var column = cells.Left; column < cells.Right && found < stopAt; column++)
+            {
+                if (tiles.GetValueOrDefault(new SKPointI(column, row))?.Image is not null == ready)
+                    found++;
+            }
+        }
+
+        return found;
     }
 
     private static IEnumerable<SKPointI> Each(SKRectI cells)

@@ -11,6 +11,12 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0)
     // The beats that it has waited, which it is behind the park's.
     private long behind;
 
+    // The park's beat that it is waiting through, if any.
+    private long? waiting;
+
+    // How its picture rises and falls, looked up once for each picture that it wears.
+    private (string Picture, Hover? Hover)? hover;
+
     public Figure(Prop prop, int phase = 0)
         : this(_ => prop, phase)
     {
@@ -21,8 +27,20 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0)
 
     public int Frame { get; private set; }
 
-    /// <summary>It stands where it is until the next beat.</summary>
-    public bool Waits { get; private set; }
+    /// <summary>How far through its loop it is, in loops: between beats as well as on them.</summary>
+    public double Loop { get; private set; }
+
+    /// <summary>How the picture that it wears now rises and falls, from <paramref name="lookUp"/> the first time.</summary>
+    public Hover? HoverOf(Func<string, Hover?> lookUp)
+    {
+        var picture = Pose.Picture;
+        if (hover is not { } known || !ReferenceEquals(known.Picture, picture))
+            hover = (picture, lookUp(picture));
+        return hover.Value.Hover;
+    }
+
+    /// <summary>Whether it stands where it is for this beat of the park's.</summary>
+    public bool WaitsIn(long beat) => waiting == beat;
 
     /// <summary>Where it goes during a beat of the park's: from the first pose to the second, reached as the next begins.</summary>
     public (Prop From, Prop To) Leg(long beat)
@@ -42,13 +60,14 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0)
         var way = end.Foot - start.Foot;
         Pose = way.IsEmpty ? start : start with { Foot = start.Foot + new SKPoint(way.X * along, way.Y * along) };
         Frame = (int)((beat - behind + phase) % Artwork.Frames);
-        Waits = false;
+        Loop = (time - behind + phase) / Artwork.Frames;
+        waiting = null;
     }
 
     /// <summary>Finishes the leg that it was on, and stands there for a beat, after which it goes on from there.</summary>
     public void Wait(long beat)
     {
         MoveTo(beat);
-        (behind, Waits) = (behind + 1, true);
+        (behind, waiting) = (behind + 1, beat);
     }
 }

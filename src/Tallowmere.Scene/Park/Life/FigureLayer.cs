@@ -6,11 +6,15 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     // In pixels beyond the window: sprites are ordered within the first, and kept within the second.
     private const float OrderedWithin = 70, KeptWithin = 160;
 
-    private readonly Dictionary<(string Picture, float Size, bool Mirrored), Sprite> sprites = [];
+    private readonly Dictionary<(string Picture, float Size), Sprite> sprites = [];
     private readonly HashSet<Sprite> wanted = [];
-    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels)> visible = [];
+    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop)> visible = [];
+    private readonly Func<string, Hover?> lookUpHover = drawings.HoverOf;
+    // Whether the loops play, which the park asks before the first paint too: a still park does not ask.
+    private bool playing = true;
 
-    public IEnumerable<(Figure Figure, SKRect Pixels)> Painted => visible.Select(shown => (shown.Figure, shown.Pixels));
+    /// <summary>Where each one's body was drawn.</summary>
+    public IEnumerable<(Figure Figure, SKRect Pixels)> Painted => visible.Select(shown => (shown.Figure, Lowered(shown.Pixels, shown.Drop)));
 
     /// <summary>The whole pixels that a picture takes.</summary>
     public static SKRect PixelsOf(Prop prop, Viewport view)
@@ -20,29 +24,57 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         return SKRect.Create(corner + view.Origin, new SKSize(side, side));
     }
 
+    /// <summary>Whether its body rises and falls between the beats.</summary>
+    public bool Hovers(Figure figure) => HoverOf(figure) is not null;
+
+    /// <summary>How many whole pixels below where it stands its body is drawn now.</summary>
+    public float DropOf(Figure figure, Viewport view) =>
+        HoverOf(figure) is { } hover ? MathF.Round(hover.Drop(figure.Loop) * figure.Pose.Size * view.Scale) : 0;
+
+    /// <summary>How many pixels a second its body rises or falls at the most.</summary>
+    public float BobSpeedOf(Figure figure, Viewport view, double loopsPerSecond) =>
+        HoverOf(figure) is { } hover ? hover.Bob * figure.Pose.Size * view.Scale * (float)(Math.Tau * loopsPerSecond) : 0;
+
+    /// <summary>The whole pixels that its body and its shadow take now.</summary>
+    public SKRect ReachOf(Figure figure, Viewport view)
+    {
+        var (stand, drop) = (PixelsOf(figure.Pose, view), DropOf(figure, view));
+        return drop == 0 ? stand : SKRect.Union(stand, Lowered(stand, drop));
+    }
+
+    /// <summary>The whole pixels that a pose of it may take, however high its body is.</summary>
+    public SKRect RangeOf(Prop pose, Viewport view)
+    {
+        var stand = PixelsOf(pose, view);
+        var bob = HoverOf(pose) is { } hover ? MathF.Ceiling(hover.Bob * pose.Size * view.Scale) : 0;
+        return SKRect.Inflate(stand, 0, bob);
+    }
+
     /// <summary>Brings the sprites up to the view, and tells whether they are all there and sharp.</summary>
     /// <param name="frames">How many frames of each loop will be played.</param>
-    public bool Prepare(Viewport view, IReadOnlyList<Figure> figures, int frames, Pace pace)
+    /// <param name="wait">Whether to bake the missing stills now rather than leave their figures out.</param>
+    public bool Prepare(Viewport view, IReadOnlyList<Figure> figures, int frames, Pace pace, bool wait)
     {
         var window = SKRect.Create(view.Pixels);
+        playing = frames > 1;
         wanted.Clear();
         visible.Clear();
         foreach (var figure in figures)
         {
             var pose = figure.Pose;
-            var key = (pose.Picture, pose.Size, pose.Mirrored);
-            var pixels = PixelsOf(pose, view);
-            if (IsWithin(pixels, OrderedWithin))
+            var key = (pose.Picture, pose.Size);
+            var (pixels, reach) = (PixelsOf(pose, view), ReachOf(figure, view));
+            if (IsWithin(reach, OrderedWithin))
             {
                 if (!sprites.TryGetValue(key, out var sprite))
-                    sprites[key] = sprite = new Sprite(drawings, pose.Picture, pose.Mirrored);
+                    sprites[key] = sprite = new Sprite(drawings, pose.Picture);
 
                 sprite.Order((int)pixels.Width, pace == Pace.Zooming ? 1 : frames, pace);
-                if (IsWithin(pixels, 0))
-                    visible.Add((figure, sprite, pixels));
+                if (IsWithin(reach, 0))
+                    visible.Add((figure, sprite, pixels, DropOf(figure, view)));
             }
 
-            if (IsWithin(pixels, KeptWithin) && sprites.TryGetValue(key, out var kept))
+            if (IsWithin(reach, KeptWithin) && sprites.TryGetValue(key, out var kept))
                 wanted.Add(kept);
         }
 
@@ -54,7 +86,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         }
 
         var missing = visible.Select(shown => shown.Sprite.Still).Where(still => still.Image is null);
-        if (pace == Pace.Settled && missing.Any())
+        if (wait && missing.Any())
             Bake.FinishAll(missing);
         return pace != Pace.Zooming && !missing.Any();
 
@@ -64,11 +96,18 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <param name="area">In pixels.</param>
     public void Paint(SKCanvas canvas, SKRect area)
     {
-        foreach (var (figure, sprite, pixels) in visible)
+        foreach (var (figure, sprite, pixels, drop) in visible)
         {
-            if (pixels.IntersectsWith(area))
-                sprite.Paint(canvas, pixels, figure.Frame);
+            if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area))
+                sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop);
         }
+    }
+
+    /// <summary>Waits for everything ordered to be baked in the background.</summary>
+    public void Await()
+    {
+        foreach (var sprite in sprites.Values)
+            sprite.Await();
     }
 
     public void Dispose()
@@ -76,6 +115,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         foreach (var sprite in sprites.Values)
             sprite.Dispose();
     }
+
+    // A still park keeps its swimmers and fliers at rest, as their loops.
+    private Hover? HoverOf(Prop pose) => playing ? drawings.HoverOf(pose.Picture) : null;
+
+    private Hover? HoverOf(Figure figure) => playing ? figure.HoverOf(lookUpHover) : null;
+
+    private static SKRect Lowered(SKRect pixels, float by) => SKRect.Create(pixels.Left, pixels.Top + by, pixels.Width, pixels.Height);
 
     private static (float, float) Depth(Figure figure) => (figure.Pose.Foot.Y, figure.Pose.Foot.X);
 }

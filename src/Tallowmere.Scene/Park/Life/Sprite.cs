@@ -1,9 +1,20 @@
 namespace Tallowmere.Scene.Park;
 
-/// <summary>A picture's loop, baked for the present zoom. Until that is ready, the last one is stretched.</summary>
-internal sealed class Sprite(Drawings drawings, string picture, bool mirrored) : IDisposable
+/// <summary>
+/// A picture's loop, baked for the present zoom. Until that is ready, the last one is stretched. A swimmer's or a flier's
+/// frames are baked without their rise and fall, which is drawn on every frame instead, over a shadow drawn apart.
+/// One loop serves both ways a figure faces: facing left is the same pixels drawn mirrored. Each frame keeps only the
+/// pixels that its figure covers, not the empty square around it.
+/// </summary>
+internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 {
+    private readonly Hover? hover = drawings.HoverOf(picture);
+    private readonly SKPaint? shade = drawings.HoverOf(picture) is { Shadow.IsEmpty: false } rises
+        ? new SKPaint { Color = rises.ShadowColour, IsAntialias = true }
+        : null;
+
     private Bake[] shown = [], next = [];
+    private Crop[] shownCrops = [], nextCrops = [];
     private int size;
 
     /// <summary>The newest first frame, which is all that it needs in order to be drawn sharp.</summary>
@@ -23,33 +34,85 @@ internal sealed class Sprite(Drawings drawings, string picture, bool mirrored) :
         if (pace == Pace.Zooming && shown.Length > 1)
         {
             Drop(shown[1..]);
-            shown = shown[..1];
+            (shown, shownCrops) = (shown[..1], shownCrops[..1]);
         }
 
         size = pixels;
+        nextCrops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
+        var crops = nextCrops;
         next = [.. Enumerable.Range(0, frames)
-            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels)))];
+            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops[frame])))];
     }
 
-    public void Paint(SKCanvas canvas, SKRect pixels, int frame)
+    /// <param name="pixels">Where it stands.</param>
+    /// <param name="drop">How many pixels below that its body is drawn, as it rises and falls.</param>
+    public void Paint(SKCanvas canvas, SKRect pixels, int frame, bool mirrored, float drop = 0)
     {
         if (next is [{ Image: not null }, ..])
         {
             Drop(shown);
-            (shown, next) = (next, []);
+            (shown, next, shownCrops, nextCrops) = (next, [], nextCrops, []);
         }
 
-        if (shown.Length > 0)
-            canvas.DrawImage(shown[frame % shown.Length].Image ?? shown[0].Image, pixels, SKSamplingOptions.Default);
+        if (shown.Length == 0)
+            return;
+
+        if (shade is not null && hover is { Shadow: var shadow })
+        {
+            var (left, right) = mirrored ? (1 - shadow.Right, 1 - shadow.Left) : (shadow.Left, shadow.Right);
+            var side = pixels.Width;
+            canvas.DrawOval(
+                new SKRect(pixels.Left + (left * side), pixels.Top + (shadow.Top * side), pixels.Left + (right * side),
+                    pixels.Top + (shadow.Bottom * side)),
+                shade);
+        }
+
+        pixels.Offset(0, drop);
+        var at = shown[frame % shown.Length].Image is null ? 0 : frame % shown.Length;
+        var (image, crop) = (shown[at].Image!, shownCrops[at]);
+        var (across, down) = (pixels.Width / crop.Whole.Width, pixels.Height / crop.Whole.Height);
+        var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
+            pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
+        if (!mirrored)
+        {
+            canvas.DrawImage(image, area, SKSamplingOptions.Default);
+            return;
+        }
+
+        canvas.Save();
+        canvas.Scale(-1, 1, pixels.MidX, 0);
+        canvas.DrawImage(image, area, SKSamplingOptions.Default);
+        canvas.Restore();
     }
 
-    public void Dispose() => Drop([.. shown, .. next]);
+    /// <summary>Waits for everything ordered to be baked in the background.</summary>
+    public void Await() => Array.ForEach([.. shown, .. next], frame => frame.Await());
+
+    public void Dispose()
+    {
+        Drop([.. shown, .. next]);
+        shade?.Dispose();
+    }
 
     private static void Drop(Bake[] loop) => Array.ForEach(loop, frame => frame.Dispose());
 
-    private SKImage Make(int frame, int pixels)
+    private SKImage Make(int frame, int pixels, Crop crop)
     {
-        using var bitmap = Artwork.Bake(drawings.Get(picture, frame), pixels, new Finish(Mirrored: mirrored));
-        return SKImage.FromBitmap(bitmap);
+        var hovers = hover is null;
+        var (bitmap, area, whole) =
+            Artwork.BakePart(drawings.Get(picture, frame, hovers), pixels, drawings.CoverOf(picture, frame, hovers));
+        using (bitmap)
+        {
+            (crop.Area, crop.Whole) = (area, whole);
+            return SKImage.FromBitmap(bitmap);
+        }
+    }
+
+    // Written by the baker before its image is handed over, and read only once that image is seen.
+    private sealed class Crop
+    {
+        public SKSizeI Whole { get; set; } = new(1, 1);
+
+        public SKRectI Area { get; set; }
     }
 }

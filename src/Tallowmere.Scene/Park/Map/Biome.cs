@@ -3,6 +3,14 @@ namespace Tallowmere.Scene.Park;
 /// <summary>What a stretch of land looks like. Pictures are named as under <c>park/</c>.</summary>
 internal sealed record Biome
 {
+    /// <summary>The zone it is the land of; none for the lawn.</summary>
+    public string? ZoneName { get; init; }
+
+    /// <summary>Where a zone's statue and its signboard stand.</summary>
+    public SKPoint Statue { get; init; }
+
+    public SKPoint Signboard { get; init; }
+
     public required SKPath Region { get; init; }
 
     public required SKColor Ground { get; init; }

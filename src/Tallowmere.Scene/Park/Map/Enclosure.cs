@@ -1,22 +1,10 @@
 namespace Tallowmere.Scene.Park;
 
 /// <summary>One species' plot, and where its animals and furniture stand in it.</summary>
-internal sealed class Enclosure(int species, SKPoint centre)
+internal sealed class Enclosure(int species, EnclosureSite site)
 {
     public const float RadiusX = 156;
     public const float RadiusY = 112;
-
-    private const float UsualSize = 128;
-
-    // Not to scale, or the Dodo would be a speck; but the giants should look like giants.
-    private static readonly (float Size, string[] Names)[] Sizes =
-    [
-        (114, ["Dodo", "Archaeopteryx", "Oviraptor", "Troodon", "Oryctodromeus", "Aconthostega"]),
-        (122, ["Velociraptor", "Eryops", "Stygimoloch", "Tapejara", "Pterosaur", "Pterodaustro", "Deinonychus"]),
-        (136, ["Triceratops", "Parasaur", "Stegosaurus", "Allosaurus", "Carnotaurus", "Mosasaurus", "Elasmosaurus"]),
-        (142, ["Spinosaurus", "Quetzalcoatlus", "Amargasaurus", "Tyrannosaurus", "Dragon"]),
-        (156, ["Brachiosaurus", "Brontosaurus"]),
-    ];
 
     // The first animal, its mate further back, and their young.
     private static readonly (float X, float Y, float Scale, bool Mirrored)[] Herd =
@@ -24,15 +12,15 @@ internal sealed class Enclosure(int species, SKPoint centre)
 
     public int Species => species;
 
-    public SKPoint Centre => centre;
+    public SKPoint Centre => site.Centre;
 
     public SpeciesDefinition Definition => SpeciesCatalogue.All[species];
 
     public Biome Biome => Biomes.Zones[species / SpeciesCatalogue.PerZone];
 
-    public SKRect Bounds => Curves.Around(centre, RadiusX, RadiusY);
+    public SKRect Bounds => Curves.Around(Centre, RadiusX, RadiusY);
 
-    public SKPath Outline { get; } = Curves.Blob(centre, RadiusX, RadiusY, unevenness: 0.09f);
+    public SKPath Outline { get; } = Curves.Blob(site.Centre, RadiusX, RadiusY, unevenness: 0.09f);
 
     public bool HasPool => Definition.AnimalType == DinoType.Water;
 
@@ -56,10 +44,9 @@ internal sealed class Enclosure(int species, SKPoint centre)
     // Neighbours face different ways.
     private bool Flipped => species % 2 == 1;
 
-    private float AnimalSize =>
-        Sizes.FirstOrDefault(row => row.Names.Contains(Definition.AnimalName), (Size: UsualSize, [])).Size;
+    private float AnimalSize => site.AnimalSize;
 
-    private SKPoint At(float x, float y) => centre + new SKPoint(Flipped ? -x : x, y);
+    private SKPoint At(float x, float y) => Centre + new SKPoint(Flipped ? -x : x, y);
 
     private Prop Put(string name, float x, float y, float size) => new($"park/{name}", At(x, y), size);
 
@@ -68,4 +55,10 @@ internal sealed class Enclosure(int species, SKPoint centre)
         var (name, size) = Biome.Undergrowth[(species + Math.Abs(x)) % Biome.Undergrowth.Length];
         return Put(name, x, y, size * 0.85f);
     }
+}
+
+/// <summary>Where a species' plot lies on the map, and how big its animals are drawn.</summary>
+internal sealed record EnclosureSite(string Species, float X, float Y, float AnimalSize)
+{
+    public SKPoint Centre => new(X, Y);
 }

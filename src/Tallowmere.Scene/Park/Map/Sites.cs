@@ -3,18 +3,45 @@ namespace Tallowmere.Scene.Park;
 /// <summary>Where everything stands on the map.</summary>
 internal static class Sites
 {
-    /// <summary>By species, a zone to a line.</summary>
-    public static readonly IReadOnlyList<Enclosure> Enclosures = [.. new SKPoint[]
+    /// <summary>By species: where its plot lies, and how big its animals stand in it.</summary>
+    /// <remarks>Not to scale, or the Dodo would be a speck; but the giants should look like giants.</remarks>
+    private static readonly Dictionary<string, EnclosureSite> Plots = new EnclosureSite[]
     {
-        new(1880, 2500), new(1545, 2490), new(1550, 2830), new(1735, 2225), new(1395, 2235),
-        new(975, 2130), new(950, 1850), new(760, 2500), new(490, 2230), new(440, 1910),
-        new(985, 1385), new(430, 1490), new(440, 1160), new(1050, 1085), new(630, 840),
-        new(1170, 530), new(1450, 900), new(1530, 460), new(1810, 880), new(1890, 500),
-        new(2460, 440), new(2560, 810), new(2820, 420), new(2930, 860), new(3190, 510),
-        new(3380, 1040), new(3740, 720), new(3570, 1320), new(4030, 990), new(4100, 1290),
-        new(3570, 1770), new(4100, 1650), new(3470, 2070), new(4130, 1950), new(3990, 2300),
-        new(3120, 2340), new(3440, 2700), new(2860, 2130), new(3050, 2850), new(2770, 2470),
-    }.Select((centre, species) => new Enclosure(species, centre))];
+        // Forest
+        new("Dodo", 1880, 2500, 114), new("Gallimimus", 1545, 2490, 128), new("Aconthostega", 1550, 2830, 114),
+        new("Velociraptor", 1735, 2225, 122), new("Parasaur", 1395, 2235, 136),
+
+        // Swamp
+        new("Triceratops", 975, 2130, 136), new("Archaeopteryx", 950, 1850, 114), new("Sarcosuchus", 760, 2500, 128),
+        new("Oviraptor", 490, 2230, 114), new("Ankylosaurus", 440, 1910, 128),
+
+        // Outback
+        new("Iguanadon", 985, 1385, 128), new("Liopleurodon", 430, 1490, 128), new("Dilophosaurus", 440, 1160, 128),
+        new("Pterodactyl", 1050, 1085, 128), new("Eryops", 630, 840, 122),
+
+        // Jungle
+        new("Stegosaurus", 1170, 530, 136), new("Troodon", 1450, 900, 114), new("Kaprosuchus", 1530, 460, 128),
+        new("Brachiosaurus", 1810, 880, 156), new("Stygimoloch", 1890, 500, 122),
+
+        // Arctic
+        new("Tapejara", 2460, 440, 122), new("Brontosaurus", 2560, 810, 156), new("Allosaurus", 2820, 420, 136),
+        new("Mosasaurus", 2930, 860, 136), new("Nothronychus", 3190, 510, 128),
+
+        // Safari
+        new("Deinonychus", 3380, 1040, 122), new("Alanqua", 3740, 720, 128), new("Styracosaurus", 3570, 1320, 128),
+        new("Spinosaurus", 4030, 990, 142), new("Plesiosaurus", 4100, 1290, 128),
+
+        // Sea
+        new("Carnotaurus", 3570, 1770, 136), new("Pterosaur", 4100, 1650, 122), new("Quetzalcoatlus", 3470, 2070, 142),
+        new("Nothosaurus", 4130, 1950, 128), new("Tyrannosaurus", 3990, 2300, 142),
+
+        // Savannah
+        new("Pterodaustro", 3120, 2340, 122), new("Elasmosaurus", 3440, 2700, 136), new("Amargasaurus", 2860, 2130, 142),
+        new("Oryctodromeus", 3050, 2850, 114), new("Dragon", 2770, 2470, 142),
+    }.ToDictionary(site => site.Species);
+
+    /// <summary>In the order of the species.</summary>
+    public static readonly IReadOnlyList<Enclosure> Enclosures = Placed();
 
     public static readonly IReadOnlyList<(int Row, Prop Prop)> Buildings =
     [
@@ -38,17 +65,11 @@ internal static class Sites
     ];
 
     /// <summary>By zone, in their first metal.</summary>
-    public static readonly IReadOnlyList<Prop> Statues = [.. new SKPoint[]
-    {
-        new(2110, 2215), new(605, 2075), new(800, 1560), new(1200, 900), new(2390, 1010), new(3665, 1150), new(3735, 1990),
-        new(2720, 2860)
-    }.Select((foot, zone) => new Prop(Tallowmere.Statues.Picture(zone, level: 1), foot, 125))];
+    public static readonly IReadOnlyList<Prop> Statues =
+        [.. Biomes.Zones.Select((biome, number) => new Prop(Tallowmere.Statues.Picture(number, level: 1), biome.Statue, 125))];
 
-    public static readonly IReadOnlyList<Prop> Signboards = [.. new SKPoint[]
-    {
-        new(1370, 2725), new(960, 2560), new(590, 1350), new(1330, 650), new(2170, 810), new(3570, 830), new(3955, 1815),
-        new(2960, 2595)
-    }.Select((foot, zone) => new Prop("park/signboard", foot, 100, Words: SpeciesCatalogue.Zones[zone]))];
+    public static readonly IReadOnlyList<Prop> Signboards =
+        [.. Biomes.Zones.Select(biome => new Prop("park/signboard", biome.Signboard, 100, Words: biome.ZoneName))];
 
     public static readonly SKPoint Entertainer = new(2520, 2640);
 
@@ -86,6 +107,15 @@ internal static class Sites
         Prop.Of("parasol#teal", 3640, 2220, 80), Prop.Of("sandcastle", 4215, 2400, 62), Prop.Of("sandcastle", 3440, 1915, 58),
         Prop.Of("hut", 3270, 2980, 105), Prop.Of("hut", 3390, 2940, 90), Prop.Of("bones", 3640, 2660, 90),
     ];
+
+    /// <exception cref="KeyNotFoundException">A species has no plot.</exception>
+    private static Enclosure[] Placed()
+    {
+        var strays = Plots.Keys.Except(SpeciesCatalogue.All.Select(species => species.AnimalName)).ToList();
+        return strays.Count == 0
+            ? [.. SpeciesCatalogue.All.Select((species, number) => new Enclosure(number, Plots[species.AnimalName]))]
+            : throw new InvalidOperationException($"There is a plot for {string.Join(", ", strays)}, which is no species.");
+    }
 
     private static (int, Prop) Building(string name, float x, float y, float size)
     {

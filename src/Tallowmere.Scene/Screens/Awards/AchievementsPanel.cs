@@ -8,6 +8,7 @@ internal static class AchievementsPanel
 
     private static readonly Achievement[] SpeciesTab = [.. HerdAchievements.All.SelectMany(herd => herd.Tiers)];
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var window = game.achievementsWindow;

@@ -17,14 +17,19 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
 
     float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible && !Panel.IsHidden ? Children[0].Bounds.Bottom : 0;
 
+    /// <summary>Where it lies in the window as it slides; empty while it is away.</summary>
+    public SKRect Area => IsVisible ? Children[0].Bounds : SKRect.Empty;
+
     public static Widget Build(Game game, GiftTray gifts) => new BesideColumn(new AwardBanner(game, gifts).AlignTop());
 
     protected override void Poll()
     {
-        var below = gifts.IsEmpty ? gifts.Bounds.Top : gifts.Bounds.Bottom + Theme.Gap;
+        // The gifts share its room between the bars.
+        var top = Parent!.Bounds.Top;
+        var below = (gifts.IsEmpty ? gifts.Bounds.Top : gifts.Bounds.Bottom + Theme.Gap) - top;
         var latest = Stage.IsNarrow
             ? (float.MaxValue, Align.Stretch, new Edges(3, below, 3, 0))
-            : (GiftTray.Widest, Align.End, new Edges(10, gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap), 10, 0));
+            : (GiftTray.Widest, Align.End, new Edges(10, gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap) - top, 10, 0));
         if (latest != (MostWidth, AlignX, Margins))
         {
             (MostWidth, AlignX, Margins) = latest;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The gems that ten achievements pay.</summary>
 internal static class RewardCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var achievements = game.achievements;

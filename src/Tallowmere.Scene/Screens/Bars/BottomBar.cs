@@ -3,8 +3,6 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The buttons of the main panels, from opening the park on the left to selling it on the right.</summary>
 internal static class BottomBar
 {
-    public const string Name = "Bottom bar";
-
     public static Widget Build(Game game)
     {
         Widget[] wide = [.. Entries(game, iconSize: 38).Select(entry => entry.CaptionSize(14).MinWidth(112))];
@@ -13,7 +11,7 @@ internal static class BottomBar
             new WoodGrain(),
             Row([.. wide[..2], Spacer(), .. wide[2..^1], Spacer(), wide[^1]]).Pad(12, 8, 12, 5).WhenWide(),
             Wrap(narrow).Gap(2).Pad(3, 6, 3, 2).WhenNarrow())
-        .Background(Theme.BottomBar).Named(Name).VisibleWhen(() => !game.gemProducer.cthulhuPanel.IsOpen);
+        .Background(Theme.BottomBar).Named("Bottom bar").Marks(Landmark.BottomBar).VisibleWhen(() => !game.gemProducer.cthulhuPanel.IsOpen);
     }
 
     private static IEnumerable<PushButton> Entries(Game game, float iconSize)
@@ -42,6 +40,6 @@ internal static class BottomBar
 
         PushButton Entry(string caption, string icon, Panel panel, Button? control = null) =>
             Button(caption, control).Icon($"icons/{icon}", iconSize).Stacked().Style(Theme.Plain)
-                .SelectedWhen(() => panel.IsOpen).Named(caption);
+                .SelectedWhen(() => panel.IsOpen).Named(caption).Marks(Landmark.Opening(panel));
     }
 }

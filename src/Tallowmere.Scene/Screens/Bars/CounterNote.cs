@@ -6,13 +6,16 @@ namespace Tallowmere.Scene.Screens;
 /// </summary>
 internal sealed class CounterNote : Box, IAboveColumns
 {
+    /// <summary>As wide as the park beside the column of the narrowest wide window leaves it.</summary>
+    private const float Widest = 250;
+
     private readonly ToolTip[] tips;
 
     public CounterNote(Game game)
     {
         var all = game.toolTips;
         tips = [all.cash, all.visitors, all.gems, all.fossils];
-        Add(Kit.Label(() => Shown?.Value ?? "").Small().Pad(10, 6).MaxWidth(280).Background(Theme.Hint));
+        Add(Kit.Label(() => Shown?.Value ?? "").Small().Pad(10, 6).MaxWidth(Widest).Background(Theme.Hint));
         this.VisibleWhen(() => Shown is not null).Named("Counter note");
     }
 

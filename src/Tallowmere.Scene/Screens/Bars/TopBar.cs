@@ -53,11 +53,11 @@ internal static class TopBar
         return Row(
             IconButton("icons/awards", "Achievements", buttons.achievementButtonObject, size)
                 .AlertWhen(() => game.achievements.RewardAvailableCount > 0)
-                .SelectedWhen(() => ui.achievementPanel.IsOpen).OnClick(ui.AchievementsOpen),
+                .SelectedWhen(() => ui.achievementPanel.IsOpen).Marks(Landmark.Opening(ui.achievementPanel)).OnClick(ui.AchievementsOpen),
             IconButton("icons/stats", "Statistics", buttons.statsButtonObject, size)
-                .SelectedWhen(() => ui.statsPanel.IsOpen).OnClick(ui.StatsOpen),
+                .SelectedWhen(() => ui.statsPanel.IsOpen).Marks(Landmark.Opening(ui.statsPanel)).OnClick(ui.StatsOpen),
             IconButton("icons/settings", "Settings", size: size)
-                .SelectedWhen(() => ui.settingsPanel.IsOpen).OnClick(ui.SettingsOpen))
+                .SelectedWhen(() => ui.settingsPanel.IsOpen).Marks(Landmark.Opening(ui.settingsPanel)).OnClick(ui.SettingsOpen))
         .Gap(5).HintsToTheLeft().Named(MenuName);
     }
 }

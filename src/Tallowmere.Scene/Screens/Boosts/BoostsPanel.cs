@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The boost that is always on, and the five that gems buy.</summary>
 internal static class BoostsPanel
 {
+    [Screen]
     public static Widget Build(Game game) =>
         game.SidePanel(
             game.uiManager.boostsPanel, "icons/boosts", "Boosts",

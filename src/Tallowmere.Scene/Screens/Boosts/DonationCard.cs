@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>What a donation has brought.</summary>
 internal static class DonationCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var panel = game.boosts.animalDonationPanel;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>What the boost that is always on does.</summary>
 internal static class MatingBoostCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var boosts = game.boosts;

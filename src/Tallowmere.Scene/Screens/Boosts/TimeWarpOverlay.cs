@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Fades in over the whole window while an hour goes by.</summary>
 internal static class TimeWarpOverlay
 {
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget Build(Game game) =>
         new Fading(
             game.boosts.timeWarpObject,

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>One card, large, with what it gives at each level.</summary>
 internal static class CardDetail
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var (cards, shop) = (game.cards, game.cardShop);

@@ -5,6 +5,7 @@ internal static class CardsPanel
 {
     private const float CardWidth = 88;
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var (cards, shop) = (game.cards, game.cardShop);

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The choice of the dino type that Special Care favours, and the chip that opens it.</summary>
 internal static class SpecialCareCard
 {
+    [Screen]
     public static Widget Build(Game game) =>
         game.Dialog(
             game.cardShop.specialCarePanel, "cards/special-care", "Special Care",

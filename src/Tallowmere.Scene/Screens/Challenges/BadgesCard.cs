@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Every species with its badges. New ones are handed out here, one by one.</summary>
 internal static class BadgesCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var badges = game.badges;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The clock and the prizes of a running challenge, and the claim of a finished one.</summary>
 internal static class ChallengeProgressPanel
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var challenge = game.challenge;
@@ -24,6 +25,7 @@ internal static class ChallengeProgressPanel
                     .OnClick(challenge.RewardCollect)));
     }
 
+    [Screen]
     public static Widget EndEarlyConfirmation(Game game) =>
         Confirmation.Build(
             game, game.challenge.endEarlyAreYouSurePanel, "icons/clock", "End the challenge?",

@@ -10,6 +10,7 @@ internal static class ChallengeStartPanel
         ("icons/badge", "Win badges and fossils", "Each badge makes one of your species mate 20% faster, for good."),
     ];
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var challenge = game.challenge;
@@ -35,20 +36,18 @@ internal static class ChallengeStartPanel
                     .Price(() => $"{ZooSale.DoubleGems}", "icons/gem").OnClick(challenge.DoubleFossilsPanelOpen))));
     }
 
-    public static IEnumerable<Widget> Confirmations(Game game)
-    {
-        var (challenge, sale) = (game.challenge, game.zooSale);
-        return
-        [
-            Confirmation.Build(
-                game, challenge.challengeStartAreYouSurePanel, "icons/challenge", "Start the challenge?",
-                Label(() => $"Your park, worth {sale.PricedValue.Dollars()}, is sold now and the 24 hours begin."),
-                Button("Yes").OnClick(() => challenge.StartChallenge(doubleFossils: false)),
-                SalePrice.Build(sale)),
-            Confirmation.Build(
-                game, challenge.doubleFossilsPanel, "icons/fossil", "Start with double fossils?",
-                Label(challenge.doubleFossilsText),
-                Button("Yes").Style(Theme.Purple).OnClick(() => challenge.StartChallenge(doubleFossils: true))),
-        ];
-    }
+    [Screen]
+    public static Widget StartQuestion(Game game) =>
+        Confirmation.Build(
+            game, game.challenge.challengeStartAreYouSurePanel, "icons/challenge", "Start the challenge?",
+            Label(() => $"Your park, worth {game.zooSale.PricedValue.Dollars()}, is sold now and the 24 hours begin."),
+            Button("Yes").OnClick(() => game.challenge.StartChallenge(doubleFossils: false)),
+            SalePrice.Build(game.zooSale));
+
+    [Screen]
+    public static Widget DoubleFossilsQuestion(Game game) =>
+        Confirmation.Build(
+            game, game.challenge.doubleFossilsPanel, "icons/fossil", "Start with double fossils?",
+            Label(game.challenge.doubleFossilsText),
+            Button("Yes").Style(Theme.Purple).OnClick(() => game.challenge.StartChallenge(doubleFossils: true)));
 }

@@ -5,6 +5,7 @@ internal static class PrizesCard
 {
     private const float FigureWidth = 76;
 
+    [Screen]
     public static Widget Build(Game game) =>
         game.Dialog(
             game.challenge.challengePrizeDetailPanel, "icons/awards", "Prizes",

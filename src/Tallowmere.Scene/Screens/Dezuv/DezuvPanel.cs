@@ -5,6 +5,7 @@ internal static class DezuvPanel
 {
     private const float UnscaledSize = 112;
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var (producer, panel) = (game.gemProducer, game.gemProducer.cthulhuPanel);

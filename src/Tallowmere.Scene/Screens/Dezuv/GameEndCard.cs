@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The end of the story: the gem producer has reached his last level.</summary>
 internal static class GameEndCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var panel = game.gemProducer.gameEndPanel;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The herds, the next species to unlock, and the size of a batch.</summary>
 internal static class DinosPanel
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var (ui, herds) = (game.uiManager, game.animal);
@@ -17,14 +18,20 @@ internal static class DinosPanel
             Footer(Sacrifice(game), Wrap(MatingRate(game), Multipliers(game)).Gap(4).Justify(Align.End)));
     }
 
+    /// <summary>What the bar leaves free beside the switch for the arrow, as it bobs.</summary>
+    private const float SacrificeArrowRoom = 50;
+
     private static Line Sacrifice(Game game)
     {
         var producer = game.gemProducer;
         return Row(
             Bar(() => producer.WeightShare).Colored(Theme.Plum).Captioned(Label(() => producer.WeightText))
                 .Grow().Named("Weight").Explains(game.toolTips.weight),
+
+            // Dezuv's arrow points at the switch from here, over no figure.
+            Stack().Width(SacrificeArrowRoom).VisibleWhen(game.eggStory.toggleArrow),
             Switch(Label(() => producer.SacrificeToggleText), () => producer.sacrificeToggleOn, "icons/sacrifice")
-                .Width(204).Named("Sacrifice switch").OnClick(producer.SacrificeToggle))
+                .Width(204).Named("Sacrifice switch").Marks(Landmark.SacrificeSwitch).OnClick(producer.SacrificeToggle))
         .VisibleWhen(producer.sacrificeToggleObject);
     }
 
@@ -40,7 +47,7 @@ internal static class DinosPanel
         return Row(BuyMultiplier.Sizes.Select(size =>
             Button(size < 10_000 ? $"×{size}" : $"×{size / 1000}K")
                 .Style(Theme.Plain).Compact().Pad(5, 2).MinWidth(36).MinHeight(38)
-                .SelectedWhen(() => batch.buyMultiplier == size).VisibleWhen(() => batch.Offers(size))
+                .SelectedWhen(() => batch.buyMultiplier == size).VisibleWhen(() => batch.Offers(size)).Marks(Landmark.Batch(size))
                 .Hint($"Buy and sell {size.Grouped()} at a time").OnClick(() => batch.BuyMultiplierButton(size))))
         .Gap(3).Named("Multiplier").VisibleWhen(() => game.tutorial.MultiplierUnlocked);
     }

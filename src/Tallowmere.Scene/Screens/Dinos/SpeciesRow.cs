@@ -11,14 +11,14 @@ internal static class SpeciesRow
 
     private static Box Portrait(Game game, ItemManager herd) =>
         Kit.Portrait(Picture(() => game.species.Picture(herd)).Animated(() => herd.count > 0), 104)
-            .Background(Theme.PortraitOf(herd.definition.AnimalType)).Height(112)
-            .Named($"{herd.AnimalName} picture").OnClick(() => game.animalToolTips.AnimalStats(herd));
+            .Background(GameTheme.PortraitOf(herd.definition.AnimalType)).Height(112)
+            .Named($"{herd.AnimalName} picture").Marks(Landmark.Picture(herd)).OnClick(() => game.animalToolTips.AnimalStats(herd));
 
     private static Line Ribbon(Game game, ItemManager herd) =>
         Row(Picture("icons/badge").Size(32), Tag(Label(() => game.badges.SummaryText(herd)), Theme.Rust)).Gap(-5)
             .AlignLeft().AlignTop().Margin(-8, -6, 0, 0)
             .VisibleWhen(() => game.badges.animalBadges[herd.animalNumber] > 0)
-            .Named($"{herd.AnimalName} badge").Hint("Challenge badges").OnClick(game.badges.ChallengeBadgePanelOpen);
+            .Named($"{herd.AnimalName} badge").Marks(Landmark.Badge(herd)).Hint("Challenge badges").OnClick(game.badges.ChallengeBadgePanelOpen);
 
     private static Line Heading(ItemManager herd) =>
         Row(
@@ -43,6 +43,7 @@ internal static class SpeciesRow
             // The arrow to the free variant points at the Dodo's details from here, over no figure.
             arrow,
             IconButton("icons/details", "Details and variants", size: 34).Named($"{herd.AnimalName} details")
+                .Marks(Landmark.Details(herd))
                 .OnClick(() => game.speciesDetail.AnimalDetailPanelOpen(herd)))
         .Gap(6);
     }
@@ -58,14 +59,14 @@ internal static class SpeciesRow
         var trade = herd.buySell;
         return Row(
             Button("Buy", trade.buyButton).Price(herd.costDisplay).Pad(3, 4, 3, 2).Grow()
-                .Named($"Buy {herd.AnimalName}").OnClick(trade.Buy),
+                .Named($"Buy {herd.AnimalName}").Marks(Landmark.Buy(herd)).OnClick(trade.Buy),
             Button(() => trade.SellCaption, trade.sellButton).Price(herd.sellPriceDisplay).Pad(3, 4, 3, 2).Grow()
                 .Style(() => herd.IsBeingSacrificed ? Theme.Purple : Theme.Red)
                 .Named($"Sell {herd.AnimalName}").OnClick(trade.Sell),
             Button("Upgrade").Icon("icons/upgrade", 20).Stacked().Width(72)
                 .Style(() => SpeciesUpgrade.AllMaxed(herd) ? Theme.Green : Theme.Gold)
                 .EnabledWhen(() => game.tutorial.UpgradesUnlocked)
-                .Named($"Upgrade {herd.AnimalName}").OnClick(() => game.upgradeManager2.UpgradeMenuOpen(herd)))
+                .Named($"Upgrade {herd.AnimalName}").Marks(Landmark.Upgrades(herd)).OnClick(() => game.upgradeManager2.UpgradeMenuOpen(herd)))
         .Gap(6).Items(Align.Stretch);
     }
 }

@@ -12,6 +12,6 @@ internal static class EventChips
         var events = game.events;
         return Chip(Picture(() => events.EscapedSpecies.Picture), Label(() => $"{events.EscapedSpecies.AnimalName} escaped!"))
             .VisibleWhen(() => events.escapeAnimalBool)
-            .Named("Escaped animal chip").Hint("Catch it for a reward").OnClick(events.EscapeAnimalRewardPopUp);
+            .Named("Escaped animal chip").Marks(Landmark.EscapedAnimalChip).Hint("Catch it for a reward").OnClick(events.EscapeAnimalRewardPopUp);
     }
 }

@@ -21,18 +21,22 @@ internal sealed class GiftTray : Line, IAboveColumns
     public bool IsEmpty => Bounds.Height == 0;
 
     /// <summary>The award banner, which hangs below the gifts.</summary>
-    public IAboveColumns? Banner { get; set; }
+    public AwardBanner? Banner { get; set; }
 
     float IAboveColumns.Bottom => Stage.IsNarrow && !IsEmpty ? Bounds.Bottom : 0;
 
-    /// <summary>How far down the gifts, and in a narrow window the banner below them, reach.</summary>
-    private float Reach => Stage.IsNarrow && Banner is { Bottom: > 0 } banner ? banner.Bottom - Bounds.Top : Bounds.Height;
+    /// <summary>How far down the gifts, and the banner below them where it reaches over the chips, reach.</summary>
+    private float Reach =>
+        Banner?.Area is { Bottom: > 0 } banner && (Stage.IsNarrow || banner.Left < ChipsReach)
+            ? Math.Max(banner.Bottom - Bounds.Top, Bounds.Height)
+            : Bounds.Height;
 
-    private bool IsBesidePanel => Stage.Root.Find(widget => widget is SidePanel { Panel.IsHidden: false }) is not null;
+    // Until a panel on its way out has gone, the gifts that would push it down wait.
+    private bool IsBesidePanel => Stage.ColumnsInSight.Any();
 
     /// <summary>Pushes the chips down while the gifts lie where they would be.</summary>
     public Widget RoomAboveChips() =>
-        Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => Reach > 0 && Bounds.Left < ChipsReach);
+        Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => Reach > 0 && Math.Min(Bounds.Left, Banner?.Area.Left ?? float.MaxValue) < ChipsReach);
 
     protected override void Poll() =>
         (AlignX, Margins) = Stage.IsNarrow ? (Align.Start, new Edges(8, 7, 0, 0)) : (Align.End, new Edges(10, 10, 10, 10));

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The statue of each zone, and where a gift's step goes.</summary>
 internal static class StatueCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var statues = game.statues;
@@ -25,7 +26,7 @@ internal static class StatueCard
 
     private static Line Statue(Statues statues, int biome)
     {
-        var zone = SpeciesCatalogue.Zones[biome];
+        var zone = SpeciesCatalogue.Zones[biome].Name;
         return Card(Row(
             Picture(() => statues.Picture(biome)).Size(60),
             Column(

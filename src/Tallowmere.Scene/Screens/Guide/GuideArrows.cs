@@ -5,16 +5,22 @@ internal static class GuideArrows
 {
     public static Widget Build(Game game)
     {
-        var (tutorial, egg) = (game.tutorial, game.eggStory);
+        var (tutorial, egg, dodos) = (game.tutorial, game.eggStory, game.animal[0]);
         return Stack(
-            Arrow("Buy Dodo", Side.Below).VisibleWhen(tutorial.helpArrow1),
-            Arrow("Upgrade Dodo", Side.Below).Presents(tutorial.helpArrow2).VisibleWhen(() => LeadToUpgrades(game)),
-            Arrow("Upgrade Birth Rate", Side.Left).VisibleWhen(tutorial.helpArrow3),
-            Arrow("Dezuv", Side.Above).VisibleWhen(egg.buttonArrow),
+            ArrowAt(Landmark.Buy(dodos), Side.Below).VisibleWhen(tutorial.helpArrow1),
+            ArrowAt(Landmark.Upgrades(dodos), Side.Below).Presents(tutorial.helpArrow2).VisibleWhen(() => LeadToUpgrades(game)),
+            ArrowAt(Landmark.Upgrade(SpeciesUpgrade.BirthRate), Side.Left).VisibleWhen(tutorial.helpArrow3),
+            ArrowAt(Landmark.Opening(game.gemProducer.cthulhuPanel), Side.Above).VisibleWhen(egg.buttonArrow),
             // Beside it, over the end of the weight bar; above, it would hide the figures of the row over the switch.
-            Arrow("Sacrifice switch", Side.Left).VisibleWhen(egg.toggleArrow),
-            Arrow("Dinos", Side.Above).VisibleWhen(() => LeadToDinos(game)));
+            ArrowAt(Landmark.SacrificeSwitch, Side.Left).VisibleWhen(egg.toggleArrow),
+            ArrowAt(Landmark.Opening(game.uiManager.animalSummaryPanel), Side.Above).VisibleWhen(() => LeadToDinos(game)));
     }
+
+    /// <summary>Left free above the bottom bar while an arrow points at one of its buttons, as it bobs.</summary>
+    public const float BarRoom = 52;
+
+    /// <summary>The strip above the bottom bar where an arrow at one of its buttons bobs: the panels end above it.</summary>
+    public static Widget RoomAboveTheBar(Game game) => Stack().Height(BarRoom).VisibleWhen(() => PointAtTheBar(game));
 
     /// <summary>Whether an arrow may point at the bottom bar during this line, whichever panel the player opens.</summary>
     public static bool PointAtTheBar(Game game) =>
@@ -29,6 +35,4 @@ internal static class GuideArrows
     private static bool LeadToUpgrades(Game game) =>
         !game.upgradeManager2.upgradePanel.IsOpen
         && game.tutorial is { helpArrow2.Active: true } or { helpArrow3.Active: true, tutorial2Complete: false };
-
-    private static Anchored Arrow(string target, Side side) => ArrowAt(target, side).Named($"Arrow at {target}");
 }

@@ -1,19 +1,17 @@
 namespace Tallowmere.Scene.Screens;
 
 /// <summary>
-/// The guide's place at the lower left. Her box stands beside an open column or card where it fits there;
-/// where it does not, they end above it, so that it never lies on a control. It keeps the place it took for as long as
-/// one line shows, so that a click aimed at an answer lands there: a card or a column that opens later ends above it, or,
-/// while the mouse is away from the box, has the box make room.
+/// The guide's place at the lower left, below the chips. Her box stands beside an open column or card where it fits there;
+/// where it does not, they end above it, so that it never lies on a control. A line too tall for the room below the chips
+/// is set out lower, and then below the panels. It keeps the place it took for as long as one line shows, so that a click
+/// aimed at an answer lands there: a card or a column that opens later ends above it, or, while the mouse is away from
+/// the box, has the box make room.
 /// </summary>
 internal sealed class GuideDock : PanelView
 {
     private const float Widest = 716;
     private const float RoomyFrom = 620;
     private const float Clearance = 6;
-
-    /// <summary>Left free above the bottom bar while an arrow points at one of its buttons.</summary>
-    private const float ArrowRoom = 52;
 
     /// <summary>How near the mouse may come before the box holds still for the player aiming at it.</summary>
     private const float Reach = 48;
@@ -28,6 +26,21 @@ internal sealed class GuideDock : PanelView
     private (object? Line, SKSize Window) placedFor;
     private bool isSettled;
 
+    /// <summary>How far this line has been squeezed to stay below the chips: set out lower, then below the panels.</summary>
+    private Squeeze squeeze;
+
+    /// <summary>The lowest the chips reach, where the box may begin.</summary>
+    private float ceiling;
+
+    private bool isOverChips;
+
+    private enum Squeeze
+    {
+        None,
+        Lower,
+        BelowPanels,
+    }
+
     /// <param name="line">What is being said: the box moves only between lines.</param>
     public GuideDock(Game game, Panel panel, Func<object> line, Func<GuideFit, Widget> content)
         : base(panel)
@@ -39,25 +52,36 @@ internal sealed class GuideDock : PanelView
     protected override bool HasInk => false;
 
     private GuideFit Fit =>
-        Stage.IsNarrow || room.IsBelowPanels ? GuideFit.Tight : room.Right < RoomyFrom ? GuideFit.Upright : GuideFit.Roomy;
+        Stage.IsNarrow || room.IsBelowPanels || squeeze > Squeeze.None ? GuideFit.Tight
+        : room.Right < RoomyFrom ? GuideFit.Upright : GuideFit.Roomy;
 
     protected override void OnDisappear() => Stage.Floor = float.MaxValue;
 
     protected override void Poll()
     {
-        var card = Stage.Root.Find(widget => widget is ModalCard { Panel.IsHidden: false })?.Children[0];
-        var panel = card ?? Stage.Root.Find(widget => widget is SidePanel { Panel.IsHidden: false });
+        var card = Stage.OpenCard?.Children[0];
+        var panel = card ?? Stage.OpenColumn;
         var free = panel?.Bounds.Left ?? Stage.Size.Width;
-        var fitsBeside = !Stage.IsNarrow && free >= Theme.GuideStrip;
+        var fitsBeside = !Stage.IsNarrow && free >= Theme.GuideStrip && squeeze < Squeeze.BelowPanels;
 
         // Behind a card the bottom bar is out of use, so the box may have its place.
-        var bar = card is null || fitsBeside ? Stage.Root.Find(widget => widget.Name == BottomBar.Name) : null;
-        var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? ArrowRoom : 0);
+        var bar = card is null || fitsBeside ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
+        var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
         var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
         var now = (Line: Panel.IsHidden ? null : line(), Window: Stage.Size);
-        var moves = now.Line is null || !isSettled || !Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window
-            || (IsCrowding(latest) && !IsAimedAt());
+        var isNew = !Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window;
+        var moves = now.Line is null || isNew || !isSettled || (IsCrowding(latest) && !IsAimedAt());
         placedFor = now;
+        // A new line is set out afresh; while one shows, chips that come, or a pointer that leaves the box over them, may
+        // need it set out lower, but it never grows back under the pointer.
+        var chips = Stage.Landmarks.Find(Landmark.Chips) is { IsVisible: true } column ? column.Bounds.Bottom + Clearance : 0;
+        if (isNew)
+            squeeze = Squeeze.None;
+        if (isNew || chips != ceiling || (CanSqueeze && !IsAimedAt()))
+        {
+            ceiling = chips;
+            Relayout();
+        }
 
         // A place taken while the box was still coming in may have been taken before the bars were set out.
         if (moves)
@@ -73,9 +97,11 @@ internal sealed class GuideDock : PanelView
         base.Poll();
     }
 
-    /// <summary>Whether the box, where it is, takes room from what has opened since.</summary>
+    /// <summary>Whether the box, where it is, takes room from what has opened since, or from the bar a closed card uncovered.</summary>
     private bool IsCrowding((float Right, float Bottom, bool IsBelowPanels) free) =>
-        free != room && (free.IsBelowPanels || free.Right < Children[0].Bounds.Right + Margin);
+        free != room && (free.IsBelowPanels || free.Right < Children[0].Bounds.Right + Margin || free.Bottom < room.Bottom);
+
+    private bool CanSqueeze => isOverChips && squeeze < Squeeze.BelowPanels && !Stage.IsNarrow;
 
     private bool IsAimedAt() =>
         Stage.Input.Position is { } pointer && SKRect.Inflate(Children[0].Bounds, Reach, Reach).Contains(pointer);
@@ -88,7 +114,16 @@ internal sealed class GuideDock : PanelView
         var margin = Margin;
         var width = Math.Min(Widest, room.Right - (2 * margin));
         var height = box.Measure(width).Height;
-        var top = float.Lerp(Stage.Size.Height, room.Bottom - margin - Clearance - height, Presence);
+        var rest = room.Bottom - margin - Clearance - height;
+        isOverChips = rest < ceiling;
+        if (CanSqueeze && !(isSettled && IsAimedAt()))
+        {
+            // Set out again in the next pass, before anything is drawn.
+            squeeze++;
+            Relayout();
+        }
+
+        var top = float.Lerp(Stage.Size.Height, rest, Presence);
         box.Place(SKRect.Create(margin, top, width, height));
         Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
     }

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The guide introduces herself and asks whether the player wants the tutorial.</summary>
 internal static class WelcomeCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var tutorial = game.tutorial;

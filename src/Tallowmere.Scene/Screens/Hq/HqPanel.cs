@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The rooms that the player owns, and the way to build another.</summary>
 internal static class HqPanel
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var (rooms, offers) = (game.rareAnimals, game.roomOffers);

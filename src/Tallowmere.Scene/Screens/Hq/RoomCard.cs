@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>One room up close. A room that has just been built gets a burst of rays.</summary>
 internal static class RoomCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var rooms = game.rareAnimals;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The rooms on offer, with the ways to get other offers and more places.</summary>
 internal static class RoomOffersCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var (offers, money) = (game.roomOffers, game.money);

@@ -5,6 +5,7 @@ internal static class ImprovementsPanel
 {
     private const float PortraitSize = 84;
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var (ui, rows, visitors) = (game.uiManager, game.improvements.build, game.visitors);

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The invitation to let visitors in.</summary>
 internal static class OpenParkSign
 {
+    [Screen]
     public static Widget Build(Game game) =>
         Sign.Build(
             game, game.uiManager.openZooPanel, "icons/open-park", "Open Your Park",

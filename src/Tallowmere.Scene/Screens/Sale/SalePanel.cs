@@ -15,6 +15,7 @@ internal static class SalePanel
         ("icons/boosts", "Timed boosts"), ("icons/trade", "Trading post"),
     ];
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var sale = game.zooSale;
@@ -35,19 +36,19 @@ internal static class SalePanel
                         .Price(() => $"{ZooSale.DoubleGems}", "icons/gem").OnClick(sale.FossilsAmountTextFunction))));
     }
 
-    public static IEnumerable<Widget> Confirmations(Game game)
-    {
-        var sale = game.zooSale;
-        return
-        [
-            Confirmation.Build(
-                game, sale.sellZooAreYouSurePanel, "icons/sell-park", "Sell your park?", Label(sale.sellConfirmationText),
-                Button("Yes").Style(Theme.Red).OnClick(() => sale.ConfirmSale(doubleFossils: false))),
-            Confirmation.Build(
-                game, sale.doubleFossilsAreYouSurePanel, "icons/fossil", "Double fossils?", Label(sale.doubleConfirmationText),
-                Button("Yes").Style(Theme.Purple).OnClick(() => sale.ConfirmSale(doubleFossils: true))),
-        ];
-    }
+    [Screen]
+    public static Widget SaleQuestion(Game game) =>
+        Confirmation.Build(
+            game, game.zooSale.sellZooAreYouSurePanel, "icons/sell-park", "Sell your park?",
+            Label(game.zooSale.sellConfirmationText),
+            Button("Yes").Style(Theme.Red).OnClick(() => game.zooSale.ConfirmSale(doubleFossils: false)));
+
+    [Screen]
+    public static Widget DoubleFossilsQuestion(Game game) =>
+        Confirmation.Build(
+            game, game.zooSale.doubleFossilsAreYouSurePanel, "icons/fossil", "Double fossils?",
+            Label(game.zooSale.doubleConfirmationText),
+            Button("Yes").Style(Theme.Purple).OnClick(() => game.zooSale.ConfirmSale(doubleFossils: true)));
 
     private static Line Value(ZooSale sale) =>
         Card(Row(

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The backup, the two questions that guard it, and the notice that it has been loaded.</summary>
 internal static class BackupCards
 {
+    [Screen]
     public static Widget Backup(Game game)
     {
         var saves = game.saveLoad;
@@ -20,18 +21,21 @@ internal static class BackupCards
                 Button("Restore", saves.backupSaveButton).Style(Theme.Blue).OnClick(saves.restoreAreYouSurePanel.Show)));
     }
 
+    [Screen]
     public static Widget RestoreQuestion(Game game) =>
         Confirmation.Build(
             game, game.saveLoad.restoreAreYouSurePanel, "icons/backup", "Restore the Backup?",
             Label("Your park goes back to how it was then. Everything you have done since will be lost."),
             Button("Yes").Style(Theme.Red).OnClick(game.saveLoad.LoadFromPersistantDataPath));
 
+    [Screen]
     public static Widget DeleteQuestion(Game game) =>
         Confirmation.Build(
             game, game.saveLoad.deleteAreYouSurePanel, "icons/warning", "Delete the Backup?",
             Label("Your park stays as it is, but has no spare copy until the next one is made."),
             Button("Yes").Style(Theme.Red).OnClick(game.saveLoad.DeleteBackupSave));
 
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget Restored(Game game) =>
         Message.Build(
             game, game.saveLoad.restoreSaveConfirmPanel, "icons/backup", "Backup Restored",

@@ -4,6 +4,7 @@ namespace Tallowmere.Scene.Screens;
 internal static class FailureCards
 {
     /// <summary>After a failed quit it holds the window open, to try again or to go without the save.</summary>
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget FailedToSave(Game game)
     {
         var (saves, folder) = (game.saveLoad, game.services.Files.Location);
@@ -22,14 +23,17 @@ internal static class FailureCards
             .VisibleWhen(() => saves.QuitWaits));
     }
 
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget FailedToLoad(Game game) =>
         Message.Build(
             game, game.saveLoad.failedToLoadPanel, "icons/warning", "Failed to Load", Label(game.saveLoad.failedToLoadText));
 
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget LinkFailed(Game game) =>
         Message.Build(
             game, game.settings.linkFailedPanel, "icons/no-connection", "Page Not Opened", Label(game.settings.linkFailedText));
 
+    [Screen]
     public static Widget NoConnection(Game game) =>
         Message.Build(
             game, game.uiManager.noInternetPanel, "icons/no-connection", "No Connection",

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>What the park earned while the player was away.</summary>
 internal static class WelcomeBackCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var time = game.gameTime;

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Who made the game, and what is new in it.</summary>
 internal static class AboutCards
 {
+    [Screen]
     public static Widget Credits(Game game) =>
         game.Dialog(
             game.uiManager.creditsPanel, "icons/credits", "Credits",
@@ -17,6 +18,7 @@ internal static class AboutCards
             .Gap(4),
             Label("And thank you for playing!").Bold().Center());
 
+    [Screen]
     public static Widget ChangeLog(Game game) =>
         game.Dialog(
             game.uiManager.changeLogPanel, "icons/change-log", "Change Log",
@@ -30,6 +32,7 @@ internal static class AboutCards
                 Point("icons/backup", "A park that saves itself, and earns while you are away")));
 
     /// <summary>Greets a park that was saved by a version from before the cards.</summary>
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget UpdateNotes(Game game) =>
         game.Dialog(
             game.startUp.updateNotesPanel, "icons/change-log", "What's New",

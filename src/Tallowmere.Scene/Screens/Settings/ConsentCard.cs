@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The first thing a player sees: what is kept about them, and a box to tick.</summary>
 internal static class ConsentCard
 {
+    [Screen(ScreenLayer.OverTheGuide)]
     public static Widget Build(Game game)
     {
         var (settings, pages) = (game.settings, game.services.Deployment);

@@ -5,6 +5,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Short cuts through the game. The settings lead here only under <c>--dev</c>.</summary>
 internal static class DeveloperCard
 {
+    [Screen]
     public static Widget Build(Game game) =>
         game.Dialog(
             game.uiManager.developerPanel, "icons/developer", "Developer",

@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>A thank-you in gems, and the request for a review that follows it.</summary>
 internal static class EarlyPlayerCards
 {
+    [Screen]
     public static Widget Reward(Game game) =>
         game.Dialog(
             game.settings.betaRewardPanel, null, "Thank You!",
@@ -15,6 +16,7 @@ internal static class EarlyPlayerCards
             Button("Claim").Style(Theme.Gold).OnClick(game.settings.BetaRewardClaim))
         .CardWidth(400);
 
+    [Screen]
     public static Widget Review(Game game)
     {
         var settings = game.settings;

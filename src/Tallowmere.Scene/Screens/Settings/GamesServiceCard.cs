@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>Signing in to the games service, and out of it.</summary>
 internal static class GamesServiceCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var online = game.onlineServices;

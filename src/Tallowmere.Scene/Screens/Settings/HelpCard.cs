@@ -47,6 +47,7 @@ internal static class HelpCard
             "The game saves itself every 40 seconds and whenever you leave."),
     ];
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var chosen = Topics[0];

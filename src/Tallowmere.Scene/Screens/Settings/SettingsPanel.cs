@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The switches, the ways to the help and the backup, and the version, behind which the code field hides.</summary>
 internal static class SettingsPanel
 {
+    [Screen]
     public static Widget Build(Game game) =>
         game.SidePanel(
             game.uiManager.settingsPanel, "icons/settings", "Settings",

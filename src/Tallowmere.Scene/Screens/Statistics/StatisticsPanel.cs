@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The figures of this park, of the whole game, and of every park sold.</summary>
 internal static class StatisticsPanel
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var stats = game.statsPanel;

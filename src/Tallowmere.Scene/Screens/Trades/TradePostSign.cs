@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The invitation to build the trading post.</summary>
 internal static class TradePostSign
 {
+    [Screen]
     public static Widget Build(Game game) =>
         Sign.Build(
             game, game.uiManager.openTradingPostPanel, "icons/trade", "Trading Post",

@@ -5,6 +5,7 @@ internal static class TradingPost
 {
     private const float PortraitSize = 104;
 
+    [Screen]
     public static Widget Build(Game game) =>
         game.SidePanel(
             game.uiManager.tradingPostPanel, "icons/trade", "Trading Post",
@@ -26,7 +27,7 @@ internal static class TradingPost
     private static Line Offer(Game game, TradeSlot slot) =>
         Card(Row(
             Portrait(Picture(() => game.species.Picture(slot.Herd)).Animated(), PortraitSize)
-                .Background(() => Theme.PortraitOf(slot.Herd.definition.AnimalType)),
+                .Background(() => GameTheme.PortraitOf(slot.Herd.definition.AnimalType)),
             Column(
                 Row(
                     Label(() => $"{slot.Herd.AnimalName} wanted").Heading().OneLine().Grow(),

@@ -18,7 +18,7 @@ internal static class LookTile
             .Justify(Align.Center))
         .Gap(2).Pad(5, 5, 5, 3).Background(() => IsWorn() ? Theme.WornCard : IsLocked() ? Theme.DimCard : Theme.Plain)
         .VisibleWhen(() => look == Look.Base || detail.Herd.definition.Variants.Contains(look))
-        .Named($"{look} look").OnClick(() => detail.SwitchSpecies(look));
+        .Named($"{look} look").Marks(Landmark.Wearing(look)).OnClick(() => detail.SwitchSpecies(look));
 
         bool IsWorn() => species.Worn(detail.Herd) == look;
 
@@ -27,5 +27,5 @@ internal static class LookTile
 
     /// <summary>The look's rank, and how much faster it makes the species mate.</summary>
     public static Label Rarity(Look look) =>
-        Tag(Label(look == Look.Base ? "Original" : $"{look} ×{Species.Bonus(look).Plain()}"), Theme.ColorOf(look));
+        Tag(Label(look == Look.Base ? "Original" : $"{look} ×{Species.Bonus(look).Plain()}"), GameTheme.ColorOf(look));
 }

@@ -8,13 +8,14 @@ internal static class SpeciesCard
     // The same for every species, so that the arrows stay under the mouse while browsing.
     private const float VariantsHeight = 140;
 
+    [Screen]
     public static Widget Build(Game game)
     {
         var detail = game.speciesDetail;
         return game.Dialog(
             detail.animalDetailPanel, "icons/details", Label(detail.animalNameText),
             Row(
-                Browse(game, "glyphs/left", "Previous species", detail.SpeciesBackwardButton),
+                Browse(game, "glyphs/left", "Previous species", detail.SpeciesBackwardButton).Marks(Landmark.PreviousSpecies),
                 Identity(game).Grow(),
                 Browse(game, "glyphs/right", "Next species", detail.SpeciesForwardButton)),
             Variants(game),
@@ -30,7 +31,7 @@ internal static class SpeciesCard
         var detail = game.speciesDetail;
         return Row(
             Portrait(Picture(() => game.species.Picture(detail.Herd)).Animated(), 112)
-                .Background(() => Theme.PortraitOf(Type())).Named("Worn look"),
+                .Background(() => GameTheme.PortraitOf(Type())).Named("Worn look"),
             Column(
                 Row(Picture(() => Type().Picture()).Size(26), Label(() => Type().Label()).Bold().OneLine()).Gap(6),
                 Row(
@@ -45,7 +46,7 @@ internal static class SpeciesCard
 
         DinoType Type() => detail.Herd.definition.AnimalType;
 
-        string Zone() => SpeciesCatalogue.Zones[detail.Herd.BiomeInt];
+        string Zone() => SpeciesCatalogue.Zones[detail.Herd.BiomeInt].Name;
     }
 
     private static Line Variants(Game game)
@@ -53,7 +54,9 @@ internal static class SpeciesCard
         var detail = game.speciesDetail;
         return Card(
             Row(
-                Label("Variants").Heading().Grow(),
+                // The arrow to the free variant comes down between the two, over neither.
+                Label("Variants").Heading(),
+                Spacer(),
                 Stat("icons/heart", Label(detail.totalBonusBottomText)).Hint("Mating speed from the variants you own")),
             Stack(
                 Column(

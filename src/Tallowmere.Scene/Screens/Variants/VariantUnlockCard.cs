@@ -3,6 +3,7 @@ namespace Tallowmere.Scene.Screens;
 /// <summary>The offer of a locked variant for gems.</summary>
 internal static class VariantUnlockCard
 {
+    [Screen]
     public static Widget Build(Game game)
     {
         var detail = game.speciesDetail;
@@ -11,7 +12,7 @@ internal static class VariantUnlockCard
             Stack(
                 Picture(() => detail.Herd.definition.PictureOf(detail.Offered)).Animated().Height(160),
                 Rebuilt(() => detail.Offered, LookTile.Rarity).AlignLeft().AlignTop())
-            .Pad(8).Background(() => Theme.PortraitOf(detail.Herd.definition.AnimalType)),
+            .Pad(8).Background(() => GameTheme.PortraitOf(detail.Herd.definition.AnimalType)),
             Card(
                 Label("A new look and faster mating, yours in every park from now on."),
                 Divider(),

@@ -9,6 +9,9 @@ internal static class VariantsIntroduction
     /// <summary>No taller than the row of rates and its gaps.</summary>
     private const float ArrowSize = 40;
 
+    /// <summary>No taller than the gap between the species' picture, or the button beside it, and its looks.</summary>
+    private const float LookArrowSize = 34;
+
     /// <summary>A banner for the Dinos panel, where it covers nothing.</summary>
     public static Widget Invitation(Game game) =>
         Card(Row(
@@ -23,10 +26,13 @@ internal static class VariantsIntroduction
     {
         var (detail, dodos) = (game.speciesDetail, game.animal[0]);
         return Stack(
-            ArrowAt("Dodo details", Side.Left, ArrowSize).Named("Arrow at Dodo details").VisibleWhen(detail.tutorialArrow1),
+            ArrowAt(Landmark.Details(dodos), Side.Left, ArrowSize).VisibleWhen(detail.tutorialArrow1),
             Stack(
-                ArrowAt("Rare look").VisibleWhen(() => detail.Herd == dodos && game.species.IsUnlocked(dodos, Look.Rare)),
-                ArrowAt("Previous species").VisibleWhen(() => detail.Herd != dodos))
+                ArrowAt(Landmark.Wearing(Look.Rare), size: LookArrowSize)
+                    .VisibleWhen(() => detail.Herd == dodos && game.species.IsUnlocked(dodos, Look.Rare)),
+
+                // Above, it would lie on the card's title; below there is room down to the looks.
+                ArrowAt(Landmark.PreviousSpecies, Side.Below, LookArrowSize).VisibleWhen(() => detail.Herd != dodos))
             .VisibleWhen(detail.tutorialArrow2));
     }
 }

@@ -1,0 +1,87 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>A picture by name, as large as fits. An empty name shows nothing.</summary>
+public sealed class Picture(Func<string> source) : Widget
+{
+    private const float UsualSize = 24;
+    private const double FramesPerSecond = 7;
+
+    private Func<Finish>? finishSource;
+    private Func<bool>? moving;
+    private (string Name, int Frame, Finish Finish) shown = ("", 0, default);
+
+    // What has been ordered for it; and the bake of another size that stands in, until its own is ready and it repaints.
+    private (string Name, int Size, Finish Finish) ordered;
+    private (string Name, int Size, Finish Finish, int Drawn)? standingIn;
+
+    /// <summary>The picture's name as of now.</summary>
+    public string Source => source();
+
+    /// <summary>Plays the picture's loop, unless the stage is still.</summary>
+    public Picture Animated(Func<bool>? when = null)
+    {
+        moving = when ?? (() => true);
+        return this;
+    }
+
+    public Picture Tinted(SKColor color) => Finished(() => new Finish(Tint: color));
+
+    public Picture GreyedWhen(Func<bool> condition) => Finished(() => new Finish(Greyed: condition()));
+
+    public Picture Finished(Func<Finish> finish)
+    {
+        finishSource = finish;
+        return this;
+    }
+
+    protected override void Poll()
+    {
+        var plays = !Stage.IsStill && moving?.Invoke() == true;
+        var frame = plays ? (int)((long)(Stage.Time * FramesPerSecond) % Stage.Pictures.Frames) : 0;
+        var latest = (Name: source(), frame, finishSource?.Invoke() ?? default);
+        if (standingIn is var (name, size, finish, _) && Stage.Pictures.IsBaked(name, size, finish))
+        {
+            standingIn = null;
+            Repaint();
+        }
+
+        // A list lays out its rows a little before they come into view, so that their pictures are baked by then.
+        var pixels = (int)MathF.Floor((Math.Min(Inner.Width, Inner.Height) * Stage.Scale) + 0.5f);
+        var wanted = (latest.Name, pixels, IsEnabled ? latest.Item3 : latest.Item3 with { Greyed = true });
+        if (pixels > 0 && latest.Name.Length > 0 && !IsGlyph(latest.Name) && wanted != ordered)
+        {
+            ordered = wanted;
+            Stage.Pictures.Order(wanted.Name, wanted.pixels, wanted.Item3);
+        }
+
+        if (latest == shown)
+            return;
+
+        // A wrong name fails here, where a test that never draws meets it too.
+        if (latest.Name != shown.Name && latest.Name.Length > 0)
+            Stage.Pictures.Check(latest.Name);
+        shown = latest;
+        Repaint();
+    }
+
+    protected override SKSize MeasureContent(float width) => new(FixedHeight ?? UsualSize, FixedWidth ?? UsualSize);
+
+    protected override void PaintContent(Painter painter)
+    {
+        if (shown.Name.Length == 0)
+            return;
+
+        var finish = IsEnabled ? shown.Finish : shown.Finish with { Greyed = true };
+
+        // Glyphs are white shapes, which take the colour of the text around them.
+        if (finish.Tint is null && IsGlyph(shown.Name))
+            finish = new Finish(Theme.ColorOf(IsEnabled ? Tone.Normal : Tone.Muted, painter.OnDark));
+        var pixels = painter.Pixels(Inner);
+        var size = Math.Max(1, (int)Math.Min(pixels.Width, pixels.Height));
+        var from = standingIn is var (name, wanted, was, drawn) && (name, wanted, was) == (shown.Name, size, finish) ? drawn : 0;
+        var baked = painter.Picture(shown.Name, Inner, shown.Frame, finish, from);
+        standingIn = baked == size ? null : (shown.Name, size, finish, baked);
+    }
+
+    private static bool IsGlyph(string name) => name.StartsWith("glyphs/", StringComparison.Ordinal);
+}

@@ -1,0 +1,251 @@
+namespace Tallowmere.Scene.Widgets;
+
+/// <summary>Runs a tree of widgets in a window: its time, its layout, its repainting and its input.</summary>
+public sealed class Stage : IDisposable
+{
+    // An overlay follows its target, and a list its rows, one pass after they have moved.
+    private const int MostPasses = 4;
+
+    // Only a large change is worth cutting round what hides it, and only a large cover worth cutting round.
+    private const int MostPixelsUncut = 160 * 160;
+
+    private readonly Engine engine;
+    private readonly Painter painter;
+    private readonly Damage damage = new();
+    private readonly List<(Widget Widget, SKRectI Pixels)> covers = [];
+    private readonly List<SKRectI> pieces = [], uncovered = [];
+    private SKRectI window;
+    private int drawn;
+
+    public Stage(Engine engine, IPictures pictures, Widget content)
+    {
+        this.engine = engine;
+        painter = new Painter(pictures);
+        Input = new PointerInput(this);
+        Root = Stack(content, new HoverLabel());
+        Root.Stage = this;
+    }
+
+    public Widget Root { get; }
+
+    public PointerInput Input { get; }
+
+    public Landmarks Landmarks { get; } = new();
+
+    /// <summary>The main panel that is open and not on its way out, as its layer tells.</summary>
+    public SidePanel? OpenColumn =>
+        Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>().LastOrDefault(IsOpen);
+
+    /// <summary>The main panels that are open, or on their way out and not yet gone from the window.</summary>
+    public IEnumerable<SidePanel> ColumnsInSight =>
+        Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>()
+            .Where(column => IsOpen(column) || (column.IsVisible && column.Children[0].Bounds.Left < Size.Width)) ?? [];
+
+    /// <summary>The frontmost card that is open and not on its way out.</summary>
+    public ModalCard? OpenCard
+    {
+        get
+        {
+            ModalCard? card = null;
+            foreach (var layer in Landmarks.All(KitMark.Cards))
+                card = layer.Children.OfType<ModalCard>().LastOrDefault(IsOpen) ?? card;
+            return card;
+        }
+    }
+
+    /// <summary>The window, in layout units.</summary>
+    public SKSize Size { get; private set; }
+
+    /// <summary>Pixels per layout unit.</summary>
+    public float Scale { get; private set; } = 1;
+
+    public bool IsNarrow => Size.Width < Theme.NarrowWidth;
+
+    /// <summary>Columns and cards end above this line, while something stands below it that must not cover them.</summary>
+    public float Floor { get; set; } = float.MaxValue;
+
+    /// <summary>Seconds since it was made.</summary>
+    public double Time { get; private set; }
+
+    /// <summary>Seconds since the last poll: 0 when a frame polls again.</summary>
+    public float Elapsed { get; private set; }
+
+    /// <summary>Decoration stands still, to save power.</summary>
+    public bool IsStill { get; set; }
+
+    /// <summary>
+    /// Once a view has come to rest, a frame bakes what it still lacks there and then, rather than draw it rough until the
+    /// background is done: for a test or a screenshot, which looks at one frame. A window never waits.
+    /// </summary>
+    public bool AwaitsPictures { get; set; }
+
+    /// <summary>Something moves that needs every frame.</summary>
+    public bool IsBusy { get; private set; }
+
+    /// <summary>
+    /// Pixels a second of the fastest thing in sight that travels by itself. It needs every frame once fewer would step it by
+    /// more than a layout unit, but the frames are not busy: the heap can still be tidied between them.
+    /// </summary>
+    public float Travel { get; private set; }
+
+    /// <summary>The field that typing goes to.</summary>
+    public TextField? Focus { get; internal set; }
+
+    internal Fonts Fonts { get; } = new();
+
+    internal IPictures Pictures => painter.Pictures;
+
+    internal Widget? Clicking { get; set; }
+
+    internal Widget? LastClicked { get; set; }
+
+    public void Resize(int pixelWidth, int pixelHeight, float scale)
+    {
+        (window, Scale) = (SKRectI.Create(pixelWidth, pixelHeight), scale);
+        Size = new SKSize(pixelWidth / scale, pixelHeight / scale);
+        Root.Relayout();
+        RepaintAll();
+    }
+
+    public void Advance(double seconds)
+    {
+        Time += seconds;
+        Elapsed = (float)seconds;
+        (IsBusy, Travel) = (Input.IsDragging, 0);
+        Refresh();
+    }
+
+    /// <summary>Polls and lays out until the widgets agree with the game.</summary>
+    public void Refresh()
+    {
+        for (var pass = 0; pass < MostPasses && !window.IsEmpty; pass++)
+        {
+            Root.Update();
+            Elapsed = 0;
+            if (!Root.NeedsLayout)
+                break;
+            Root.Place(SKRect.Create(Size));
+        }
+
+        Input.Refresh();
+        if (Focus?.Lineage().All(widget => widget.IsVisible) == false)
+            Focus = null;
+    }
+
+    private static bool IsOpen(Widget panel) => panel is PanelView { Panel.IsHidden: false, IsVisible: true };
+
+    /// <summary>Repaints what has changed since the last call, and tells where.</summary>
+    public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
+    {
+        var areas = damage.Take();
+        if (areas.Length == 0)
+            return areas;
+
+        covers.Clear();
+        Root.FindCovers(covers, Scale, ++drawn, 0, canSink: false);
+        foreach (var area in areas)
+        {
+            // A list that scrolls repaints the panel's edges too, which its cover leaves out: what the cover hides is painted
+            // apart, from the cover up, rather than all that lies beneath it.
+            var hider = Hider(area);
+            if (hider.Widget is null)
+            {
+                Paint(canvas, area);
+                continue;
+            }
+
+            Paint(canvas, SKRectI.Intersect(area, hider.Pixels));
+            uncovered.Clear();
+            uncovered.Add(area);
+            Damage.Cut(uncovered, hider.Pixels);
+            foreach (var piece in uncovered)
+                Paint(canvas, piece);
+        }
+
+        return areas;
+    }
+
+    // The frontmost cover that hides most of a large area, but not all of it.
+    private (Widget? Widget, SKRectI Pixels) Hider(SKRectI area)
+    {
+        var pixels = area.Width * area.Height;
+        if (pixels < MostPixelsUncut)
+            return default;
+
+        for (var i = covers.Count - 1; i >= 0; i--)
+        {
+            var hides = SKRectI.Intersect(area, covers[i].Pixels);
+            if (hides == area)
+                return default;
+            if (hides.Width * hides.Height * 4 >= pixels * 3)
+                return covers[i];
+        }
+
+        return default;
+    }
+
+    private void Paint(SKCanvas canvas, SKRectI area)
+    {
+        using var restore = new SKAutoCanvasRestore(canvas);
+        canvas.ClipRect(area);
+        painter.Begin(canvas, Scale, area);
+        painter.Cover = covers.FindLast(cover => cover.Pixels.Contains(area)).Widget;
+        Root.Paint(painter);
+    }
+
+    /// <summary>Asks for the next frame to come at the full rate.</summary>
+    public void KeepBusy() => IsBusy = true;
+
+    /// <param name="pixelsPerSecond">How fast something on screen travels this frame.</param>
+    public void Travels(float pixelsPerSecond) => Travel = Math.Max(Travel, pixelsPerSecond);
+
+    /// <summary>Whether a click would press the control of this landmark now: it is shown, enabled and not covered.</summary>
+    public bool CanPress(object landmark)
+    {
+        // The game may ask between two frames.
+        Refresh();
+        return Landmarks.Find(landmark) is { IsClickable: true, IsEnabled: true, VisibleBounds: { IsEmpty: false } seen } widget
+            && Root.HitTest(new SKPoint(seen.MidX, seen.MidY))?.Lineage().FirstOrDefault(each => each.IsClickable) == widget;
+    }
+
+    /// <summary>Runs a handler so that its failure ends nothing but itself.</summary>
+    public void Invoke(Action handler) => engine.Invoke(handler);
+
+    public void RepaintAll() => damage.Add(window);
+
+    public void Dispose()
+    {
+        Root.Release();
+        painter.Dispose();
+        Fonts.Dispose();
+    }
+
+    /// <param name="by">What changed, when what is painted after it may hide some of the change.</param>
+    internal void Repaint(SKRect area, Widget? by = null)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var pixels = new SKRect(area.Left * Scale, area.Top * Scale, area.Right * Scale, area.Bottom * Scale);
+        var whole = SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1));
+        if (by is null)
+        {
+            damage.Add(whole);
+            return;
+        }
+
+        // The park behind an open panel need not be painted while it pans.
+        pieces.Clear();
+        pieces.Add(whole);
+        var isLarge = whole.Width * whole.Height >= MostPixelsUncut;
+        foreach (var (cover, hides) in covers)
+        {
+            if ((hides.Contains(whole) || (isLarge && hides.Width * hides.Height >= MostPixelsUncut))
+                && cover.IsPaintedAfter(by, drawn))
+                Damage.Cut(pieces, hides);
+        }
+
+        foreach (var piece in pieces)
+            damage.Add(piece);
+    }
+}

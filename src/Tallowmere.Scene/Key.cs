@@ -1,9 +1,0 @@
-namespace Tallowmere.Scene;
-
-/// <summary>The keys that mean something besides the letters they type.</summary>
-public enum Key
-{
-    Escape,
-    Enter,
-    Backspace,
-}

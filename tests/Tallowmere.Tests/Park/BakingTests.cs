@@ -1,0 +1,89 @@
+using SkiaSharp;
+
+namespace Tallowmere.Tests.Park;
+
+/// <summary>
+/// What the park shows while its pictures are baked in the background, as a window draws it, which never waits for them.
+/// </summary>
+public sealed class BakingTests
+{
+    private static readonly SKColor Unpainted = new(255, 0, 255);
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void Zooming_in_and_out_and_panning_paints_every_pixel_of_every_frame(float scale)
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(640, 400, scale);
+        using var surface = SKSurface.Create(new SKImageInfo((int)(640 * scale), (int)(400 * scale)));
+        using var pixels = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
+        var (session, hand) = (player.Session, new SKPoint(200 * scale, 200 * scale));
+        var holes = new List<string>();
+        for (var frame = 0; frame < 150; frame++)
+        {
+            // All the way out, all the way in, out again; then a drag across.
+            if (frame < 120)
+                session.Wheel(hand, frame % 60 < 20 || frame >= 100 ? -1 : 1);
+            else if (frame == 120)
+                session.PointerDown(hand);
+            else
+                session.PointerMove(hand + new SKPoint((frame - 120) * 15 * scale, 0));
+
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            surface.Canvas.Clear(Unpainted);
+            session.Invalidate();
+            session.Draw(surface.Canvas);
+            surface.ReadPixels(pixels.Info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            var unpainted = pixels.Pixels.Count(pixel => pixel == Unpainted);
+            if (unpainted > 0)
+                holes.Add($"frame {frame}: {unpainted} px");
+        }
+
+        session.PointerUp(hand);
+        Assert.True(holes.Count == 0, string.Join(", ", holes));
+    }
+
+    [Fact]
+    public void Once_its_bakes_land_a_park_that_was_zoomed_and_panned_is_drawn_as_one_that_waited_for_them()
+    {
+        var drawn = Drawn(waits: false);
+        var waited = Drawn(waits: true);
+        Assert.Equal(waited.Length, drawn.Length);
+        Assert.Equal(0, drawn.Zip(waited).Count(pair => pair.First != pair.Second));
+
+        static SKColor[] Drawn(bool waits)
+        {
+            using var player = Parks.Full();
+            player.Session.AwaitsPictures = waits;
+            player.Resize(640, 400, 2);
+            player.Game.zooBackground.animationsDisabledBool = true;
+            var (session, hand) = (player.Session, new SKPoint(300, 500));
+            for (var frame = 0; frame < 90; frame++)
+            {
+                if (frame < 40)
+                    session.Wheel(hand, frame < 10 ? -1 : 0.5f);
+                else if (frame == 40)
+                    session.PointerDown(hand);
+                else if (frame < 60)
+                    session.PointerMove(hand - new SKPoint((frame - 40) * 20, (frame - 40) * 8));
+                else if (frame == 60)
+                    session.PointerUp(hand - new SKPoint(400, 160));
+                player.Watch(1 / 60.0, 60, _ => { });
+            }
+
+            player.Watch(1, 60, _ => { });
+            // The other pictures too (signs, buildings), whose reading a loaded machine can leave behind the park's.
+            player.LetPicturesBake();
+            player.LetParkBake();
+            using var surface = SKSurface.Create(new SKImageInfo(1280, 800));
+            session.Invalidate();
+            session.Draw(surface.Canvas);
+            using var image = surface.Snapshot();
+            using var bitmap = SKBitmap.FromImage(image);
+            return bitmap.Pixels;
+        }
+    }
+}

@@ -1,0 +1,52 @@
+using SkiaSharp;
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Tests.Widgets;
+
+/// <summary>What a frame must repaint is every pixel that changed, in rectangles that do not overlap.</summary>
+public sealed class DamageTests
+{
+    /// <summary>
+    /// Random changes as many frames bring them, large and small. Some of these sequences once joined and cut the same two
+    /// pieces for ever, which froze the window mid-frame (and with it the quit on SIGTERM).
+    /// </summary>
+    [Fact]
+    public void Any_sequence_of_changes_is_placed_whole_without_overlap()
+    {
+        const int width = 256, height = 160;
+        var window = new SKRectI(0, 0, width, height);
+        for (var seed = 0; seed < 600; seed++)
+        {
+            var random = new Random(seed);
+            var damage = new Damage();
+            var changed = new bool[width * height];
+            for (var change = 0; change < 200; change++)
+            {
+                var (left, top) = (random.Next(-5, width), random.Next(-5, height));
+                var size = new SKSizeI(random.Next(1, random.Next(2) == 0 ? 12 : width), random.Next(1, random.Next(2) == 0 ? 12 : height));
+                var area = SKRectI.Intersect(window, SKRectI.Create(new SKPointI(left, top), size));
+                damage.Add(area);
+                Each(area, pixel => changed[pixel] = true);
+                if (random.Next(30) != 0 && change < 199)
+                    continue;
+
+                var painted = new int[width * height];
+                foreach (var taken in damage.Take())
+                    Each(taken, pixel => painted[pixel]++);
+                var lost = Enumerable.Range(0, changed.Length).Count(pixel => changed[pixel] && painted[pixel] == 0);
+                var twice = painted.Count(times => times > 1);
+                Assert.True(lost == 0 && twice == 0, $"Seed {seed}, change {change}: {lost} pixels left out, {twice} painted twice");
+                Array.Clear(changed);
+            }
+        }
+
+        static void Each(SKRectI area, Action<int> pixel)
+        {
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                for (var x = area.Left; x < area.Right; x++)
+                    pixel(y * width + x);
+            }
+        }
+    }
+}
