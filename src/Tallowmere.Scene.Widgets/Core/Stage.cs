@@ -32,10 +32,6 @@ public sealed class Stage : IDisposable
 
     public Landmarks Landmarks { get; } = new();
 
-    /// <summary>The main panel that is open and not on its way out, as its layer tells.</summary>
-    public SidePanel? OpenColumn =>
-        Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>().LastOrDefault(IsOpen);
-
     /// <summary>The main panels that are open, or on their way out and not yet gone from the window.</summary>
     public IEnumerable<SidePanel> ColumnsInSight =>
         Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>()
@@ -63,6 +59,12 @@ public sealed class Stage : IDisposable
 
     /// <summary>Columns and cards end above this line, while something stands below it that must not cover them.</summary>
     public float Floor { get; set; } = float.MaxValue;
+
+    /// <summary>
+    /// What runs down the left edge of the window wraps into a column beside before it reaches this line, while something
+    /// stands below it that can go no lower.
+    /// </summary>
+    public float EdgeFloor { get; set; } = float.MaxValue;
 
     /// <summary>Seconds since it was made.</summary>
     public double Time { get; private set; }

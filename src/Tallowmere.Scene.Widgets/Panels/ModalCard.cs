@@ -72,7 +72,8 @@ public sealed class ModalCard : PanelView, IGestureTarget
         if (isOnTheStrip && !Stage.IsNarrow && close is not null)
             (area.Left, area.Right) = (Theme.GuideStrip, Theme.GuideStrip + width);
 
-        area.Offset(0, Presence > 0 ? Rise * (1 - Presence) : Stage.Size.Height);
+        // It rises into place from no lower than the floor, which may stand on what lies below it.
+        area.Offset(0, Presence > 0 ? Math.Clamp(Stage.Floor - area.Bottom, 0, Rise * (1 - Presence)) : Stage.Size.Height);
         card.Place(area);
     }
 

@@ -30,7 +30,8 @@ internal sealed class Shell
         var cards = new PanelLayer(panels[false]).Marks(KitMark.Cards);
         gifts = GiftCards.Build(game);
         var betweenTheBars = Stack(
-            Column(Chips()).Gap(6).Items(Align.Start).Margin(10).AlignLeft().AlignTop().Marks(Landmark.Chips),
+            new ChipColumns([gifts.RoomAboveChips(), new CounterNote(game)], Chips()).Margin(10).AlignLeft().AlignTop()
+                .Marks(Landmark.Chips),
             ZoomButtons.Build(game),
             new PanelLayer(panels[true]).Marks(KitMark.Columns),
             new BesideColumn(gifts),
@@ -58,8 +59,6 @@ internal sealed class Shell
     /// <summary>What is going on in the park, down its left edge.</summary>
     private IEnumerable<Widget> Chips() =>
     [
-        gifts.RoomAboveChips(),
-        new CounterNote(game),
         .. ChallengeChips.Build(game),
         EventChips.EscapedAnimal(game),
         .. BoostChips.Build(game),

@@ -34,6 +34,9 @@ internal sealed class GuideDock : PanelView
 
     private bool isOverChips;
 
+    /// <summary>The box can go no lower, or holds still under the pointer, so the chips that would reach it wrap beside.</summary>
+    private bool chipsAside;
+
     private enum Squeeze
     {
         None,
@@ -55,13 +58,17 @@ internal sealed class GuideDock : PanelView
         Stage.IsNarrow || room.IsBelowPanels || squeeze > Squeeze.None ? GuideFit.Tight
         : room.Right < RoomyFrom ? GuideFit.Upright : GuideFit.Roomy;
 
-    protected override void OnDisappear() => Stage.Floor = float.MaxValue;
+    protected override void OnDisappear() => (Stage.Floor, Stage.EdgeFloor) = (float.MaxValue, float.MaxValue);
 
     protected override void Poll()
     {
         var card = Stage.OpenCard?.Children[0];
-        var panel = card ?? Stage.OpenColumn;
-        var free = panel?.Bounds.Left ?? Stage.Size.Width;
+        var free = card?.Bounds.Left ?? Stage.Size.Width;
+
+        // A column counts by its place at rest from the moment it starts in until it has gone out, so that the box neither
+        // follows it across nor lies where it still passes.
+        foreach (var side in card is null ? Stage.ColumnsInSight : [])
+            free = Math.Min(free, Math.Min(side.Bounds.Left, side.Children[0].Bounds.Left));
         var fitsBeside = !Stage.IsNarrow && free >= Theme.GuideStrip && squeeze < Squeeze.BelowPanels;
 
         // Behind a card the bottom bar is out of use, so the box may have its place.
@@ -69,15 +76,19 @@ internal sealed class GuideDock : PanelView
         var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
         var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
         var now = (Line: Panel.IsHidden ? null : line(), Window: Stage.Size);
-        var isNew = !Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window;
-        var moves = now.Line is null || isNew || !isSettled || (IsCrowding(latest) && !IsAimedAt());
-        placedFor = now;
+
+        // On its way out it goes down from where it was, whatever opens meanwhile.
+        var isLeaving = now.Line is null && Presence > 0 && now.Window == placedFor.Window;
+        var isNew = !isLeaving && (!Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window);
+        var moves = !isLeaving && (now.Line is null || isNew || !isSettled || (IsCrowding(latest) && !IsAimedAt()));
+        if (!isLeaving)
+            placedFor = now;
         // A new line is set out afresh; while one shows, chips that come, or a pointer that leaves the box over them, may
         // need it set out lower, but it never grows back under the pointer.
         var chips = Stage.Landmarks.Find(Landmark.Chips) is { IsVisible: true } column ? column.Bounds.Bottom + Clearance : 0;
         if (isNew)
-            squeeze = Squeeze.None;
-        if (isNew || chips != ceiling || (CanSqueeze && !IsAimedAt()))
+            (squeeze, chipsAside) = (Squeeze.None, false);
+        if (isNew || (!isLeaving && (chips != ceiling || (CanSqueeze && !IsAimedAt()))))
         {
             ceiling = chips;
             Relayout();
@@ -122,9 +133,28 @@ internal sealed class GuideDock : PanelView
             squeeze++;
             Relayout();
         }
+        else if (isOverChips)
+        {
+            chipsAside = true;
+        }
 
-        var top = float.Lerp(Stage.Size.Height, rest, Presence);
+        // It rises from behind the bottom bar, never across it.
+        var top = float.Lerp(room.Bottom, rest, Presence);
         box.Place(SKRect.Create(margin, top, width, height));
         Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
+
+        // From where it comes to rest, so that the chips wrap once, before it rises, and come back only once it has gone.
+        Stage.EdgeFloor = chipsAside && Presence > 0 ? rest - Clearance : float.MaxValue;
+    }
+
+    protected override SKRect ChildClip => SKRect.Intersect(Clip, Bounds with { Bottom = Math.Min(Bounds.Bottom, room.Bottom) });
+
+    protected override void PaintChildren(Painter painter)
+    {
+        using (new SKAutoCanvasRestore(painter.Canvas))
+        {
+            painter.Canvas.ClipRect(painter.Pixels(ChildClip));
+            base.PaintChildren(painter);
+        }
     }
 }
