@@ -48,6 +48,15 @@ public sealed class EventComments(Game game) : GameComponent(game)
             When = game => game.gemProducer is { level: > 9, sacrificeToggleOn: true } && !game.help.disableComments,
         };
 
+    private static readonly (Speech Speech, double Read)[] SaleSpeeches =
+    [
+        (VevHappy.Says("Congratulations on selling the park! Looks like you earned yourself some fossils. "
+            + "\n\nDon't worry, I made sure our park is in good hands"), 9),
+        (VevHappy.Says("The park is open right from the beginning this time, so go spend the fossils you just earned. "
+            + "\n\nNow that we have some experience and an HQ room, we should be able to get this park off the ground a whole "
+            + "lot faster!"), 10),
+    ];
+
     private static readonly (int Row, int Level, int Flag, Speaker Speaker, string Text)[] ImprovementComments =
     [
         (Bathrooms, 5, 38, VevHappy, "I was pretty happy when I was able to have the porter john's removed from the park. "
@@ -108,9 +117,34 @@ public sealed class EventComments(Game game) : GameComponent(game)
     /// <summary>Every remark still waiting is about the park just sold.</summary>
     public void ForgetThePark() => StopAllRoutines();
 
+    /// <summary>
+    /// How many of the first sale's speeches have been said. They are owed from the moment the new park begins, and a
+    /// restart must lose none of them nor bring one back: the comment time stands at the park's start until the first is
+    /// said, a second after it until the second is, and later once both are.
+    /// </summary>
+    public int SaleSpeechesSaid
+    {
+        get
+        {
+            var (noted, parkBegan) = (game.periodicComments.nextCommentTime, game.stats.currentZooStartDate);
+            return game.stats.zoosSold != 1 ? SaleSpeeches.Length
+                : Enumerable.Range(0, SaleSpeeches.Length).FirstOrDefault(said => noted <= parkBegan.AddSeconds(said),
+                    SaleSpeeches.Length);
+        }
+    }
+
     public void SellZooCommentsStart()
     {
-        if (game.stats.zoosSold == 1)
+        if (game.stats.zoosSold != 1)
+            return;
+
+        game.periodicComments.nextCommentTime = game.stats.currentZooStartDate;
+        RestartNamed(SellZooComments);
+    }
+
+    public void AfterLoad()
+    {
+        if (SaleSpeechesSaid < SaleSpeeches.Length)
             RestartNamed(SellZooComments);
     }
 
@@ -124,14 +158,27 @@ public sealed class EventComments(Game game) : GameComponent(game)
     {
         using var talk = new Dialogue(game.help, waitsForPlayer: false) { IsLocked = true };
         yield return talk.Claim(settle: 5);
-        yield return talk.Say(VevHappy.Says(
-            "Congratulations on selling the park! Looks like you earned yourself some fossils. "
-            + "\n\nDon't worry, I made sure our park is in good hands"), 9);
-        yield return talk.Say(VevHappy.Says(
-            "The park is open right from the beginning this time, so go spend the fossils you just earned. "
-            + "\n\nNow that we have some experience and an HQ room, we should be able to get this park off the ground a whole "
-            + "lot faster!"), 10);
+        for (var said = SaleSpeechesSaid; said < SaleSpeeches.Length; said++)
+        {
+            NoteSaleSpeechesSaid(said + 1);
+            // Kept at once: a kill before the next autosave would bring it back.
+            game.saveLoad.SaveNow();
+            yield return talk.Say(SaleSpeeches[said].Speech, SaleSpeeches[said].Read);
+        }
+
         yield return talk.Leave();
-        game.periodicComments.NoteCommentTime();
+        NoteSaleSpeechesSaid(SaleSpeeches.Length);
+    }
+
+    private void NoteSaleSpeechesSaid(int said)
+    {
+        var (periodic, mark) = (game.periodicComments, game.stats.currentZooStartDate.AddSeconds(said - 1));
+        if (said < SaleSpeeches.Length)
+            periodic.nextCommentTime = mark.AddTicks(1);
+        else
+            periodic.NoteCommentTime();
+        // A clock put back since the sale must not make them owed again.
+        if (periodic.nextCommentTime <= mark)
+            periodic.nextCommentTime = mark.AddTicks(1);
     }
 }

@@ -29,6 +29,7 @@ public static class Loading
         game.tutorial.AfterLoad();
         game.hints.HelpCheck1Start();
         game.eggStory.AfterLoad();
+        game.eventComments.AfterLoad();
         if (game.openZoo.zooIsOpen)
             game.visitors.VisitorRestart();
     }

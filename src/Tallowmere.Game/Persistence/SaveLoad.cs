@@ -108,6 +108,15 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         return saved;
     }
 
+    /// <summary>Saves between the autosaves, as they do.</summary>
+    public bool SaveNow()
+    {
+        // What waits on the gift panel stays there: the save counts it in.
+        if (IsSaving)
+            game.PayWhatIsOwed(andGifts: false);
+        return Save();
+    }
+
     /// <summary>The quit's save failed: the failed-to-save panel offers to try again or to quit anyway.</summary>
     public void ShowFailedQuit()
     {
@@ -260,10 +269,7 @@ public sealed class SaveLoad(Game game) : GameComponent(game)
         while (true)
         {
             yield return Wait.Seconds(AutoSaveSeconds);
-            // What waits on the gift panel stays there: the save counts it in.
-            if (IsSaving)
-                game.PayWhatIsOwed(andGifts: false);
-            Save();
+            SaveNow();
 
             var isWorthKeeping = game.stats.animalsUnlockedOnce > 3 && game.money.cash > 200;
             // A time to come was set by a clock that was ahead.

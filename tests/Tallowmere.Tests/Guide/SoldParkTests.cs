@@ -50,6 +50,57 @@ public sealed class SoldParkTests
         }
     }
 
+    /// <summary>
+    /// The game is left at a moment of the words that the first sale owes: before they come, as they come, while they are
+    /// read. Quit saves; a kill keeps only an earlier save, here one made by minimising at that moment.
+    /// </summary>
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(4.9, false)]
+    [InlineData(6.9, false)]
+    [InlineData(7.1, false)]
+    [InlineData(12, false)]
+    [InlineData(30, false)]
+    [InlineData(1, true)]
+    [InlineData(6.9, true)]
+    [InlineData(7.1, true)]
+    [InlineData(12, true)]
+    public void The_first_sale_is_congratulated_once_whenever_the_game_is_left(double after, bool killed)
+    {
+        using var player = Listening.OpenPark();
+        var game = player.Game;
+        RobotBought(player);
+        player.Hear("Greetings");
+
+        game.money.cash += 1e9;
+        player.Click("Sell Park");
+        player.Click("Sell for fossils");
+        player.Click("Yes");
+        var said = player.Listen(after);
+        if (killed)
+        {
+            player.Minimise(TimeSpan.FromSeconds(1));
+            // The words on show before the minimise are still the same showing after it.
+            said.AddRange(player.Listen(9).SkipWhile(line => line == said.LastOrDefault()));
+            player.Crash(TimeSpan.FromMinutes(2));
+        }
+        else
+        {
+            player.Restart(TimeSpan.FromMinutes(2));
+        }
+
+        said.AddRange(player.Listen(7 * 60));
+        Assert.Single(said, line => line.StartsWith("Congratulations on selling the park!", StringComparison.Ordinal));
+        Assert.Single(said, line => line.StartsWith("The park is open right from the beginning", StringComparison.Ordinal));
+        Assert.DoesNotContain(said, line => line.Contains("bananas", StringComparison.Ordinal));
+        Assert.False(player.Game.robotStory.monkeyApocalypse);
+
+        // Said, and not owed again by the next start.
+        player.Restart();
+        Assert.Empty(player.Listen(60));
+    }
+
     /// <returns>Words of the old park that must not be heard in the next one.</returns>
     private static string[] Begin(Player player, string pending)
     {
