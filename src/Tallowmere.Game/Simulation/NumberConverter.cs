@@ -18,9 +18,18 @@ public static class NumberConverter
         (1e18, 1e18f, " Q"), (1e15, 1e15f, " q"), (1e12, 1e12f, " Tri"), (1e9, 1e9f, " Bil"), (1e6, 1e6f, " Mil"),
     ];
 
+    /// <summary>
+    /// From here the last unit's figure would run to ten digits and more, wider than any place that shows money, so the
+    /// power of ten is written instead: "1.00e81".
+    /// </summary>
+    private const double Exponential = 1e81;
+
     /// <summary>The text of every amount of money: "999.50", "1.23M".</summary>
     public static string GetNumberIntoString(double value)
     {
+        if (!double.IsFinite(value) || Math.Abs(value) >= Exponential)
+            return WithExponent(value);
+
         foreach (var (threshold, suffix) in ShortScale)
         {
             if (value >= threshold)
@@ -33,6 +42,11 @@ public static class NumberConverter
     /// <summary>The amount that <see cref="GetNumberIntoString"/> writes, rounded as it is written.</summary>
     public static double AsRead(this double value)
     {
+        if (!double.IsFinite(value))
+            return value;
+        if (Math.Abs(value) >= Exponential)
+            return double.Parse(Format(value, "0.00e0"), CultureInfo.InvariantCulture);
+
         foreach (var (threshold, _) in ShortScale)
         {
             if (value >= threshold)
@@ -57,6 +71,9 @@ public static class NumberConverter
     /// <summary>The visitor count: "339", "2.500 Mil".</summary>
     public static string VisitorCount(float visitors)
     {
+        if (!float.IsFinite(visitors))
+            return WithExponent(visitors);
+
         foreach (var (_, divisor, suffix) in WordyScale)
         {
             if (visitors >= divisor)
@@ -95,6 +112,9 @@ public static class NumberConverter
 
     /// <summary>A date and time as the player's own culture writes it.</summary>
     public static string InPlayerCulture(this DateTime time) => time.ToString(CultureInfo.CurrentCulture);
+
+    private static string WithExponent(double value) =>
+        double.IsNaN(value) ? "?" : double.IsInfinity(value) ? (value > 0 ? "∞" : "-∞") : Format(value, "0.00e0");
 
     private static string Format<T>(T value, string? format)
         where T : IFormattable

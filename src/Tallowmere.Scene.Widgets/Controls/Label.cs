@@ -19,6 +19,10 @@ public sealed class Label(Func<string> source) : Widget
     /// <summary>The tone it is drawn in, as of the last frame.</summary>
     public Tone Tone => tone == Tone.Normal && !IsEnabled ? Tone.Muted : tone;
 
+    /// <summary>As last laid out: the words, cut short or whole, their size, and the lines they take.</summary>
+    public (string Text, float Size, int Lines, SKSize Extent, SKRect Room) Drawn =>
+        block is null ? ("", 0, 0, SKSize.Empty, Inner) : (block.Plain, block.FontSize, block.LineCount, block.Size, Inner);
+
     public Label FontSize(float size) => With(() => fontSize = size);
 
     public Label Bold() => With(() => bold = true);

@@ -36,6 +36,10 @@ internal sealed class TextBlock : IDisposable
 
     public int LineCount => lines.Count;
 
+    public string Plain => text.Plain;
+
+    public float FontSize => fontSize;
+
     /// <summary>It was neither wrapped nor shrunk, so any width that holds it gives the same block.</summary>
     public bool IsNatural { get; private set; } = true;
 

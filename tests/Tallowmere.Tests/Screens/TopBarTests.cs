@@ -1,30 +1,53 @@
+using Tallowmere.Scene.Widgets;
+
 namespace Tallowmere.Tests.Screens;
 
 public sealed class TopBarTests
 {
+    private static readonly double[] Amounts =
+        [0, 999.5, 1_234_567, 999_999_999_999, 1e72, 1e80, 9.99e80, 1e81, 1e200, double.MaxValue, double.PositiveInfinity];
+
     [Theory]
-    [InlineData(420, 700)]
-    [InlineData(1280, 800)]
-    [InlineData(1920, 1080)]
-    public void Every_tile_keeps_one_line_at_any_amount(int width, int height)
+    [InlineData(420, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(420, 700, 2)]
+    [InlineData(1920, 1080, 2)]
+    public void Every_tile_shows_its_whole_figure_on_one_line_at_any_amount(int width, int height, float scale)
     {
         using var player = Parks.HalfBuilt();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
         string[] tiles = ["Cash", "Visitors", "Gems", "Fossils"];
         var usual = tiles.Select(tile => player.Find(tile).Bounds.Height).ToList();
 
         var game = player.Game;
-        game.money.cash = 1e300;
         game.money.AddGems(int.MaxValue - game.money.science);
         game.money.AddFossils(int.MaxValue - game.money.prestigePoints);
-        game.visitors.visitors = float.MaxValue;
-        game.visitors.VisitorUIUpdate();
-        player.Wait(0.1);
+        // As many visitors as the save keeps factors for, paying nothing while the cash is at the amount, then the amount each.
+        game.visitors.visitorsMultiplyBonus = 1e11f;
+        foreach (var (amount, isIncome) in Amounts.SelectMany(amount => new[] { (amount, false), (amount, true) }))
+        {
+            game.money.cash = isIncome ? 0 : amount;
+            (game.visitors.visitorIncome, game.visitors.visitorIncomeBonus, game.visitors.visitorIncomeMultiplier) =
+                isIncome ? (amount, 0, 1) : (0, 0, 0);
+            game.visitors.VisitorUIUpdate();
+            player.Wait(0.1);
 
-        Assert.Equal(usual, tiles.Select(tile => player.Find(tile).Bounds.Height));
-        Assert.StartsWith("$ 10000", player.Read("Cash"));
-        var bounds = tiles.Select(tile => player.Find(tile).Bounds).ToList();
-        Assert.All(bounds, tile => Assert.InRange(tile.Right, 0, width));
-        Assert.All(bounds.SelectMany((one, i) => bounds.Skip(i + 1), (one, other) => one.IntersectsWith(other)), Assert.False);
+            Assert.Equal(usual, tiles.Select(tile => player.Find(tile).Bounds.Height));
+            // The herds earn a little meanwhile.
+            Assert.Equal(game.money.cash.Dollars(), player.Read("Cash"));
+            Assert.True(isIncome || game.money.cash.AsRead() == amount.AsRead() || amount < 1e6, player.Read("Cash"));
+            foreach (var label in tiles.SelectMany(tile => player.Find(tile).Everything()).OfType<Label>())
+            {
+                var (text, size, lines, extent, room) = label.Drawn;
+                Assert.Equal((label.Caption, 1), (text, lines));
+                Assert.InRange(size, Theme.SmallestText, Theme.TitleText);
+                Assert.InRange(extent.Width, 0, room.Width + 0.5f);
+            }
+
+            var bounds = tiles.Select(tile => player.Find(tile).Bounds).ToList();
+            Assert.All(bounds, tile => Assert.InRange(tile.Right, 0, width));
+            Assert.All(bounds.SelectMany((one, i) => bounds.Skip(i + 1), (one, other) => one.IntersectsWith(other)), Assert.False);
+        }
     }
 }

@@ -24,10 +24,26 @@ public sealed class NumberTextTests
     [Fact]
     public void The_last_suffix_takes_everything_above_it() => Assert.Equal("100000000.00am", 1e80.Big());
 
+    /// <summary>Past nine digits of the last unit the figure would outgrow every place that shows money.</summary>
+    [Theory]
+    [InlineData(9.99e80, "999000000.00am", 9.99e80)]
+    [InlineData(1e81, "1.00e81", 1e81)]
+    [InlineData(-1e81, "-1.00e81", -1e81)]
+    [InlineData(2.345e200, "2.35e200", 2.35e200)]
+    [InlineData(9.999e200, "1.00e201", 1e201)]
+    [InlineData(double.MaxValue, "1.80e308", double.PositiveInfinity)]
+    [InlineData(double.PositiveInfinity, "∞", double.PositiveInfinity)]
+    [InlineData(double.NegativeInfinity, "-∞", double.NegativeInfinity)]
+    [InlineData(double.NaN, "?", double.NaN)]
+    public void Beyond_the_last_unit_the_power_of_ten_is_written(double value, string text, double read) =>
+        Assert.Equal((text, read), (value.Big(), value.AsRead()));
+
     [Theory]
     [InlineData(999_999, "999,999")]
     [InlineData(2.5e6f, "2.500 Mil")]
     [InlineData(1e12f, "1.000 Tri")]
+    [InlineData(float.MaxValue, "340282.344 D")]
+    [InlineData(float.PositiveInfinity, "∞")]
     public void Visitors_are_counted_to_three_decimals_from_a_million(float visitors, string text) =>
         Assert.Equal(text, NumberConverter.VisitorCount(visitors));
 }

@@ -29,6 +29,17 @@ internal sealed class EconomyShots : IShots
             player.Click("Improve");
             player.Find("Sea Exhibit row");
         }),
+        new("top-bar-largest", () => Parks.HalfBuilt(), player =>
+        {
+            // The widest figures: the last unit's, and the most gems, fossils and visitors.
+            var (money, visitors) = (player.Game.money, player.Game.visitors);
+            money.AddGems(int.MaxValue - money.science);
+            money.AddFossils(int.MaxValue - money.prestigePoints);
+            (visitors.visitorsMultiplyBonus, visitors.visitorIncome) = (1e11f, 9.99e80 / 1e15);
+            visitors.VisitorUIUpdate();
+            money.cash = 9.99e80;
+            player.Wait(0.1);
+        }),
         new("statistics-park", () => Parks.HalfBuilt(), player => player.Click("Statistics")),
         new("statistics-coming-up", () => Parks.Full(), player =>
         {

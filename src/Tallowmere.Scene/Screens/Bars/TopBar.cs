@@ -14,7 +14,9 @@ internal static class TopBar
             .Pad(12, 7).WhenWide(),
             Column(
                 Row(Cash(game), Spacer(), Menu(game, size: 40)).Gap(6),
-                Row(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6).VisibleWhen(() => HasSecondRow(game)))
+                // The widest figures do not fit beside each other: then the visitors take a row of their own.
+                Wrap(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6)
+                    .VisibleWhen(() => HasSecondRow(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
         .Background(Theme.TopBar);
 
