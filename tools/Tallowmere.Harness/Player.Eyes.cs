@@ -18,6 +18,20 @@ public sealed partial class Player
     /// <summary>The texts in the widget of this name, with " | " between them.</summary>
     public string Read(string name) => string.Join(" | ", TextsIn(Find(name)));
 
+    /// <summary>
+    /// The texts in the widget of this name that are not drawn whole on one line within their room, at a size that can
+    /// be read.
+    /// </summary>
+    public IReadOnlyList<string> NotWholeOnOneLine(string name) =>
+    [
+        .. from label in Find(name).Showing().OfType<Label>()
+           let drawn = label.Drawn
+           where drawn.Text != label.Caption || drawn.Lines != 1 || drawn.Size < Theme.SmallestText
+               || drawn.Extent.Width > drawn.Room.Width + 0.5f
+           select $"\"{drawn.Text}\" of \"{label.Caption}\" in {drawn.Lines} lines at {drawn.Size} pt, "
+               + $"{drawn.Extent.Width} wide in {drawn.Room.Width}",
+    ];
+
     /// <summary>The names of the pictures in the widget of this name.</summary>
     public IReadOnlyList<string> PicturesIn(string name) =>
         [.. Find(name).Showing().OfType<Picture>().Select(picture => picture.Source)];

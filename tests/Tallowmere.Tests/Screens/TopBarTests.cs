@@ -1,5 +1,3 @@
-using Tallowmere.Scene.Widgets;
-
 namespace Tallowmere.Tests.Screens;
 
 public sealed class TopBarTests
@@ -37,13 +35,7 @@ public sealed class TopBarTests
             // The herds earn a little meanwhile.
             Assert.Equal(game.money.cash.Dollars(), player.Read("Cash"));
             Assert.True(isIncome || game.money.cash.AsRead() == amount.AsRead() || amount < 1e6, player.Read("Cash"));
-            foreach (var label in tiles.SelectMany(tile => player.Find(tile).Everything()).OfType<Label>())
-            {
-                var (text, size, lines, extent, room) = label.Drawn;
-                Assert.Equal((label.Caption, 1), (text, lines));
-                Assert.InRange(size, Theme.SmallestText, Theme.TitleText);
-                Assert.InRange(extent.Width, 0, room.Width + 0.5f);
-            }
+            Assert.All(tiles, tile => Assert.Empty(player.NotWholeOnOneLine(tile)));
 
             var bounds = tiles.Select(tile => player.Find(tile).Bounds).ToList();
             Assert.All(bounds, tile => Assert.InRange(tile.Right, 0, width));
