@@ -18,9 +18,13 @@ public static partial class GuideWords
         return SendsTo().IsMatch(speech.Text) ? $"Vev says \"{speech.Text}\", which sends the player to no control by name." : null;
     }
 
-    /// <summary>Words that send the player to press something.</summary>
+    /// <summary>Whether the words send the player to press something, and so must name it.</summary>
+    public static bool SendsSomewhere(string text) => SendsTo().IsMatch(text);
+
+    /// <summary>Words that send the player to press something, by its name or by a hint at what to do next.</summary>
     [GeneratedRegex(
-        @"\b(tap|tapping|click|clicking|press|open the\b[^.]*\bpanel|use the|go to the|check(ed)? out|find it|look through)\b",
+        @"\b(tap|tapping|click|clicking|press|open the\b[^.]*\bpanel|use the|go to the|check(ed)? out|find it|look through"
+        + @"|go (spend|and|buy|sell)|start by|now you can|continue \w+ing|you (may|might) need to|construct|looked into)\b",
         RegexOptions.IgnoreCase)]
     private static partial Regex SendsTo();
 }

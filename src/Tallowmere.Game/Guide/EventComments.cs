@@ -48,13 +48,14 @@ public sealed class EventComments(Game game) : GameComponent(game)
             When = game => game.gemProducer is { level: > 9, sacrificeToggleOn: true } && !game.help.disableComments,
         };
 
-    private static readonly (Speech Speech, double Read)[] SaleSpeeches =
+    /// <summary>The second sends the player to the HQ rooms, and shows only while their button can be pressed.</summary>
+    private static readonly (Speech Speech, double Read, bool SpendsFossils)[] SaleSpeeches =
     [
         (VevHappy.Says("Congratulations on selling the park! Looks like you earned yourself some fossils. "
-            + "\n\nDon't worry, I made sure our park is in good hands"), 9),
+            + "\n\nDon't worry, I made sure our park is in good hands"), 9, false),
         (VevHappy.Says("The park is open right from the beginning this time, so go spend the fossils you just earned. "
             + "\n\nNow that we have some experience and an HQ room, we should be able to get this park off the ground a whole "
-            + "lot faster!"), 10),
+            + "lot faster!"), 10, true),
     ];
 
     private static readonly (int Row, int Level, int Flag, Speaker Speaker, string Text)[] ImprovementComments =
@@ -163,7 +164,8 @@ public sealed class EventComments(Game game) : GameComponent(game)
             NoteSaleSpeechesSaid(said + 1);
             // Kept at once: a kill before the next autosave would bring it back.
             game.saveLoad.SaveNow();
-            yield return talk.Say(SaleSpeeches[said].Speech, SaleSpeeches[said].Read);
+            var (speech, read, spendsFossils) = SaleSpeeches[said];
+            yield return talk.Say(spendsFossils ? speech.Naming(Landmark.Opening(game.uiManager.permUpgradePanel)) : speech, read);
         }
 
         yield return talk.Leave();

@@ -143,7 +143,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
         game.help.Seize(talk);
         yield return Wait.Seconds(1);
 
-        talk.Show(VevNormal.Says("Lets start by buying 20 Dodos"));
+        talk.Show(VevNormal.Says("Lets start by buying 20 Dodos").Naming(Landmark.Buy(game.animal[0])));
         helpArrow1.Active = true;
         yield return Wait.Until(() => game.animal[0].count >= 20, every: 0.5);
 
@@ -208,12 +208,17 @@ public sealed class Tutorial(Game game) : GameComponent(game)
     {
         yield return Wait.Until(() => !game.upgradeManager2.upgradePanel.IsOpen, every: 1);
         yield return Wait.Seconds(3);
+
+        // The lesson is about the Dodos' row, and its words wait wherever the row cannot be reached.
+        if (!game.uiManager.animalSummaryPanel.IsOpen)
+            game.uiManager.GoToUIAnimal(0);
+        var sell = Landmark.Sell(game.animal[0]);
         yield return talk.Ask(VevNormal.Says(
             "Now you can sell your dodos for cash. Be careful not to sell too many or the birth rate will drop. "
-            + "\n\nTry to balance the birth rate with the amount you're willing to sell"));
+            + "\n\nTry to balance the birth rate with the amount you're willing to sell").Naming(sell));
         yield return talk.Ask(VevNormal.Says(
             "It helps to increase the sell price of your dinos once they're populating fast enough on their own. "
-            + "\n\nContinue selling dodos and upgrading them until you're ready to build a new enclosure"));
+            + "\n\nContinue selling dodos and upgrading them until you're ready to build a new enclosure").Naming(sell));
 
         tutorial3Complete = true;
         game.animalUnlock.lockedRow.Active = true;

@@ -36,6 +36,8 @@ public abstract record Landmark
 
     public static Landmark Buy(ItemManager herd) => new OfHerd(herd.animalNumber, herd.AnimalName, HerdControl.Buy);
 
+    public static Landmark Sell(ItemManager herd) => new OfHerd(herd.animalNumber, herd.AnimalName, HerdControl.Sell);
+
     /// <summary>The row's button that opens the herd's upgrades.</summary>
     public static Landmark Upgrades(ItemManager herd) => new OfHerd(herd.animalNumber, herd.AnimalName, HerdControl.Upgrades);
 
@@ -54,6 +56,7 @@ public abstract record Landmark
         Badge,
         Details,
         Buy,
+        Sell,
         Upgrades,
     }
 

@@ -42,12 +42,15 @@ internal static class Listening
         /// <summary>Everything that is said in a stretch of time, in order.</summary>
         public List<string> Listen(double seconds)
         {
-            var (help, end) = (player.Game.help, player.Game.engine.Now.AddSeconds(seconds));
+            var (help, end, steps) = (player.Game.help, player.Game.engine.Now.AddSeconds(seconds), 0);
             List<string> said = [];
             string? showing = null;
             player.WaitUntil(
                 () =>
                 {
+                    // As in a window, the screen moves on: a panel that the game opens comes into place.
+                    if (++steps % FrameSteps == 0)
+                        player.Look();
                     var latest = help.helpPanel.IsOpen ? help.Speech.Text : null;
                     if (latest is not null && latest != showing)
                         said.Add(latest);

@@ -12,7 +12,7 @@ public sealed partial class NamedControlTests
         var unnamed =
             from comment in Hints.All.Concat(PeriodicComments.All)
             let text = comment.Speech(player.Game).Text
-            where SendsSomewhere().IsMatch(text) && comment.Names is null
+            where (SendsSomewhere().IsMatch(text) || GuideWords.SendsSomewhere(text)) && comment.Names is null
             select text;
         Assert.Empty(unnamed);
     }
@@ -128,6 +128,56 @@ public sealed partial class NamedControlTests
         player.Hear("To help your odds", 1);
         player.Click("Upgrade Dodo");
         player.Hear("This is the dino upgrade menu", 1);
+    }
+
+    /// <summary>Lines that hint at what to do next without naming a button wait while it cannot be done, and come back with it.</summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void A_line_that_hints_at_what_to_do_next_is_said_only_while_it_can_be_done(int width, int height)
+    {
+        // A card over the bottom bar keeps the HQ rooms, where the fossils go, out of reach.
+        using (var seller = Listening.OpenPark())
+        {
+            seller.Resize(width, height);
+            seller.SellThePark();
+            seller.Hear("Congratulations on selling the park!");
+            seller.Game.speciesDetail.AnimalDetailPanelOpen(seller.Game.animal[0]);
+            seller.Wait(10);
+            Assert.Equal("", seller.Words);
+            seller.Escape();
+            seller.Hear("go spend the fossils", 1);
+            Assert.True(seller.CanClick("HQ"));
+        }
+
+        // The lessons on buying and selling Dodos go with the Dinos panel.
+        using var player = new Player();
+        player.Resize(width, height);
+        player.Game.settings.GDPRAgree();
+        player.Click("Yes");
+        player.Hear("buying 20 Dodos");
+        player.Escape();
+        player.Wait(0.2);
+        Assert.Equal("", player.Words);
+        Assert.True(player.IsPointedTo("Dinos"));
+        player.Click("Dinos");
+        player.Hear("buying 20 Dodos", 1);
+
+        player.Click("Buy Dodo", times: 20);
+        player.Hear("upgrade panel");
+        player.Click("Upgrade Dodo");
+        player.Hear("This is the dino upgrade menu");
+        player.Escape();
+        player.Escape();
+        player.Hear("Now you can sell your dodos", 10);
+        Assert.True(player.CanClick("Sell Dodo"));
+        player.Escape();
+        player.Wait(0.2);
+        Assert.Equal("", player.Words);
+        player.Click("Dinos");
+        player.Acknowledge("Now you can sell your dodos");
+        player.Hear("Continue selling dodos", 1);
+        Assert.True(player.CanClick("Sell Dodo"));
     }
 
     /// <summary>Checked on every line that a test hears.</summary>

@@ -88,7 +88,9 @@ public sealed class TutorialTests
             player.WaitFor(shown, 5);
         if (resumeAt > 0)
         {
-            player.Click("Dinos");
+            // The lesson on selling opens the panel with the Dodos' row itself.
+            if (!player.Game.uiManager.animalSummaryPanel.IsOpen)
+                player.Click("Dinos");
 
             // The batch sizes come back with the lesson on selling behind.
             Assert.Equal(stepsDone >= 5, player.Sees("×10"));

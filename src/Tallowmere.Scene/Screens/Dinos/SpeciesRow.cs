@@ -62,7 +62,7 @@ internal static class SpeciesRow
                 .Named($"Buy {herd.AnimalName}").Marks(Landmark.Buy(herd)).OnClick(trade.Buy),
             Button(() => trade.SellCaption, trade.sellButton).Price(herd.sellPriceDisplay).Pad(3, 4, 3, 2).Grow()
                 .Style(() => herd.IsBeingSacrificed ? Theme.Purple : Theme.Red)
-                .Named($"Sell {herd.AnimalName}").OnClick(trade.Sell),
+                .Named($"Sell {herd.AnimalName}").Marks(Landmark.Sell(herd)).OnClick(trade.Sell),
             Button("Upgrade").Icon("icons/upgrade", 20).Stacked().Width(72)
                 .Style(() => SpeciesUpgrade.AllMaxed(herd) ? Theme.Green : Theme.Gold)
                 .EnabledWhen(() => game.tutorial.UpgradesUnlocked)
