@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.Guide;
@@ -63,15 +64,17 @@ public sealed class GuideMotionTests
         player.Tap("Close");
         Record(player, found, "Dinos closing under a line");
 
+        // While the pointer rests on OK, OK stays under it.
         player.Hover("OK");
+        var aim = player.Aim("OK");
         game.uiManager.AnimalSummaryOpen();
-        Record(player, found, "Dinos opening under a line aimed at");
+        Record(player, found, "Dinos opening under a line aimed at", aim);
         game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]);
-        Record(player, found, "A card opening under a line aimed at");
+        Record(player, found, "A card opening under a line aimed at", aim);
         player.Escape();
-        Record(player, found, "A card closing under a line aimed at");
+        Record(player, found, "A card closing under a line aimed at", aim);
         game.uiManager.AnimalSummaryOpen();
-        Record(player, found, "Dinos closing under a line aimed at");
+        Record(player, found, "Dinos closing under a line aimed at", aim);
         player.Tap("OK");
         Record(player, found, "A line aimed at leaving");
 
@@ -108,11 +111,14 @@ public sealed class GuideMotionTests
     private static void Line(Player player) => player.Game.help.OpenTraderHelp();
 
     /// <summary>Draws frames until nothing moves, and notes what lies over a control on each.</summary>
-    private static void Record(Player player, List<string> found, string moment)
+    private static void Record(Player player, List<string> found, string moment, SKPoint? aim = null)
     {
         for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
         {
-            Look(player.Frame(), found, $"{moment}, frame {frame}");
+            var stage = player.Frame();
+            Look(stage, found, $"{moment}, frame {frame}");
+            if (aim is { } at && stage.Root.Showing().FirstOrDefault(widget => widget.Caption == "OK") is { } ok && !ok.Bounds.Contains(at))
+                found.Add($"{moment}, frame {frame}: OK has left the pointer at {at} for {ok.Bounds}");
             Assert.True(frame < 300, $"{moment}: the screen is still busy");
         }
     }

@@ -149,12 +149,15 @@ internal sealed class GuideDock : PanelView
 
     protected override SKRect ChildClip => SKRect.Intersect(Clip, Bounds with { Bottom = Math.Min(Bounds.Bottom, room.Bottom) });
 
+    // Where an arrow keeps the strip above the bar, the line it rises from is in the park, so it fades in as it rises.
+    protected override bool IsSeeThrough => Presence < 1;
+
     protected override void PaintChildren(Painter painter)
     {
-        using (new SKAutoCanvasRestore(painter.Canvas))
-        {
-            painter.Canvas.ClipRect(painter.Pixels(ChildClip));
-            base.PaintChildren(painter);
-        }
+        using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };
+        var depth = Presence < 1 ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
+        painter.Canvas.ClipRect(painter.Pixels(ChildClip));
+        base.PaintChildren(painter);
+        painter.Canvas.RestoreToCount(depth);
     }
 }
