@@ -21,10 +21,12 @@ public sealed class EggStory(Game game) : GameComponent(game)
             StartNamed(Cthulhu1);
     }
 
-    /// <summary>The robot's story is not saved, so owning the chip is enough to have earned the egg.</summary>
+    /// <summary>The egg comes after the robot's end, which is told again if a restart cut it short.</summary>
     public void AfterLoad()
     {
-        if (cthulhuPostMonkeyApocalypseStarted || game.improvements.build[ImprovementCatalogue.Chip].count > 0)
+        if (game.robotStory.IsEndOwed)
+            game.robotStory.MonkeyApocalypseEndStart();
+        else if (cthulhuPostMonkeyApocalypseStarted)
             ManualStartCthulhuComments();
     }
 

@@ -2,21 +2,32 @@ using static Tallowmere.Speaker;
 
 namespace Tallowmere;
 
-/// <summary>The first story, which is not saved: a robot monkey is hired, takes over, and is undone by an upgrade.</summary>
+/// <summary>The first story: a robot monkey is hired, takes over, and is undone by an upgrade.</summary>
 public sealed class RobotStory(Game game) : GameComponent(game)
 {
+    /// <summary>
+    /// How far the story had come, kept in comment flags that the save holds spare, so that a restart takes it up again:
+    /// the greeting is over, and he has taken over. The robot's row being bought says that it began.
+    /// </summary>
+    public static readonly ShownFlag Greeted = ShownFlag.Comment(1), TookOver = ShownFlag.Comment(2);
+
+    /// <summary>His three gloats, each made once.</summary>
+    public static readonly ShownFlag[] Gloated = [ShownFlag.Comment(3), ShownFlag.Comment(4), ShownFlag.Comment(5)];
+
     private static readonly (int Minutes, Comment Comment)[] Gloats =
     [
         (5, new(RuziRavivoBad.Says(
             "Park efficiency: 99.97%. The more money I take from the humans, the more bananas there are for me. "
-            + "I believe your word for this is \"business\"."), 8)),
+            + "I believe your word for this is \"business\"."), 8) { Flag = Gloated[0] }),
         (15, new(RuziRavivoBad.Says(
             "I have run the numbers. Our most popular exhibit would be HUMANS. We must of course keep them in their natural "
-            + "habitat: one reclining chair, one large soft drink."), 9)),
+            + "habitat: one reclining chair, one large soft drink."), 9) { Flag = Gloated[1] }),
         (30, new(RuziRavivoBad.Says(
             "The human exhibit is almost furnished. But which television show do they like? Ah. The quiz about becoming a "
-            + "billionaire. It is good for captives to have dreams."), 8)),
+            + "billionaire. It is good for captives to have dreams."), 8) { Flag = Gloated[2] }),
     ];
+
+    private static IEnumerable<ShownFlag> Progress => [Greeted, TookOver, .. Gloated];
 
     /// <summary>The robot rules, and the guide is locked up.</summary>
     public bool monkeyApocalypse;
@@ -27,9 +38,42 @@ public sealed class RobotStory(Game game) : GameComponent(game)
     /// <summary>When he left for bananas, and later when he took over.</summary>
     private DateTimeOffset ruziRavivoTime1;
 
-    private int gloatsShown;
+    public void RobotMonkeyStart()
+    {
+        game.help.shown.ExceptWith(Progress);
+        RestartNamed(RobotMonkey1);
+    }
 
-    public void RobotMonkeyStart() => RestartNamed(RobotMonkey1);
+    /// <summary>
+    /// Takes the story up where it was: the greeting again from its start, the two minutes away from now, the park still
+    /// his with the gloats not yet made still to come. Once the chip is bought the end is owed instead (see the egg).
+    /// </summary>
+    public void AfterLoad()
+    {
+        var build = game.improvements.build;
+        if (build[ImprovementCatalogue.Robot].count == 0 || build[ImprovementCatalogue.Chip].count > 0)
+            return;
+
+        if (!game.help.shown.Contains(Greeted))
+        {
+            RestartNamed(RobotMonkey1);
+        }
+        else if (!game.help.shown.Contains(TookOver))
+        {
+            ruziRavivoTime1 = Now;
+            RobotMonkeyTimerFunction1Starter();
+        }
+        else
+        {
+            MonkeyApocalypseReplaceImprovementIconsWithBananas();
+            TakeOver();
+        }
+    }
+
+    /// <summary>The chip was bought and the egg not yet found: the robot's end had not been told.</summary>
+    public bool IsEndOwed =>
+        game.improvements.build[ImprovementCatalogue.Chip].count > 0 && !game.eggStory.cthulhuPostMonkeyApocalypseStarted
+        && !game.gemProducer.cthulhuActive;
 
     public void RobotMonkeyTimerFunction1Starter() => RestartNamed(RobotMonkeyTimeFunction1);
 
@@ -50,7 +94,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
     {
         StopAllRoutines();
         monkeyApocalypse = bananaIcons = false;
-        gloatsShown = 0;
+        game.help.shown.ExceptWith(Progress);
     }
 
     public void MonkeyApocalypseEndStart() => RestartNamed(MonkeyApocalypseEnd);
@@ -73,6 +117,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
             + "I have half of one in my lunchbox?"));
         yield return talk.Ask(RuziRavivoGood.Says(
             "Do not distress yourself, Vev. I shall ask the other monkeys to help collect more. Farewell. Keep the half."));
+        game.help.shown.Add(Greeted);
         yield return talk.Leave();
 
         ruziRavivoTime1 = Now;
@@ -113,8 +158,14 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         yield return talk.Ask(VevCaged.Says(
             "So, RuziRavivo 3000 has locked me up to keep me from interfering. There's a tyre swing, at least.\n\n"
             + "Look through the park improvements. Something in there may stop him!").Naming(Landmark.Opening(game.uiManager.improvementPanel)));
+        game.help.shown.Add(TookOver);
         yield return talk.Leave();
 
+        TakeOver();
+    }
+
+    private void TakeOver()
+    {
         monkeyApocalypse = true;
         ruziRavivoTime1 = Now;
         game.periodicComments.HelpCommentTimerStopper();
@@ -125,9 +176,10 @@ public sealed class RobotStory(Game game) : GameComponent(game)
     private Routine MonkeyApocalypseComments()
     {
         yield return Wait.Seconds(8);
-        for (; gloatsShown < Gloats.Length; gloatsShown++)
+        foreach (var (minutes, comment) in Gloats)
         {
-            var (minutes, comment) = Gloats[gloatsShown];
+            if (game.help.shown.Contains(comment.Flag!.Value))
+                continue;
             yield return UntilMinutesHavePassed(minutes, every: 38);
             yield return Wait.For(game.help.Say(comment));
         }

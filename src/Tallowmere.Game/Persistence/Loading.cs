@@ -28,6 +28,7 @@ public static class Loading
 
         game.tutorial.AfterLoad();
         game.hints.HelpCheck1Start();
+        game.robotStory.AfterLoad();
         game.eggStory.AfterLoad();
         game.eventComments.AfterLoad();
         if (game.openZoo.zooIsOpen)

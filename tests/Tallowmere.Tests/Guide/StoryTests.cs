@@ -21,7 +21,7 @@ public sealed class StoryTests
         player.Acknowledge("locked me up");
 
         // Vev has a comment due, but she is in a cage, and a minimised window does not let her out.
-        player.HasHeardAllBut(ShownFlag.Comment(15));
+        player.HasHeardAllBut([ShownFlag.Comment(15), .. RobotStory.Gloated]);
         player.Game.help.disableComments = false;
         Assert.InRange(player.Hear("Park efficiency", 400), 300, 340);
         player.AssertSpeaker("ruziravivo-bad");
@@ -50,7 +50,7 @@ public sealed class StoryTests
         player.Hear("one THOUSAND", 200);
         player.Acknowledge("one THOUSAND", "I did my best", "4000 OVERLORD", "Weren't you", "NO QUESTIONS", "locked me up");
 
-        player.HasHeardAllBut(ShownFlag.Comment(15));
+        player.HasHeardAllBut([ShownFlag.Comment(15), .. RobotStory.Gloated]);
         Assert.Empty(player.Listen(60));
     }
 
@@ -106,6 +106,69 @@ public sealed class StoryTests
         Assert.True(player.CanClick("Close"));
     }
 
+    /// <summary>A quit or a kill at each stage of the robot's story: what was owed comes once, and nothing twice.</summary>
+    [Theory]
+    [InlineData("greeting", false)]
+    [InlineData("greeting", true)]
+    [InlineData("away", false)]
+    [InlineData("away", true)]
+    [InlineData("in charge", false)]
+    [InlineData("in charge", true)]
+    public void A_restart_takes_the_robot_story_up_where_it_was(string stage, bool killed)
+    {
+        using var player = ParkWithRobot();
+        player.Acknowledge("Greetings", "bundles of bananas");
+        if (stage != "greeting")
+        {
+            player.Acknowledge("I'm Vev", "Farewell");
+            player.Wait(30);
+        }
+
+        if (stage == "in charge")
+        {
+            player.Hear("one THOUSAND", 200);
+            player.Acknowledge("one THOUSAND", "I did my best", "4000 OVERLORD", "Weren't you", "NO QUESTIONS", "locked me up");
+            player.HasHeardAllBut([ShownFlag.Comment(15), .. RobotStory.Gloated]);
+            player.Game.help.disableComments = false;
+            player.Hear("Park efficiency", 400);
+            player.Wait(10);
+        }
+
+        // A kill keeps the save that minimising made.
+        if (killed)
+        {
+            player.Minimise(TimeSpan.FromSeconds(1));
+            player.Crash(TimeSpan.FromMinutes(1));
+        }
+        else
+        {
+            player.Restart(TimeSpan.FromMinutes(1));
+        }
+
+        var game = player.Game;
+        switch (stage)
+        {
+            case "greeting":
+                player.Acknowledge("Greetings", "bundles of bananas", "I'm Vev", "Farewell");
+                Assert.InRange(player.Hear("one THOUSAND", 200), 120, 140);
+                break;
+            case "away":
+                Assert.InRange(player.Hear("one THOUSAND", 200), 120, 140);
+                break;
+            default:
+                Assert.True(game.robotStory.monkeyApocalypse);
+                Assert.Equal("icons/banana", game.improvements.build[Bathrooms].Picture);
+                Assert.Contains("reclining chair", Assert.Single(player.Listen(16 * 60)));
+                BuyChip(player);
+                player.Acknowledge("A chip?", "Ooh ooh", "janitor duty");
+                player.Wait(2);
+                Assert.Equal("improvements/bathrooms", game.improvements.build[Bathrooms].Picture);
+                break;
+        }
+
+        Assert.DoesNotContain(player.Listen(30), line => line.Contains("Greetings", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void A_quit_brings_the_egg_back_until_it_has_hatched_and_the_toggle_afterwards()
     {
@@ -132,12 +195,14 @@ public sealed class StoryTests
         return player;
     }
 
-    // The player quit between buying the chip and the end of the robot's story.
+    // The player quit between buying the chip and the end of the robot's story, which is told after the restart.
     private static Player ParkWithEgg()
     {
         var player = ParkWithRobot();
         BuyChip(player);
         player.Restart();
+        player.Acknowledge("A chip?", "Ooh ooh", "janitor duty");
+        player.WaitUntil(() => player.Game.eggStory.cthulhuPostMonkeyApocalypseStarted, 5);
         return player;
     }
 
