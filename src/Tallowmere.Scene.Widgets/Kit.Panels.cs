@@ -39,7 +39,10 @@ public static partial class Kit
     /// <summary>Content that floats beside the widget of that landmark. It belongs in the shell's overlays.</summary>
     public static Anchored Beside(Func<object?> landmark, Side side, Widget content) => new(content, landmark, side);
 
+    /// <summary>The usual size of an arrow.</summary>
+    public const float ArrowSize = 48;
+
     /// <summary>A bobbing arrow that points at the widget of that landmark.</summary>
-    public static Anchored ArrowAt(object landmark, Side side = Side.Above, float size = 48) =>
+    public static Anchored ArrowAt(object landmark, Side side = Side.Above, float size = ArrowSize) =>
         Beside(() => landmark, side, new PointingArrow().Size(size)).Bobbing();
 }

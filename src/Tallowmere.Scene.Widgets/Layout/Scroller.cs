@@ -28,6 +28,10 @@ public abstract class Scroller : Widget, IGestureTarget
 
     public bool TakesGestures => Range > 0;
 
+    /// <summary>How far below its top, scrolled to the top, a widget laid out in it ends; 0 for one that is not.</summary>
+    public float Depth(Widget widget) =>
+        widget.IsLaidOut && widget.Lineage().Contains(this) ? widget.Bounds.Bottom - Bounds.Top + Offset : 0;
+
     protected float ContentHeight
     {
         get;

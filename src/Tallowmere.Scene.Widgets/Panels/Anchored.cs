@@ -33,6 +33,9 @@ public class Anchored : Box
     public Anchored(Widget content, Func<object?> landmark, Side side)
         : this(content, stage => landmark() is { } mark ? stage.Landmarks.Find(mark) : null, side) => this.landmark = landmark;
 
+    /// <summary>How far from its target a bobbing arrow of this size may reach.</summary>
+    public static float BobbingReach(float size) => Distance + BobHeight + size;
+
     /// <summary>The landmark it stands beside now, if it was given one.</summary>
     public object? Landmark => landmark?.Invoke();
 

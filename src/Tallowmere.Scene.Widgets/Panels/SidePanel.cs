@@ -5,8 +5,30 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
 {
     private const float NarrowTop = 4;
 
+    // What has given way to the part of the list kept in sight, until it need not, or the window changes.
+    private readonly HashSet<IAboveColumns> displaced = [];
+    private (Scroller List, Func<float> Depth)? kept;
+    private SKSize keptIn;
+
+    /// <summary>
+    /// In a narrow window, keeps this much of the list in sight, from its top: what lies above the panel gives way to it,
+    /// what passes first.
+    /// </summary>
+    /// <param name="depth">0 while nothing need be kept.</param>
+    public SidePanel Keeping(Scroller list, Func<float> depth)
+    {
+        kept = (list, depth);
+        return this;
+    }
+
+    /// <summary>Whether it has had that give way, which then hides while the panel is in sight.</summary>
+    public bool Displaces(IAboveColumns above) => displaced.Contains(above);
+
     protected override void Poll()
     {
+        if (!Stage.IsNarrow)
+            displaced.Clear();
+
         var latest = Stage.IsNarrow
             ? ((float?)null, Align.Stretch, new Edges(3, Top(), 3, 7))
             : (Theme.ColumnWidth, Align.End, new Edges(0, 10, 10, 13));
@@ -19,17 +41,42 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         base.Poll();
     }
 
+    protected override void OnDisappear() => displaced.Clear();
+
     // Gifts and banners in a narrow window have no park to lie on, so they take their room from the top of the panel.
     private float Top()
     {
-        var top = NarrowTop;
-        foreach (var widget in Stage.Landmarks.All(KitMark.AboveColumns))
-        {
-            if (widget is IAboveColumns { Bottom: > 0 } above)
-                top = Math.Max(top, above.Bottom + NarrowTop - (Bounds.Top - Margins.Top));
-        }
+        var depth = kept?.Depth() ?? 0;
+        if (depth <= 0 || Stage.Size != keptIn)
+            displaced.Clear();
+        keptIn = Stage.Size;
 
-        return top;
+        while (true)
+        {
+            var (top, first) = (NarrowTop, (IAboveColumns?)null);
+            foreach (var widget in Stage.Landmarks.All(KitMark.AboveColumns))
+            {
+                if (widget is not IAboveColumns { Bottom: > 0 } above || displaced.Contains(above))
+                    continue;
+
+                top = Math.Max(top, above.Bottom + NarrowTop - (Bounds.Top - Margins.Top));
+                if (first is null || (above.IsPassing, above.Bottom).CompareTo((first.IsPassing, first.Bottom)) > 0)
+                    first = above;
+            }
+
+            // Once a thing has given way it stays away, so that the panel does not move to and fro as it comes and goes.
+            if (depth <= 0 || first is null || Bounds.IsEmpty || ListRoom(top) >= depth)
+                return top;
+            displaced.Add(first);
+        }
+    }
+
+    /// <summary>How high the kept list would be, were the panel to begin this far down.</summary>
+    private float ListRoom(float top)
+    {
+        var (sheet, list) = (Children[0], kept!.Value.List);
+        var height = Math.Min(Bounds.Bottom, Stage.Floor) - (Bounds.Top - Margins.Top + top);
+        return height - (sheet.Measure(Bounds.Width).Height - list.Measure(Bounds.Width).Height);
     }
 
     protected override void ArrangeContent(SKRect area) =>

@@ -225,27 +225,91 @@ public sealed class OverlapTests
         AssertNone(found);
     }
 
+    /// <summary>
+    /// The arrows into the Dodos' row keep the room they bob in, below a panel made taller by the sacrifice switch (hatched
+    /// early from the developer panel): the list shows more than the row, and in a narrow window a counter's note or a gift
+    /// gives way to them, on the frame it comes, and is back once no arrow leads into the row.
+    /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
+    [InlineData(759, 700, 1f)]
     public void The_tutorials_arrows_lie_over_nothing_they_do_not_point_at(int width, int height, float scale)
     {
-        using var player = new Player();
+        using var player = new Player(new World { Development = true });
         player.Resize(width, height, scale);
         player.Game.settings.GDPRAgree();
         player.Click("Yes");
         player.WaitFor("buying 20 Dodos");
-        List<string> found = [.. WhileBobbing(player, "Buy Dodo")];
+        List<string> found = [.. Crowded(player, "Buy Dodo")];
 
-        // The note moves a narrow panel down, and the arrow with it.
-        player.Click("Cash");
-        found.AddRange(WhileBobbing(player, "Buy Dodo"));
+        foreach (var control in new[] { "Settings", "Developer", "Hatch", "Close", "Close", "Dinos" })
+            player.Click(control);
+        Assert.True(player.CanClick("Sacrifice switch"));
+        found.AddRange(Crowded(player, "Buy Dodo"));
         player.Click("Buy Dodo", times: 20);
+        player.WaitFor("Notice that they're starting to mate");
+        player.Game.gifts.OfferGems(2);
+        player.Click("Cash");
+        Assert.True(player.Sees("Cash buys dinos") && player.Sees("Free gift"), player.Screen);
+        player.Game.gifts.freeGiftPanel.HideAtOnce();
+
         player.WaitFor("upgrade panel");
-        found.AddRange(WhileBobbing(player, "Upgrade Dodo"));
+        found.AddRange(Crowded(player, "Upgrade Dodo"));
         player.Click("Upgrade Dodo");
         player.WaitFor("upgrade menu");
         found.AddRange(WhileBobbing(player, "Upgrade Birth Rate"));
         AssertNone(found);
+    }
+
+    /// <summary>
+    /// An arrow into the Dodos' row with nothing above the panel, under each counter's note that can be clicked, under a
+    /// gift, and under both, from the frame each comes on.
+    /// </summary>
+    private static List<string> Crowded(Player player, string control)
+    {
+        var gifts = player.Game.gifts;
+        var counters = Explanations.Keys.Where(player.CanClick).ToList();
+        Assert.NotEmpty(counters);
+        (string Name, Action Come)[] crowds =
+        [
+            ("nothing", () => { }),
+            .. counters.Select(counter => ($"the note on {counter}", (Action)(() => player.Tap(counter)))),
+            ("a gift", () => gifts.OfferGems(2)),
+            ("a gift and the note on Cash", () =>
+            {
+                gifts.OfferGems(2);
+                player.Tap("Cash");
+            }),
+        ];
+        List<string> found = [];
+        foreach (var (name, come) in crowds)
+        {
+            come();
+            for (var frame = 0; frame < 30; frame++)
+                found.AddRange(Overlaps.Of(player.Frame()).Select(line => $"{name}, frame {frame}: {line}"));
+
+            for (var moment = 0; moment < 8; moment++)
+            {
+                player.Wait(0.1);
+                if (!player.IsPointedTo(control))
+                {
+                    found.Add($"No arrow points at {control} under {name}");
+                    continue;
+                }
+
+                found.AddRange(Overlaps.Of(player.Look()).Select(line => $"The arrow at {control} under {name}: {line}"));
+                var row = player.Find("Dodo row");
+                var list = row.Lineage().OfType<Scroller>().First().VisibleBounds;
+                if (list.Height <= row.Bounds.Height || !list.Contains(player.ArrowAt(control).Bounds))
+                    found.Add($"Under {name} the list is {list.Height:0} high, the row {row.Bounds.Height:0}, and the arrow at {control} leaves it");
+            }
+
+            // Until every note has gone by itself.
+            gifts.freeGiftPanel.HideAtOnce();
+            player.Wait(6);
+        }
+
+        return found;
     }
 
     /// <summary>

@@ -17,6 +17,13 @@ internal sealed class GuideShots : IShots
             player.Escape();
         }),
         new("guide-tutorial-upgrade", Newcomer, BuyDodos),
+        new("guide-tutorial-upgrade-crowded", Newcomer, player =>
+        {
+            // A narrow window's gift and note give way to the arrow's room, and show once it has gone.
+            BuyDodos(player);
+            player.Game.gifts.OfferGems(2);
+            player.Click("Cash");
+        }),
         new("guide-tutorial-birth-rate", Newcomer, OpenUpgrades),
         new("guide-tutorial-sell", Newcomer, player =>
         {

@@ -13,9 +13,12 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
     {
         this.gifts = gifts;
         gifts.Banner = this;
+        this.VisibleWhen(() => !Stage.ColumnsInSight.Any(column => column.Displaces(this)));
     }
 
     float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible && !Panel.IsHidden ? Children[0].Bounds.Bottom : 0;
+
+    bool IAboveColumns.IsPassing => true;
 
     /// <summary>Where it lies in the window as it slides; empty while it is away.</summary>
     public SKRect Area => IsVisible ? Children[0].Bounds : SKRect.Empty;

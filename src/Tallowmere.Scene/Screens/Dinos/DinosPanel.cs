@@ -7,15 +7,35 @@ internal static class DinosPanel
     public static Widget Build(Game game)
     {
         var (ui, herds) = (game.uiManager, game.animal);
+        var list = ListOf(
+            herds.Count + 1,
+            row => row < herds.Count ? SpeciesRow.Build(game, herds[row]) : LockedRow.Build(game),
+            shown: row => row == herds.Count || herds[row].IsOwned,
+            ui.animalSummaryList);
         return game.SidePanel(
             ui.animalSummaryPanel, "icons/dinos", "Dinos",
             VariantsIntroduction.Invitation(game),
-            ListOf(
-                herds.Count + 1,
-                row => row < herds.Count ? SpeciesRow.Build(game, herds[row]) : LockedRow.Build(game),
-                shown: row => row == herds.Count || herds[row].IsOwned,
-                ui.animalSummaryList),
-            Footer(Sacrifice(game), Wrap(MatingRate(game), Multipliers(game)).Gap(4).Justify(Align.End)));
+            list,
+            Footer(Sacrifice(game), Wrap(MatingRate(game), Multipliers(game)).Gap(4).Justify(Align.End)))
+        .Keeping(list, () => ArrowsReach(game, list));
+    }
+
+    /// <summary>
+    /// How far down the list the arrows that lead a new player into the Dodos' row reach as they bob. The panel keeps that in
+    /// sight, so that an arrow lies over nothing but the list, and in a narrow window what lies above it gives way.
+    /// </summary>
+    private static float ArrowsReach(Game game, Scroller list)
+    {
+        var marks = list.Stage.Landmarks;
+        var below = GuideArrows.BelowInTheDinosRows(game) is { } mark && marks.Find(mark) is { } control
+            ? list.Depth(control) + Anchored.BobbingReach(ArrowSize)
+            : 0;
+
+        // The way to the free variant points at the details from beside them, within the row.
+        var beside = game.speciesDetail.tutorialArrow1.Active && marks.Find(Landmark.Picture(game.animal[0])) is { } picture
+            ? list.Depth(picture)
+            : 0;
+        return Math.Max(below, beside);
     }
 
     /// <summary>What the bar leaves free beside the switch for the arrow, as it bobs.</summary>

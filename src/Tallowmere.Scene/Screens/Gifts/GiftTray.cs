@@ -1,7 +1,8 @@
 namespace Tallowmere.Scene.Screens;
 
 /// <summary>
-/// Holds the gift cards. A narrow window has no park to spare while a panel is open, so there they come one at a time.
+/// Holds the gift cards. A narrow window has no park to spare while a panel is open, so there they come one at a time, or
+/// wait while the panel needs the room.
 /// </summary>
 internal sealed class GiftTray : Line, IAboveColumns
 {
@@ -15,7 +16,7 @@ internal sealed class GiftTray : Line, IAboveColumns
     {
         (MostWidth, AlignY) = (Widest, Align.Start);
         foreach (var card in cards)
-            card.VisibleWhen(() => !Stage.IsNarrow || !IsBesidePanel || card == Array.Find(cards, each => each.Panel.Active));
+            card.VisibleWhen(() => !Stage.IsNarrow || !IsBesidePanel || (card == Array.Find(cards, each => each.Panel.Active) && !IsDisplaced));
     }
 
     public bool IsEmpty => Bounds.Height == 0;
@@ -33,6 +34,8 @@ internal sealed class GiftTray : Line, IAboveColumns
 
     // Until a panel on its way out has gone, the gifts that would push it down wait.
     private bool IsBesidePanel => Stage.ColumnsInSight.Any();
+
+    private bool IsDisplaced => Stage.ColumnsInSight.Any(column => column.Displaces(this));
 
     /// <summary>Pushes the chips down while the gifts lie where they would be.</summary>
     public Widget RoomAboveChips() =>

@@ -16,6 +16,12 @@ internal static class GuideArrows
             ArrowAt(Landmark.Opening(game.uiManager.animalSummaryPanel), Side.Above).VisibleWhen(() => LeadToDinos(game)));
     }
 
+    /// <summary>The control of the Dodos' row that an arrow below it points at now, if any.</summary>
+    public static Landmark? BelowInTheDinosRows(Game game) =>
+        game.tutorial.helpArrow1.Active ? Landmark.Buy(game.animal[0])
+        : LeadToUpgrades(game) ? Landmark.Upgrades(game.animal[0])
+        : null;
+
     /// <summary>Left free above the bottom bar while an arrow points at one of its buttons, as it bobs.</summary>
     public const float BarRoom = 52;
 
