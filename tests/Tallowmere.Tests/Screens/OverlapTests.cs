@@ -233,6 +233,7 @@ public sealed class OverlapTests
     [Theory]
     [MemberData(nameof(Windows))]
     [InlineData(759, 700, 1f)]
+    [InlineData(420, 700, 2f)]
     public void The_tutorials_arrows_lie_over_nothing_they_do_not_point_at(int width, int height, float scale)
     {
         using var player = new Player(new World { Development = true });

@@ -6,7 +6,7 @@ internal static class DinosPanel
     [Screen]
     public static Widget Build(Game game)
     {
-        var (ui, herds) = (game.uiManager, game.animal);
+        var (ui, herds, reach) = (game.uiManager, game.animal, 0f);
         var list = ListOf(
             herds.Count + 1,
             row => row < herds.Count ? SpeciesRow.Build(game, herds[row]) : LockedRow.Build(game),
@@ -17,25 +17,33 @@ internal static class DinosPanel
             VariantsIntroduction.Invitation(game),
             list,
             Footer(Sacrifice(game), Wrap(MatingRate(game), Multipliers(game)).Gap(4).Justify(Align.End)))
-        .Keeping(list, () => ArrowsReach(game, list));
+        .Keeping(list, () => reach = ArrowsReach(game, list) ?? reach);
     }
 
     /// <summary>
     /// How far down the list the arrows that lead a new player into the Dodos' row reach as they bob. The panel keeps that in
     /// sight, so that an arrow lies over nothing but the list, and in a narrow window what lies above it gives way.
     /// </summary>
-    private static float ArrowsReach(Game game, Scroller list)
+    /// <returns>0 while no arrow leads there; null while one does and the row has been scrolled away, which moves nothing.</returns>
+    private static float? ArrowsReach(Game game, Scroller list)
     {
-        var marks = list.Stage.Landmarks;
-        var below = GuideArrows.BelowInTheDinosRows(game) is { } mark && marks.Find(mark) is { } control
-            ? list.Depth(control) + Anchored.BobbingReach(ArrowSize)
-            : 0;
+        var (marks, reach) = (list.Stage.Landmarks, 0f);
+        if (GuideArrows.BelowInTheDinosRows(game) is { } mark)
+        {
+            if (marks.Find(mark) is not { } control)
+                return null;
+            reach = list.Depth(control) + Anchored.BobbingReach(ArrowSize);
+        }
 
         // The way to the free variant points at the details from beside them, within the row.
-        var beside = game.speciesDetail.tutorialArrow1.Active && marks.Find(Landmark.Picture(game.animal[0])) is { } picture
-            ? list.Depth(picture)
-            : 0;
-        return Math.Max(below, beside);
+        if (game.speciesDetail.tutorialArrow1.Active)
+        {
+            if (marks.Find(Landmark.Picture(game.animal[0])) is not { } picture)
+                return null;
+            reach = Math.Max(reach, list.Depth(picture));
+        }
+
+        return reach;
     }
 
     /// <summary>What the bar leaves free beside the switch for the arrow, as it bobs.</summary>
