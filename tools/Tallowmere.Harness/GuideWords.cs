@@ -1,4 +1,5 @@
 using System.Text.RegularExpressions;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Harness;
 
@@ -8,7 +9,18 @@ public static partial class GuideWords
     /// <returns>What is untrue of the line in the box, or null.</returns>
     public static string? Untruth(Player player)
     {
-        var help = player.Game.help;
+        var (help, tutorial) = (player.Game.help, player.Game.tutorial);
+
+        // Her answer to a No, in a box of its own, sends the player to the settings.
+        if (tutorial is { tutorialSkipped: true, welcomePanel.IsOpen: true } && !help.helpPanel.Active
+            && player.Look().Root.Showing().OfType<Label>()
+                .Any(label => label.Caption == tutorial.welcomeDisplay.Value && !label.VisibleBounds.IsEmpty))
+        {
+            return player.CanClick(Landmark.Opening(player.Game.uiManager.settingsPanel))
+                ? null
+                : $"Vev says \"{tutorial.welcomeDisplay.Value}\", but the settings cannot be opened.";
+        }
+
         if (!help.helpPanel.IsOpen)
             return null;
 

@@ -28,7 +28,10 @@ public abstract class PanelView : Box
     /// <summary>From 0, out of sight, to 1, in place.</summary>
     protected float Presence => slide.Eased;
 
-    protected override bool TakesInput => !Panel.IsHidden;
+    /// <summary>Whether it is in place or on its way there: as its panel is, unless it has reasons of its own to stay away.</summary>
+    protected virtual bool IsShown => !Panel.IsHidden;
+
+    protected override bool TakesInput => IsShown;
 
     protected override void OnAppear() => slide.Value = 0;
 
@@ -40,7 +43,7 @@ public abstract class PanelView : Box
             Relayout();
         }
 
-        if (!slide.Follow(!Panel.IsHidden, Stage))
+        if (!slide.Follow(IsShown, Stage))
             return;
 
         Relayout();

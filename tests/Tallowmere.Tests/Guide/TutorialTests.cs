@@ -124,6 +124,7 @@ public sealed class TutorialTests
         player.Restart();
         player.Click("No");
         Assert.True(player.Sees("Silly me"));
+        NamedControlTests.AssertTrue(player);
         player.Click("Dinos");
         Assert.True(player.Sees("Unlock species") && player.CanClick("Upgrade Dodo") && player.CanClick("×10"));
 

@@ -13,8 +13,10 @@ internal sealed class GuideShots : IShots
         new("guide-tutorial-buy", Newcomer, StartTutorial),
         new("guide-tutorial-way-back", Newcomer, player =>
         {
+            // The words go with the Dodos' row, and the arrow shows the way back to it.
             StartTutorial(player);
             player.Escape();
+            player.Wait(0.2);
         }),
         new("guide-tutorial-upgrade", Newcomer, BuyDodos),
         new("guide-tutorial-upgrade-crowded", Newcomer, player =>

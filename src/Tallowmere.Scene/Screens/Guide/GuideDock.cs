@@ -54,6 +54,11 @@ internal sealed class GuideDock : PanelView
 
     protected override bool HasInk => false;
 
+    /// <summary>Words that send the player to the bars go while a card lies over them.</summary>
+    public bool GoesUnderCards { get; init; }
+
+    protected override bool IsShown => base.IsShown && !(GoesUnderCards && Stage.OpenCard is not null);
+
     private GuideFit Fit =>
         Stage.IsNarrow || room.IsBelowPanels || squeeze > Squeeze.None ? GuideFit.Tight
         : room.Right < RoomyFrom ? GuideFit.Upright : GuideFit.Roomy;
@@ -75,7 +80,7 @@ internal sealed class GuideDock : PanelView
         var bar = card is null || fitsBeside ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
         var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
         var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
-        var now = (Line: Panel.IsHidden ? null : line(), Window: Stage.Size);
+        var now = (Line: IsShown ? line() : null, Window: Stage.Size);
 
         // On its way out it goes down from where it was, whatever opens meanwhile.
         var isLeaving = now.Line is null && Presence > 0 && now.Window == placedFor.Window;

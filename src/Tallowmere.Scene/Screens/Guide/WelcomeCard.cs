@@ -29,8 +29,10 @@ internal static class WelcomeCard
     public static Widget Reply(Game game)
     {
         var tutorial = game.tutorial;
+        // It sends the player to the settings.
         return new GuideDock(game, tutorial.welcomePanel, () => tutorial.welcomeDisplay.Value, fit =>
             GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), fit))
+        { GoesUnderCards = true }
         .VisibleWhen(() => tutorial.tutorialSkipped && !game.help.helpPanel.Active);
     }
 
