@@ -5,12 +5,27 @@ namespace Tallowmere.Tests.Guide;
 /// <summary>A sale ends one park in the middle of whatever the guide was saying, or meant to say, about it.</summary>
 public sealed class SoldParkTests
 {
-    public static TheoryData<string> Pending =>
-        ["robot's greeting", "robot in charge", "drinks question", "trading post box", "escaped dino", "bathrooms", "rating"];
+    public static TheoryData<string, bool> Pending
+    {
+        get
+        {
+            TheoryData<string, bool> cases = [];
+            string[] pending =
+                ["robot's greeting", "robot in charge", "drinks question", "trading post box", "escaped dino", "bathrooms", "rating"];
+            foreach (var words in pending)
+            {
+                cases.Add(words, false);
+                cases.Add(words, true);
+            }
 
+            return cases;
+        }
+    }
+
+    /// <param name="restarts">The game is quit and started again just after the sale.</param>
     [Theory]
     [MemberData(nameof(Pending))]
-    public void Nothing_the_guide_had_pending_speaks_in_the_next_park(string pending)
+    public void Nothing_the_guide_had_pending_speaks_in_the_next_park(string pending, bool restarts)
     {
         using var player = Listening.OpenPark();
         var game = player.Game;
@@ -24,6 +39,11 @@ public sealed class SoldParkTests
         game.help.disableComments = false;
         game.challenge.challengesCompleted = 1;
         player.HasHeardAllBut(ShownFlag.Comment(69), Question.Drink.Flag);
+        if (restarts)
+        {
+            player.Restart();
+            game = player.Game;
+        }
 
         var said = player.Listen(7 * 60);
         Assert.StartsWith("Congratulations on selling the park!", said[0]);
@@ -52,7 +72,8 @@ public sealed class SoldParkTests
 
     /// <summary>
     /// The game is left at a moment of the words that the first sale owes: before they come, as they come, while they are
-    /// read. Quit saves; a kill keeps only an earlier save, here one made by minimising at that moment.
+    /// read. Quit saves; a kill keeps only an earlier save, here one made by minimising at that moment. The clock may
+    /// have been put back since the sale.
     /// </summary>
     [Theory]
     [InlineData(0, false)]
@@ -66,7 +87,9 @@ public sealed class SoldParkTests
     [InlineData(6.9, true)]
     [InlineData(7.1, true)]
     [InlineData(12, true)]
-    public void The_first_sale_is_congratulated_once_whenever_the_game_is_left(double after, bool killed)
+    [InlineData(7.1, false, true)]
+    [InlineData(30, true, true)]
+    public void The_first_sale_is_congratulated_once_whenever_the_game_is_left(double after, bool killed, bool clockPutBack = false)
     {
         using var player = Listening.OpenPark();
         var game = player.Game;
@@ -77,6 +100,8 @@ public sealed class SoldParkTests
         player.Click("Sell Park");
         player.Click("Sell for fossils");
         player.Click("Yes");
+        if (clockPutBack)
+            player.World.Clock.UtcNow -= TimeSpan.FromHours(1);
         var said = player.Listen(after);
         if (killed)
         {
