@@ -24,6 +24,8 @@ public static class NumberConverter
     /// </summary>
     private const double Exponential = 1e81;
 
+    private const double WordyExponential = 1e42;
+
     /// <summary>The text of every amount of money: "999.50", "1.23M".</summary>
     public static string GetNumberIntoString(double value)
     {
@@ -59,6 +61,10 @@ public static class NumberConverter
     /// <summary>The wordier text of the statistics: "12,340", "1.23 Mil".</summary>
     public static string GetNumberIntoStringDouble(double value)
     {
+        // Its last unit is smaller, so its figure outgrows the line sooner.
+        if (!double.IsFinite(value) || Math.Abs(value) >= WordyExponential)
+            return WithExponent(value);
+
         foreach (var (threshold, divisor, suffix) in WordyScale)
         {
             if (value >= threshold)

@@ -15,6 +15,9 @@ public sealed class NumberTextTests
     [InlineData(1e21, "1.00s", "1000.00 Q")]
     [InlineData(4e24, "4.00S", "4.00 S")]
     [InlineData(1e36, "1.00aa", "1000.00 D")]
+    [InlineData(9.99e41, "999.00ab", "999000005.50 D")]
+    [InlineData(1e42, "1.00ac", "1.00e42")]
+    [InlineData(1e200, "1.00e200", "1.00e200")]
     public void Money_has_a_short_text_and_a_wordy_one(double value, string brief, string wordy)
     {
         Assert.Equal(brief, NumberConverter.GetNumberIntoString(value));
