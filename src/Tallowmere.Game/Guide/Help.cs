@@ -43,7 +43,7 @@ public sealed class Help(Game game) : GameComponent(game)
         if (!comment.IsControlShown(game))
             yield break;
         if (comment.Flag is { } flag)
-            shown.Add(flag);
+            Said(flag);
 
         try
         {
@@ -59,6 +59,13 @@ public sealed class Help(Game game) : GameComponent(game)
 
         if (comment.Pause > 0)
             yield return talk.Leave(comment.Pause);
+    }
+
+    /// <summary>Notes what is said only once, and keeps it at once: a kill before the next autosave would bring it back.</summary>
+    public void Said(ShownFlag flag)
+    {
+        if (shown.Add(flag))
+            game.saveLoad.SaveNow();
     }
 
     /// <summary>The player has pressed one of the answers on screen. Only the first press counts.</summary>

@@ -81,7 +81,7 @@ public sealed class Questions(Game game) : GameComponent(game)
 
         var chosen = question.Find(talk.Answered?.Caption)!;
         question.Store(this, chosen.Name);
-        game.help.shown.Add(question.Flag);
+        game.help.Said(question.Flag);
         PicturesUpdate();
 
         talk.WaitsForPlayer = false;

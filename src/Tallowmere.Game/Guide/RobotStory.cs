@@ -117,7 +117,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
             + "I have half of one in my lunchbox?"));
         yield return talk.Ask(RuziRavivoGood.Says(
             "Do not distress yourself, Vev. I shall ask the other monkeys to help collect more. Farewell. Keep the half."));
-        game.help.shown.Add(Greeted);
+        game.help.Said(Greeted);
         yield return talk.Leave();
 
         ruziRavivoTime1 = Now;
@@ -158,7 +158,7 @@ public sealed class RobotStory(Game game) : GameComponent(game)
         yield return talk.Ask(VevCaged.Says(
             "So, RuziRavivo 3000 has locked me up to keep me from interfering. There's a tyre swing, at least.\n\n"
             + "Look through the park improvements. Something in there may stop him!").Naming(Landmark.Opening(game.uiManager.improvementPanel)));
-        game.help.shown.Add(TookOver);
+        game.help.Said(TookOver);
         yield return talk.Leave();
 
         TakeOver();

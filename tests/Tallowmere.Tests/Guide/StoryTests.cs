@@ -110,6 +110,7 @@ public sealed class StoryTests
     [Theory]
     [InlineData("greeting", false)]
     [InlineData("greeting", true)]
+    [InlineData("greeted", true)]
     [InlineData("away", false)]
     [InlineData("away", true)]
     [InlineData("in charge", false)]
@@ -118,6 +119,17 @@ public sealed class StoryTests
     {
         using var player = ParkWithRobot();
         player.Acknowledge("Greetings", "bundles of bananas");
+        if (stage == "greeted")
+        {
+            // Saved while he still talks, and killed once he has gone.
+            player.Minimise(TimeSpan.FromSeconds(1));
+            player.Acknowledge("I'm Vev", "Farewell");
+            player.Crash();
+            Assert.InRange(player.Hear("one THOUSAND", 200), 120, 140);
+            Assert.DoesNotContain(player.Listen(30), line => line.Contains("Greetings", StringComparison.Ordinal));
+            return;
+        }
+
         if (stage != "greeting")
         {
             player.Acknowledge("I'm Vev", "Farewell");
