@@ -151,6 +151,16 @@ public sealed partial class Player : IDisposable
     }
 
     /// <summary>
+    /// Waits for every picture ordered in the background to land, without drawing: the next drawing of the same moment shows
+    /// what has landed, as often as it is drawn.
+    /// </summary>
+    public void AwaitBaking()
+    {
+        Session.Pictures.AwaitBaking();
+        ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).AwaitBaking();
+    }
+
+    /// <summary>
     /// Draws frames of the park until the pictures that it ordered in the background have all landed and none is drawn rough,
     /// as a window does that does not wait for them.
     /// </summary>

@@ -12,6 +12,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private readonly Cast cast;
     private readonly GroundLayer ground;
     private readonly FigureLayer figures;
+    private readonly Coarse coarse = new();
+    private readonly Action<SKCanvas, Viewport, SKRect> paintGround;
+    private readonly Action<SKCanvas, SKRect> paintFigures;
 
     private Viewport view;
     private Development development;
@@ -24,6 +27,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     {
         (this.game, this.drawings, cast) = (game, drawings, new Cast(game));
         (ground, figures) = (new GroundLayer(drawings), new FigureLayer(drawings));
+        (paintGround, paintFigures) = (ground.Paint, figures.Paint);
         AddRange(Hotspot.All(game, cast));
         this.Named("Park").Presents(game.zooBackground.entertainerImage);
     }
@@ -72,6 +76,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     {
         ground.Dispose();
         figures.Dispose();
+        coarse.Dispose();
     }
 
     protected override void Release()
@@ -101,8 +106,12 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
                 figure.MoveTo(beat);
         }
 
-        // A rough view is looked at again once something it lacked has been baked, or the pace asks for more.
-        if (isRough && (changed || Bake.Landed != preparedWith.Landed || Pace != preparedWith.Pace))
+        // A rough view is looked at again once something it lacked has been baked, or the pace asks for more; and the first
+        // frame after a zoom is all at the window's density.
+        var zoomEnded = coarse.IsHeld && Pace != Pace.Zooming;
+        if (zoomEnded)
+            coarse.Dispose();
+        if (zoomEnded || (isRough && (changed || Bake.Landed != preparedWith.Landed || Pace != preparedWith.Pace)))
         {
             prepared = false;
             Repaint();
@@ -136,6 +145,16 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         }
 
         var area = SKRect.Intersect(painter.Pixels(painter.Area), SKRect.Create(view.Pixels));
+
+        // While the wheel zooms a dense window, every pixel changes on every frame: the park is painted at the density of a
+        // plain one, which the eye takes in as motion, and sharp again once the zoom is over.
+        var by = Pace == Pace.Zooming ? (int)Stage.Scale : 1;
+        if (by > 1)
+        {
+            coarse.Paint(painter.Canvas, view, by, area, paintGround, paintFigures);
+            return;
+        }
+
         ground.Paint(painter.Canvas, view, area);
         figures.Paint(painter.Canvas, area);
     }

@@ -46,6 +46,88 @@ public sealed class BakingTests
         Assert.True(holes.Count == 0, string.Join(", ", holes));
     }
 
+    [Theory]
+    [InlineData(-1, 8)]
+    [InlineData(-1, 25)]
+    [InlineData(1, 12)]
+    public void A_zoom_at_twice_the_density_paints_squares_straight_into_the_window_as_a_scaled_drawing_would(float notches, int frames)
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        var (session, hand) = (player.Session, new SKPoint(900, 700));
+        for (var frame = 0; frame < frames; frame++)
+        {
+            session.Wheel(hand, notches);
+            player.Watch(1 / 60.0, 60, _ => { });
+        }
+
+        // The same moment, drawn whole twice: on a surface, whose pixels it writes itself, and on a bitmap, which has none.
+        player.AwaitBaking();
+        var info = new SKImageInfo(2560, 1600);
+        using var surface = SKSurface.Create(info);
+        session.Invalidate();
+        session.Draw(surface.Canvas);
+        using var written = new SKBitmap(info);
+        surface.ReadPixels(info, written.GetPixels(), written.RowBytes, 0, 0);
+        using var drawn = new SKBitmap(info);
+        using (var canvas = new SKCanvas(drawn))
+        {
+            session.Invalidate();
+            session.Draw(canvas);
+        }
+
+        var differ = written.Pixels.Zip(drawn.Pixels).Count(pair => pair.First != pair.Second);
+        Assert.True(differ == 0, $"{differ} px differ");
+
+        // And it was drawn in squares, or this would prove nothing.
+        Assert.Equal(500, SquaresAcross(written, 800));
+    }
+
+    [Fact]
+    public void The_frames_after_a_zoom_at_twice_the_density_are_drawn_at_that_density_again()
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        player.Game.zooBackground.animationsDisabledBool = true;
+        var (session, hand) = (player.Session, new SKPoint(1800, 1400));
+        var info = new SKImageInfo(2560, 1600);
+        using var surface = SKSurface.Create(info);
+        using var pixels = new SKBitmap(info);
+        session.Invalidate();
+        var squares = new List<int>();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            if (frame < 30)
+                session.Wheel(hand, frame < 15 ? 1 : -0.5f);
+            if (frame == 90)
+                player.AwaitBaking();
+
+            // Drawn frame by frame, only where something changed, as a window does.
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            session.Draw(surface.Canvas);
+            surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            squares.Add(SquaresAcross(pixels, 800));
+        }
+
+        Assert.All(squares.Take(20), count => Assert.Equal(500, count));
+
+        // Then all at once. A few hundred scattered pixels differ after any zoom, at either density, which is a fault of its
+        // own; squares left behind would be many more.
+        using var kept = pixels.Copy();
+        session.Invalidate();
+        session.Draw(surface.Canvas);
+        surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+        var differ = kept.Pixels.Zip(pixels.Pixels).Count(pair => pair.First != pair.Second);
+        Assert.True(differ < 2000, $"{differ} px differ");
+    }
+
+    // How many of 500 pairs of pixels across a row are alike, in whichever of the two ways the pairs may fall.
+    private static int SquaresAcross(SKBitmap bitmap, int row) => Enumerable.Range(0, 2).Max(from => Enumerable.Range(0, 500)
+        .Count(i => bitmap.GetPixel(from + (2 * i), row) == bitmap.GetPixel(from + (2 * i) + 1, row)));
+
     [Fact]
     public void Once_its_bakes_land_a_park_that_was_zoomed_and_panned_is_drawn_as_one_that_waited_for_them()
     {

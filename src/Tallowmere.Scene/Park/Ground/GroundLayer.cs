@@ -43,14 +43,21 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
 
         // Where several sheets have a tile, the sharpest is drawn: the least shrunk, or else the least stretched, and the
         // newest of equals. An older sheet keeps only the baked tiles that still show, in the window and where none drawn
-        // before it has its own.
+        // before it has its own. This runs on every frame of a zoom, so it leaves no garbage: the few sheets are sorted in place.
         painted.Clear();
-        painted.AddRange(sheets.OrderBy(sheet => sheet.Scale < view.Scale).ThenBy(sheet => Math.Abs(sheet.Scale - view.Scale)));
+        foreach (var sheet in sheets)
+        {
+            var at = painted.Count;
+            while (at > 0 && IsSharper(sheet, painted[at - 1], view.Scale))
+                at--;
+            painted.Insert(at, sheet);
+        }
+
         for (var i = painted.Count - 1; i >= 0; i--)
         {
             if (painted[i] == latest)
                 continue;
-            painted[i].KeepShowing(visible, painted.Take(i));
+            painted[i].KeepShowing(visible, painted, i);
             if (painted[i].Baked == 0)
             {
                 Drop(painted[i]);
@@ -95,6 +102,9 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
         overview?.Bake.Dispose();
     }
 
+    private static bool IsSharper(TileSheet one, TileSheet other, float scale) =>
+        (one.Scale < scale, Math.Abs(one.Scale - scale)).CompareTo((other.Scale < scale, Math.Abs(other.Scale - scale))) < 0;
+
     // A pixel more, for the rounding of stretched tiles.
     private static SKRect Visible(Viewport view) => SKRect.Inflate(view.Visible, 1 / view.Scale, 1 / view.Scale);
 
@@ -118,31 +128,38 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
             return;
         }
 
-        foreach (var (image, pixels) in painted[sheet].Tiles(view, map))
+        var (tiles, cells) = (painted[sheet], painted[sheet].Cells(map));
+        for (var row = cells.Top; row < cells.Bottom; row++)
         {
-            var part = SKRect.Intersect(pixels, area);
-            if (part.IsEmpty)
-                continue;
-            if (image is null)
+            for (var column = cells.Left; column < cells.Right; column++)
             {
-                Paint(canvas, view, part, sheet + 1);
-                continue;
-            }
+                var image = tiles.Tile(new SKPointI(column, row), view, out var pixels);
+                var part = SKRect.Intersect(pixels, area);
+                if (part.IsEmpty)
+                    continue;
+                if (image is null)
+                {
+                    Paint(canvas, view, part, sheet + 1);
+                    continue;
+                }
 
-            // The first sheet's tiles are drawn whole, as at rest; another's only where those before it have none.
-            var clipped = sheet > 0 && part != pixels;
-            if (clipped)
-            {
-                canvas.Save();
-                canvas.ClipRect(part);
-            }
+                // The first sheet's tiles are drawn whole, as at rest; another's only where those before it have none.
+                var clipped = sheet > 0 && part != pixels;
+                if (clipped)
+                {
+                    canvas.Save();
+                    canvas.ClipRect(part);
+                }
 
-            canvas.DrawImage(image, pixels, SKSamplingOptions.Default);
-            if (clipped)
-                canvas.Restore();
+                canvas.DrawImage(image, pixels, SKSamplingOptions.Default);
+                if (clipped)
+                    canvas.Restore();
+            }
         }
     }
 
+    // The island is smoothed at half the density, a quarter of the work, and then drawn doubled: it is soft at any zoom, and
+    // only stands in for a moment. Its grid of doubled pixels lies on the map's, so that each part is painted alike.
     private void PaintStandIns(SKCanvas canvas, Viewport view)
     {
         using var restore = new SKAutoCanvasRestore(canvas);
@@ -151,8 +168,40 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
             region.Op(SKRectI.Round(area), SKRegionOperation.Union);
         canvas.ClipRegion(region);
         var island = overview?.Bake.Image;
-        canvas.Clear(island is null ? Theme.Grass : Terrain.OpenSea);
-        if (island is not null)
-            canvas.DrawImage(island, view.ToPixels(ParkMap.Bounds), new SKSamplingOptions(SKFilterMode.Linear));
+        if (island is null)
+        {
+            canvas.Clear(Theme.Grass);
+            return;
+        }
+
+        var bounds = SKRectI.Intersect(region.Bounds, canvas.DeviceClipBounds);
+        if (bounds.IsEmpty)
+            return;
+
+        var corner = new SKPointI(OnGrid(bounds.Left, view.Origin.X), OnGrid(bounds.Top, view.Origin.Y));
+        var size = new SKSizeI((bounds.Right - corner.X + 1) / 2, (bounds.Bottom - corner.Y + 1) / 2);
+        using var half = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using (var small = new SKCanvas(half))
+        using (var halved = new SKRegion())
+        {
+            // Only what stands in is smoothed.
+            foreach (var area in standIns)
+            {
+                var part = SKRectI.Round(area);
+                halved.Op(new SKRectI((part.Left - corner.X) / 2, (part.Top - corner.Y) / 2, (part.Right - corner.X + 1) / 2,
+                    (part.Bottom - corner.Y + 1) / 2), SKRegionOperation.Union);
+            }
+
+            small.ClipRegion(halved);
+            small.Clear(Terrain.OpenSea);
+            var map = view.ToPixels(ParkMap.Bounds);
+            map.Offset(-corner.X, -corner.Y);
+            small.DrawImage(island, Viewport.Scaled(map, 0.5f), new SKSamplingOptions(SKFilterMode.Linear));
+        }
+
+        using var image = SKImage.FromPixels(half.Info, half.GetPixels(), half.RowBytes);
+        canvas.DrawImage(image, SKRect.Create(corner.X, corner.Y, size.Width * 2, size.Height * 2), SKSamplingOptions.Default);
+
+        static int OnGrid(int pixel, int origin) => pixel - (((pixel - origin) % 2) + 2) % 2;
     }
 }

@@ -42,14 +42,26 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     /// Drops the tiles that are not ready, those beyond a part of the map and those that newer sheets have ready, for a sheet
     /// that is only drawn where the newer ones have nothing yet.
     /// </summary>
-    public void KeepShowing(SKRect area, IEnumerable<TileSheet> newer)
+    /// <param name="newer">The sheets drawn before it: the first <paramref name="count"/> of these.</param>
+    public void KeepShowing(SKRect area, List<TileSheet> newer, int count)
     {
         held = default;
         foreach (var (cell, tile) in tiles)
         {
             var map = SKRect.Intersect(Viewport.Scaled(SKRect.Create(cell.X, cell.Y, 1, 1), Side / scale), area);
-            if ((tile.Image is null || map.IsEmpty || newer.Any(sheet => sheet.IsReady(map))) && tiles.Remove(cell))
+            if ((tile.Image is null || map.IsEmpty || IsReadyIn(map)) && tiles.Remove(cell))
                 tile.Dispose();
+        }
+
+        bool IsReadyIn(SKRect map)
+        {
+            for (var i = 0; i < count; i++)
+            {
+                if (newer[i].IsReady(map))
+                    return true;
+            }
+
+            return false;
         }
     }
 
@@ -68,23 +80,19 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     /// <summary>Waits for the tiles over a part that has been covered.</summary>
     public void Finish(SKRect area) => Bake.FinishAll(Each(Cells(area)).Select(cell => tiles[cell]));
 
-    /// <summary>The tiles over a part of the map, with the pixels that each takes. One that is not ready has no image.</summary>
-    public IEnumerable<(SKImage? Image, SKRect Pixels)> Tiles(Viewport view, SKRect area)
+    /// <summary>A tile, and the pixels that it takes. One that is not ready has no image.</summary>
+    /// <param name="cell">One of the <see cref="Cells"/> over a part of the map.</param>
+    public SKImage? Tile(SKPointI cell, Viewport view, out SKRect pixels)
     {
         // Neighbours round their shared edge alike, so stretching leaves no seams.
         var side = Side * (view.Scale / scale);
-        var cells = Cells(area);
-        for (var row = cells.Top; row < cells.Bottom; row++)
-        {
-            for (var column = cells.Left; column < cells.Right; column++)
-            {
-                yield return (
-                    tiles.GetValueOrDefault(new SKPointI(column, row))?.Image,
-                    new SKRect(At(view.Origin.X, column, side), At(view.Origin.Y, row, side), At(view.Origin.X, column + 1, side),
-                        At(view.Origin.Y, row + 1, side)));
-            }
-        }
+        pixels = new SKRect(At(view.Origin.X, cell.X, side), At(view.Origin.Y, cell.Y, side), At(view.Origin.X, cell.X + 1, side),
+            At(view.Origin.Y, cell.Y + 1, side));
+        return tiles.GetValueOrDefault(cell)?.Image;
     }
+
+    /// <summary>The cells of the tiles over a part of the map.</summary>
+    public SKRectI Cells(SKRect area) => SKRectI.Ceiling(Viewport.Scaled(area, scale / Side), outwards: true);
 
     public void Dispose()
     {
@@ -128,6 +136,4 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
                 yield return new SKPointI(column, row);
         }
     }
-
-    private SKRectI Cells(SKRect area) => SKRectI.Ceiling(Viewport.Scaled(area, scale / Side), outwards: true);
 }
