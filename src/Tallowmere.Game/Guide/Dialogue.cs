@@ -45,10 +45,11 @@ public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
     /// Shows a speech that sends the player to a control until it is done. While the control cannot be pressed, the words
     /// wait for it.
     /// </summary>
-    public Wait Direct(Speech speech, Func<bool> done)
+    /// <param name="every">Seconds between two tests of whether it is done, the first at once.</param>
+    public Wait Direct(Speech speech, Func<bool> done, double every = 0)
     {
         Show(speech);
-        return Wait.Until(done);
+        return Wait.Until(done, every);
     }
 
     /// <summary>Shows a speech until one of its answers is pressed. Without answers of its own it gets an OK.</summary>

@@ -157,7 +157,7 @@ public sealed class Tutorial(Game game) : GameComponent(game)
             VevNormal.Says(
                 "Every second there's a chance that a new dino will be born or die, that's decided by its birth and death rate "
                 + "percentage.\n\nTo help your odds, open the <color=#ffa500ff> upgrade panel </color>").Naming(Landmark.Upgrades(game.animal[0])),
-            () => upgradeClicked);
+            () => upgradeClicked, every: 0.5);
 
         // A player who found the menu early may have closed it again, and she is about to explain it.
         if (!game.upgradeManager2.upgradePanel.IsOpen)

@@ -177,6 +177,19 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void The_open_upgrade_menu_is_noticed_at_the_next_half_second()
+    {
+        using var player = At(2);
+        var asked = player.Game.engine.Now;
+        player.Wait(0.2);
+        player.Click("Upgrade Dodo");
+        Assert.Contains("To help your odds", player.Words);
+
+        player.Hear("This is the dino upgrade menu");
+        Assert.Equal(0.5, (player.Game.engine.Now - asked).TotalSeconds, 0.02);
+    }
+
+    [Fact]
     public void The_upgrade_menu_is_open_while_it_is_explained_even_if_it_was_found_early()
     {
         using var player = At(1);
