@@ -12,6 +12,9 @@ public abstract partial class Widget
     /// <summary>The part of the window that the scroll areas around it leave it.</summary>
     public SKRect Clip { get; private set; }
 
+    /// <summary>Whether it has been set out since it last appeared; until then its bounds are empty.</summary>
+    public bool IsPlaced { get; private set; }
+
     /// <summary>The part of it that can be seen.</summary>
     public SKRect VisibleBounds => SKRect.Intersect(Bounds, Clip);
 
@@ -107,6 +110,9 @@ public abstract partial class Widget
 
     private void Arrange(SKRect bounds, SKRect clip)
     {
+        // A slot squeezed past nothing is empty: a turned-over rectangle would be painted, and never repainted away.
+        bounds = bounds with { Right = Math.Max(bounds.Left, bounds.Right), Bottom = Math.Max(bounds.Top, bounds.Bottom) };
+        IsPlaced = true;
         var moved = bounds != Bounds || clip != Clip;
         if (arranged && !moved)
             return;
@@ -132,7 +138,7 @@ public abstract partial class Widget
     private void Vacate()
     {
         Repaint();
-        (Bounds, Clip, extent) = (default, default, default);
+        (Bounds, Clip, extent, IsPlaced) = (default, default, default, false);
         foreach (var child in children)
             child.Vacate();
     }

@@ -94,6 +94,9 @@ public abstract partial class Widget
             yield return widget;
     }
 
+    /// <summary>Whether all it is shown on holds now, which it will next be polled by.</summary>
+    public bool WouldShow => WantsToShow();
+
     internal void ShowWhen(Func<bool> condition) => visibleWhen.Add(condition);
 
     internal void Mark(object landmark) => landmarks.Add(landmark);

@@ -4,6 +4,7 @@ namespace Tallowmere.Scene.Widgets;
 public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, content, Side.Right)
 {
     private const float NarrowTop = 4;
+    private static readonly Edges WideMargins = new(0, 10, 10, 13);
 
     // What has given way to the part of the list kept in sight, until it need not, or the window changes.
     private readonly HashSet<IAboveColumns> displaced = [];
@@ -21,6 +22,9 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         return this;
     }
 
+    /// <summary>Where a column begins at rest in a wide window, known before it has first been set out.</summary>
+    public static float LeftAtRest(Stage stage) => stage.Size.Width - WideMargins.Right - Theme.ColumnWidth;
+
     /// <summary>Whether it has had that give way, which then hides while the panel is in sight.</summary>
     public bool Displaces(IAboveColumns above) => displaced.Contains(above);
 
@@ -31,7 +35,7 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
 
         var latest = Stage.IsNarrow
             ? ((float?)null, Align.Stretch, new Edges(3, Top(), 3, 7))
-            : (Theme.ColumnWidth, Align.End, new Edges(0, 10, 10, 13));
+            : (Theme.ColumnWidth, Align.End, WideMargins);
         if (latest != (FixedWidth, AlignX, Margins))
         {
             (FixedWidth, AlignX, Margins) = latest;

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowmere.Harness.Soak;
 using Tallowmere.Scene.Widgets;
 using Tallowmere.Tests.Guide;
 using Tallowmere.Tests.Simulation;
@@ -463,6 +464,98 @@ public sealed class OverlapTests
             player.Wait(1);
             found.AddRange(Overlaps.Of(player.Look()).Select(line => $"{(column.Length > 0 ? $"Beside {column}" : "On the park")}: {line}"));
             player.Click("OK");
+        }
+
+        AssertNone(found);
+    }
+
+    /// <summary>
+    /// Beside each main panel, chips come while the pointer rests on Vev's OK, so that her box holds still and those that
+    /// would reach it wrap beside: none lies under the panel, and every one that gave way is back once the panel has gone.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void No_chip_lies_under_a_panel_and_those_that_give_way_come_back(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        player.WaitFor("Challenge ready!");
+        List<string> found = [];
+        foreach (var column in Columns)
+        {
+            Chips(false);
+            player.Click(column);
+            game.help.OpenTraderHelp();
+            player.Wait(1);
+            player.Hover("OK");
+            Chips(true);
+            var beside = ChipsInSight();
+            found.AddRange(Overlaps.Of(player.Look(), hoverLabels: false).Select(line => $"Beside {column}: {line}"));
+            player.Click("OK");
+            player.Click("Close");
+            player.Wait(1);
+            if (ChipsInSight() is var back && !beside.All(back.Contains))
+                found.Add($"After {column}: {string.Join(", ", back)} for {string.Join(", ", beside)}");
+            if (column == Columns[0])
+                Assert.True(back.Count >= 5, string.Join(", ", back));
+        }
+
+        AssertNone(found);
+
+        void Chips(bool on)
+        {
+            if (on)
+            {
+                game.boosts.VisitorsBoostFromCommercial();
+                game.events.EscapeAnimalStartNew();
+            }
+
+            game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = on;
+        }
+
+        List<string> ChipsInSight() =>
+            [.. player.Look().Landmarks.Find(Landmark.Chips)!.Showing().Where(chip => chip.Name?.Length > 0).Select(chip => chip.Name!)];
+    }
+
+    /// <summary>
+    /// The bottom bar goes while Dezuv's panel is open and comes back after: Vev's box, which stayed up meanwhile, takes its
+    /// place above the bar, not one worked out before the bar had a place, and nothing drawn is left of an older frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void The_guides_box_stays_in_the_window_when_the_bar_comes_back_and_no_repaint_leaves_a_stale_pixel(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        using var display = new Display(player.Session);
+
+        // What loops is baked in the background, so a repaint can be told from a whole one only while nothing does.
+        player.Game.zooBackground.animationsDisabledBool = true;
+        player.Game.help.OpenTraderHelp();
+        List<string> found = [];
+        foreach (var step in new[] { "Dezuv", "Achievements", "Statistics" })
+        {
+            player.Hover(step);
+            player.Click(step);
+            for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+            {
+                player.Frame();
+                display.Draw();
+            }
+
+            var box = player.Find("Guide").Bounds;
+            var floor = player.Session.Stage.Landmarks.Find(Landmark.BottomBar)?.Bounds.Top ?? height;
+            if (box.Top < 0 || box.Bottom > floor)
+                found.Add($"After {step}: the box at {box} for the bar at {floor}");
+            try
+            {
+                display.CheckAgainstFullRepaint();
+            }
+            catch (SoakException stale)
+            {
+                found.Add($"After {step}: {stale.Message}");
+            }
         }
 
         AssertNone(found);

@@ -3,7 +3,7 @@ using Tallowmere.Scene;
 namespace Tallowmere.Harness.Soak;
 
 /// <summary>A surface that is kept from frame to frame, as the window's is.</summary>
-internal sealed class Display(Session session) : IDisposable
+public sealed class Display(Session session) : IDisposable
 {
     // Smoothed edges come out in another shade when a clip cuts through them, so only a patch may not differ even slightly.
     private const int EdgeTolerance = 110, PatchTolerance = 2, PatchSide = 4;

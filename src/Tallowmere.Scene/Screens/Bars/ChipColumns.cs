@@ -2,25 +2,47 @@ namespace Tallowmere.Scene.Screens;
 
 /// <summary>
 /// The chips down the park's left edge, one under another below what heads them. Those that would reach the stage's edge
-/// floor go on in a column beside, which begins where the chips begin.
+/// floor go on in a column beside, which begins where the chips begin. In a wide window the columns end short of a main
+/// panel in sight; a chip that finds room in none gives way until there is room again, rather than lie under the panel
+/// or Vev's box.
 /// </summary>
 internal sealed class ChipColumns : Box
 {
     private const float Gap = 6;
 
     private readonly int heading;
+    private readonly HashSet<Widget> aside = [];
     private float floor = float.MaxValue;
     private float top;
+    private float reach = float.MaxValue;
+    private float width;
 
     public ChipColumns(IReadOnlyList<Widget> heading, IEnumerable<Widget> chips)
-        : base([.. heading, .. chips]) => this.heading = heading.Count;
+        : base([.. heading, .. chips])
+    {
+        this.heading = heading.Count;
+        foreach (var chip in Children.Skip(this.heading))
+            chip.VisibleWhen(() => !aside.Contains(chip));
+    }
 
     protected override void Poll()
     {
-        if (floor != Stage.EdgeFloor)
+        // A panel counts from the moment it starts in until it has gone, so that no chip passes under it on the way.
+        // A narrow window's panel covers them whole.
+        var latest = !Stage.IsNarrow && Stage.ColumnsInSight.Any() ? Widgets.SidePanel.LeftAtRest(Stage) - Margins.Left - Gap : float.MaxValue;
+        if (floor != Stage.EdgeFloor || reach != latest)
         {
-            floor = Stage.EdgeFloor;
+            (floor, reach) = (Stage.EdgeFloor, latest);
             Relayout();
+        }
+
+        // Decided before the chips are polled, so that one gives way or comes back on the frame the room changes.
+        var before = aside.ToHashSet();
+        aside.Clear();
+        foreach (var (child, place) in width > 0 ? Places(width, default, before) : [])
+        {
+            if (place is null)
+                aside.Add(child);
         }
     }
 
@@ -28,36 +50,61 @@ internal sealed class ChipColumns : Box
     {
         var size = SKSize.Empty;
         foreach (var (_, place) in Places(width, default))
-            size = new SKSize(Math.Max(size.Width, place.Right), Math.Max(size.Height, place.Bottom));
+        {
+            if (place is { } laid)
+                size = new SKSize(Math.Max(size.Width, laid.Right), Math.Max(size.Height, laid.Bottom));
+        }
+
         return size;
     }
 
     protected override void ArrangeContent(SKRect area)
     {
-        if (area.Top != top)
+        if (area.Top != top || area.Width != width)
         {
             // The room down to the floor depends on where it begins.
-            top = area.Top;
+            (top, width) = (area.Top, area.Width);
             Relayout();
         }
 
+        // One that has lost its room since the chips were polled keeps its last place until they are polled again.
         foreach (var (child, place) in Places(area.Width, area.Location))
-            child.Place(place, Align.Start, Align.Start);
+        {
+            if (place is { } laid)
+                child.Place(laid, Align.Start, Align.Start);
+        }
     }
 
-    private IEnumerable<(Widget Child, SKRect Place)> Places(float width, SKPoint origin)
+    /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>
+    /// <param name="wereAside">Those that gave way, to be counted again if they would show.</param>
+    private IEnumerable<(Widget Child, SKRect? Place)> Places(float width, SKPoint origin, HashSet<Widget>? wereAside = null)
     {
         var room = floor - top;
+        var right = Math.Min(width, reach);
         var (x, y, start, widest) = (0f, 0f, 0f, 0f);
         for (var i = 0; i < Children.Count; i++)
         {
             var child = Children[i];
-            if (!child.IsVisible)
+            if (!(child.IsVisible || (wereAside?.Contains(child) == true && child.WouldShow)))
                 continue;
 
             var size = child.Measure(width - x);
-            if (i >= heading && y > start && y + size.Height > room && x + widest + Gap + size.Width <= width)
+            if (i >= heading && y > start && y + size.Height > room)
+            {
+                if (x + widest + Gap + size.Width > right)
+                {
+                    yield return (child, null);
+                    continue;
+                }
+
                 (x, y, widest) = (x + widest + Gap, start, 0);
+            }
+
+            if (i >= heading && x + size.Width > right)
+            {
+                yield return (child, null);
+                continue;
+            }
 
             yield return (child, SKRect.Create(origin.X + x, origin.Y + y, size.Width, size.Height));
             (y, widest) = (y + size.Height + Gap, Math.Max(widest, size.Width));

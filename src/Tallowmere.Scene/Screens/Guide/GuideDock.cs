@@ -78,8 +78,11 @@ internal sealed class GuideDock : PanelView
 
         // Behind a card the bottom bar is out of use, so the box may have its place.
         var bar = card is null || fitsBeside ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
-        var bottom = bar is null ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
-        var latest = (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
+        var bottom = bar is null or { IsPlaced: false } ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
+        // What has only just appeared has no place yet: the room it leaves is known once it has been set out.
+        var unplaced = card is { IsPlaced: false } || bar is { IsPlaced: false }
+            || (card is null && Stage.ColumnsInSight.Any(side => !side.Children[0].IsPlaced));
+        var latest = unplaced && left != default ? left : (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
         var now = (Line: IsShown ? line() : null, Window: Stage.Size);
 
         // On its way out it goes down from where it was, whatever opens meanwhile.
