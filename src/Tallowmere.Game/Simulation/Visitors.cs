@@ -33,9 +33,7 @@ public sealed class Visitors(Game game) : GameComponent(game)
         visitors = MathF.Round(game.cards.VisitorBonus * (visitorsMultiplyBonus * (visitorsBoost * drawn)));
         visitorIncomeTotal = (visitorIncome + visitorIncomeBonus) * visitorIncomeMultiplier * RoomFactor;
         incomePerSec = visitorIncomeTotal * visitors;
-
-        visitorsDisplay.Value = NumberConverter.VisitorCount(visitors);
-        visitorsDisplay2.Value = $"${incomePerSec.Big()} /sec";
+        TextsUpdate();
     }
 
     /// <summary>Starts the income, unless it is already flowing.</summary>
@@ -60,9 +58,14 @@ public sealed class Visitors(Game game) : GameComponent(game)
         visitors = 2;
         visitorIncomeTotal = RoomFactor * visitorIncome;
         incomePerSec = visitorIncomeTotal * visitors;
+        TextsUpdate();
+    }
 
-        visitorsDisplay.Value = visitors.Grouped();
-        visitorsDisplay2.Value = $" $ {incomePerSec.GroupedCents()} /sec";
+    /// <summary>The figures read the same whether the park was just sold, loaded or bought into.</summary>
+    private void TextsUpdate()
+    {
+        visitorsDisplay.Value = NumberConverter.VisitorCount(visitors);
+        visitorsDisplay2.Value = $"${incomePerSec.Big()} /sec";
     }
 
     private Routine AutoTick() => Every(0.1, Automph);

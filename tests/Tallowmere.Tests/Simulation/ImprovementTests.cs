@@ -41,6 +41,20 @@ public sealed class ImprovementTests
     }
 
     [Fact]
+    public void The_visitors_tile_reads_the_same_after_a_sale_as_after_a_restart()
+    {
+        using var player = OpenPark(species: 10, cash: 1e9);
+        player.Click("Sell Park");
+        player.Click("Sell for fossils");
+        player.Click("Yes");
+        var sold = player.Read("Visitors");
+        Assert.StartsWith("2 | $0.", sold);
+
+        player.Restart();
+        Assert.Equal(sold, player.Read("Visitors"));
+    }
+
+    [Fact]
     public void Prices_are_rounded_from_the_base_price_and_construction_lowers_them()
     {
         using var player = OpenPark(cash: 200);
