@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowmere.Tests.Widgets;
 
 namespace Tallowmere.Tests.Park;
 
@@ -114,14 +115,13 @@ public sealed class BakingTests
 
         Assert.All(squares.Take(20), count => Assert.Equal(500, count));
 
-        // Then all at once. A few hundred scattered pixels differ after any zoom, at either density, which is a fault of its
-        // own; squares left behind would be many more.
+        // Then all at once: nothing of the squares is left behind. Some hundred pixels of the bars' rounded corners come out
+        // a shade apart, smoothed within the smaller clips of the frames before, and so does the same picture repainted so.
         using var kept = pixels.Copy();
         session.Invalidate();
         session.Draw(surface.Canvas);
         surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
-        var differ = kept.Pixels.Zip(pixels.Pixels).Count(pair => pair.First != pair.Second);
-        Assert.True(differ < 2000, $"{differ} px differ");
+        Assert.Equal(0, Repainted.StaleSquares(kept.Bytes, pixels.Bytes, info.Width));
     }
 
     // How many of 500 pairs of pixels across a row are alike, in whichever of the two ways the pairs may fall.

@@ -85,13 +85,7 @@ public sealed class CoverTests
         // The same state painted afresh, with no time between for a picture baked meanwhile to take its place.
         player.Session.Invalidate();
         player.Session.Draw(surface.Canvas);
-        // An edge smoothed within a smaller clip may come out a shade apart here and there, which nobody sees; what was
-        // left unpainted is a patch, of which every 2 by 2 square differs.
-        var now = Bytes(surface);
-        var differs = Enumerable.Range(0, now.Length / 4)
-            .Select(pixel => Enumerable.Range(4 * pixel, 3).Any(i => Math.Abs(kept[i] - now[i]) > 64)).ToArray();
-        return Enumerable.Range(0, differs.Length - width - 1)
-            .Count(i => differs[i] && differs[i + 1] && differs[i + width] && differs[i + width + 1]);
+        return Repainted.StaleSquares(kept, Bytes(surface), width);
     }
 
     private static byte[] Bytes(SKSurface surface)
