@@ -72,6 +72,14 @@ public sealed class Session : IDisposable
 
     internal PictureCache Pictures => pictures;
 
+    /// <summary>The smallest layout, in units, that the screens are made for. A smaller window draws it smaller.</summary>
+    public static SKSizeI LeastSize { get; } = new(420, 700);
+
+    /// <summary>Pixels per layout unit: the display's own, unless the window is too small to hold the least layout.</summary>
+    public static float ScaleFor(SKSizeI pixels, float displayScale) => Math.Min(
+        Math.Max(1, displayScale),
+        Math.Min(pixels.Width / (float)LeastSize.Width, pixels.Height / (float)LeastSize.Height));
+
     public static SKBitmap WindowIcon(int size)
     {
         using var drawing = Artwork.Load("icons/app");

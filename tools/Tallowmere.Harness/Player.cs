@@ -118,8 +118,13 @@ public sealed partial class Player : IDisposable
     }
 
     /// <param name="width">In layout units, as is the height.</param>
+    /// <exception cref="ArgumentOutOfRangeException">The real window never lays out so small: it draws smaller instead.</exception>
     public void Resize(int width, int height, float scale = 1)
     {
+        if (width < Session.LeastSize.Width || height < Session.LeastSize.Height)
+            throw new ArgumentOutOfRangeException(
+                nameof(height), $"{width}x{height} is smaller than any window lays out: {Session.LeastSize}");
+
         window = ((int)(width * scale), (int)(height * scale), scale);
         Session.Resize(window.Width, window.Height, scale);
         Look();

@@ -1,5 +1,6 @@
 using SDL;
 using SkiaSharp;
+using Tallowmere.Scene;
 using static SDL.SDL3;
 
 namespace Tallowmere.Desktop.Window;
@@ -11,7 +12,6 @@ internal sealed unsafe class GameWindow : IDisposable
     private const SDL_WindowFlags NotNormal = SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED
         | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
     private static readonly SKSizeI FirstSize = new(1280, 800);
-    private static readonly SKSizeI LeastSize = new(420, 700);
 
     private readonly SKSizeI least;
     private SKRectI? normalBounds;
@@ -28,7 +28,7 @@ internal sealed unsafe class GameWindow : IDisposable
             room = new SDL_Rect { w = int.MaxValue, h = int.MaxValue };
 
         var first = Fit(FirstSize, scale, room);
-        least = Fit(LeastSize, scale, room);
+        least = Fit(Session.LeastSize, scale, room);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
         Handle = SDL_CreateWindow(Title, first.Width, first.Height, Flags);
@@ -65,9 +65,7 @@ internal sealed unsafe class GameWindow : IDisposable
     }
 
     /// <summary>Pixels per layout unit. In a window forced below its least size everything shrinks to fit.</summary>
-    public float Scale => Math.Min(
-        Math.Max(1, SDL_GetWindowDisplayScale(Handle)),
-        Math.Min(PixelSize.Width / (float)LeastSize.Width, PixelSize.Height / (float)LeastSize.Height));
+    public float Scale => Session.ScaleFor(PixelSize, SDL_GetWindowDisplayScale(Handle));
 
     public bool TakesText
     {
@@ -88,12 +86,10 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Before the window is shown: as it last closed, unless no display there is now would show it.</summary>
     public void Place(WindowPlacement? last)
     {
-        if (last?.FitOn(DisplayBounds(), least) is not { } bounds)
+        if (last?.FitOn(DisplayBounds(), least, FrameSize()) is not { } bounds)
             return;
 
-        normalBounds = bounds;
-        SDL_SetWindowSize(Handle, bounds.Width, bounds.Height);
-        SDL_SetWindowPosition(Handle, bounds.Left, bounds.Top);
+        FitTo(bounds);
         if (last.Mode == WindowMode.Maximised)
             SDL_MaximizeWindow(Handle);
         else if (last.Mode == WindowMode.FullScreen)
@@ -122,6 +118,12 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         SDL_ShowWindow(Handle);
+
+        // Only a window on screen is sure to know its frame, which must not reach past the display's edge either.
+        if ((SDL_GetWindowFlags(Handle) & NotNormal) == 0
+            && new WindowPlacement(CurrentBounds(), WindowMode.Normal).FitOn(DisplayBounds(), least, FrameSize()) is { } fitted
+            && fitted != CurrentBounds())
+            FitTo(fitted);
 
         // Maximised before it ever moved, the window would otherwise keep the maximised size as the one to return to.
         if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) == 0)
@@ -185,6 +187,23 @@ internal sealed unsafe class GameWindow : IDisposable
         return bounds;
     }
 
+    // The least size gives way where the display has no room for it, frame and all.
+    private void FitTo(SKRectI bounds)
+    {
+        normalBounds = bounds;
+        SDL_SetWindowMinimumSize(Handle, Math.Min(least.Width, bounds.Width), Math.Min(least.Height, bounds.Height));
+        SDL_SetWindowSize(Handle, bounds.Width, bounds.Height);
+        SDL_SetWindowPosition(Handle, bounds.Left, bounds.Top);
+    }
+
+    private SKRectI FrameSize()
+    {
+        int top, left, bottom, right;
+        return SDL_GetWindowBordersSize(Handle, &top, &left, &bottom, &right)
+            ? new SKRectI(left, top, right, bottom)
+            : SKRectI.Empty;
+    }
+
     private SKRectI CurrentBounds()
     {
         int x, y, width, height;
@@ -193,6 +212,7 @@ internal sealed unsafe class GameWindow : IDisposable
         return SKRectI.Create(x, y, width, height);
     }
 
-    private static SKSizeI Fit(SKSizeI size, float scale, SDL_Rect room) =>
+    /// <summary>A size in layout units, in pixels, but no bigger than the room there is.</summary>
+    internal static SKSizeI Fit(SKSizeI size, float scale, SDL_Rect room) =>
         new(Math.Min((int)(size.Width * scale), room.w), Math.Min((int)(size.Height * scale), room.h));
 }

@@ -50,19 +50,25 @@ internal sealed record WindowPlacement(SKRectI Bounds, WindowMode Mode)
     public bool IsOnAny(IEnumerable<SKRectI> displays) => displays.Any(display => TitleArea(display) > 0);
 
     /// <summary>
-    /// Where to reopen: as it closed, but no bigger than the display that shows most of its title bar, which a smaller
-    /// display or a coarser scale since then can make it; and no smaller than the least size.
+    /// Where to reopen: as it closed, but moved in and if need be shrunk to lie wholly within the display that shows most
+    /// of its title bar, frame and all, since a smaller display or a coarser scale can leave it reaching past the edge;
+    /// and no smaller than the least size, unless that display has no room for it.
     /// </summary>
+    /// <param name="frame">How far the desktop's frame reaches beyond each edge of the window, the title bar on top.</param>
     /// <returns>Null when no display there is now shows it.</returns>
-    public SKRectI? FitOn(IReadOnlyCollection<SKRectI> displays, SKSizeI least)
+    public SKRectI? FitOn(IReadOnlyCollection<SKRectI> displays, SKSizeI least, SKRectI frame = default)
     {
         if (!IsOnAny(displays))
             return null;
 
         var display = displays.MaxBy(TitleArea);
-        var (width, height) = (Math.Min(Bounds.Width, display.Width), Math.Min(Bounds.Height, display.Height));
-        var (x, y) = (width < Bounds.Width ? display.Left : Bounds.Left, height < Bounds.Height ? display.Top : Bounds.Top);
-        return SKRectI.Create(x, y, Math.Max(width, least.Width), Math.Max(height, least.Height));
+        var room = new SKRectI(
+            display.Left + frame.Left, display.Top + frame.Top, display.Right - frame.Right, display.Bottom - frame.Bottom);
+        var width = Math.Min(Math.Max(Bounds.Width, least.Width), room.Width);
+        var height = Math.Min(Math.Max(Bounds.Height, least.Height), room.Height);
+        return SKRectI.Create(
+            Math.Clamp(Bounds.Left, room.Left, room.Right - width), Math.Clamp(Bounds.Top, room.Top, room.Bottom - height),
+            width, height);
     }
 
     private int TitleArea(SKRectI display) =>

@@ -1,6 +1,7 @@
 using System.Text;
 using SkiaSharp;
 using Tallowmere.Desktop.Window;
+using Tallowmere.Scene;
 
 namespace Tallowmere.Tests.Desktop;
 
@@ -56,20 +57,72 @@ public sealed class WindowPlacementTests
 
     [Theory]
     [InlineData(100, 100, 900, 700, 100, 100, 900, 700)] // as it closed
-    [InlineData(1800, 100, 900, 700, 1800, 100, 900, 700)] // half off the edge, as the player left it
+    [InlineData(1800, 100, 900, 700, 1020, 100, 900, 700)] // half off the edge: moved in
+    [InlineData(540, 160, 840, 1080, 540, 0, 840, 1080)] // as tall as the display, but lower down
+    [InlineData(-1500, 900, 800, 700, -1280, 324, 800, 700)] // over the left display's corner
     [InlineData(100, 100, 2560, 1600, 0, 0, 1920, 1080)] // from a bigger display, since unplugged
     [InlineData(100, 500, 900, 1300, 100, 0, 900, 1080)] // taller than the display: from its top
     [InlineData(-900, 100, 800, 1200, -900, 0, 800, 1024)] // on the smaller display to the left
     [InlineData(100, 100, 300, 200, 100, 100, 420, 700)] // below the least size
-    public void A_window_reopens_no_bigger_than_its_display_and_no_smaller_than_the_least_size(
+    public void A_window_reopens_wholly_on_its_display_and_no_smaller_than_the_least_size(
         int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight) =>
         Assert.Equal(
             SKRectI.Create(toX, toY, toWidth, toHeight),
             new WindowPlacement(SKRectI.Create(x, y, width, height), WindowMode.Maximised)
                 .FitOn([Laptop, LeftOfIt], new SKSizeI(420, 700)));
 
+    [Theory]
+    [InlineData(540, 160, 840, 1080, 540, 20, 840, 1055)] // the title bar and the bottom edge stay on the display too
+    [InlineData(0, 0, 1920, 1080, 1, 20, 1918, 1055)]
+    [InlineData(1200, 300, 900, 700, 1019, 20, 900, 1055)]
+    public void A_window_reopens_with_its_frame_on_the_display_and_its_least_size_gives_way_to_it(
+        int x, int y, int width, int height, int toX, int toY, int toWidth, int toHeight) =>
+        Assert.Equal(
+            SKRectI.Create(toX, toY, toWidth, toHeight),
+            new WindowPlacement(SKRectI.Create(x, y, width, height), WindowMode.Normal)
+                .FitOn([Laptop], new SKSizeI(840, 1080), new SKRectI(1, 20, 1, 5)));
+
     [Fact]
     public void A_window_off_every_display_has_no_place_to_reopen() =>
         Assert.Null(new WindowPlacement(SKRectI.Create(3000, 100, 900, 700), WindowMode.Normal)
             .FitOn([Laptop, LeftOfIt], new SKSizeI(420, 700)));
+}
+
+public sealed class WindowScaleTests
+{
+    // Any window the desktop lets the player make lays out at least as big as the screens are made for, and at the
+    // display's own scale when it has room for that.
+    [Theory]
+    [InlineData(1920, 1080, 1, 1)]
+    [InlineData(1920, 1080, 1.5f, 1.5f)]
+    [InlineData(1920, 1080, 2, 1080 / 700f)] // the reviewer's display: the least window is 840x1080 pixels
+    [InlineData(1366, 768, 1, 1)]
+    [InlineData(1280, 720, 1.25f, 720 / 700f)]
+    [InlineData(800, 600, 1, 600 / 700f)]
+    [InlineData(3840, 2160, 2, 2)]
+    [InlineData(3840, 2160, 4, 2160 / 700f)]
+    [InlineData(2560, 1600, 2, 2)]
+    public void The_least_window_on_a_display_lays_out_no_smaller_than_the_least_layout(
+        int displayWidth, int displayHeight, float displayScale, float leastScale)
+    {
+        var room = new SDL.SDL_Rect { w = displayWidth, h = displayHeight };
+        var least = GameWindow.Fit(Session.LeastSize, displayScale, room);
+        foreach (var pixels in new[] { least, new(least.Width, room.h), new(room.w, least.Height), new(room.w, room.h) })
+        {
+            var scale = Session.ScaleFor(pixels, displayScale);
+            Assert.InRange(pixels.Width / scale, Session.LeastSize.Width - 0.01f, float.MaxValue);
+            Assert.InRange(pixels.Height / scale, Session.LeastSize.Height - 0.01f, float.MaxValue);
+            Assert.InRange(scale, 0, Math.Max(1, displayScale));
+        }
+
+        Assert.Equal(leastScale, Session.ScaleFor(least, displayScale), 3);
+    }
+
+    [Fact]
+    public void The_harness_refuses_a_layout_no_window_gives()
+    {
+        using var player = new Player();
+        Assert.Throws<ArgumentOutOfRangeException>(() => player.Resize(420, 540, 2));
+        Assert.Throws<ArgumentOutOfRangeException>(() => player.Resize(419, 700));
+    }
 }

@@ -17,8 +17,8 @@ public sealed class BakingTests
     {
         using var player = Parks.Full();
         player.Session.AwaitsPictures = false;
-        player.Resize(640, 400, scale);
-        using var surface = SKSurface.Create(new SKImageInfo((int)(640 * scale), (int)(400 * scale)));
+        player.Resize(640, 700, scale);
+        using var surface = SKSurface.Create(new SKImageInfo((int)(640 * scale), (int)(700 * scale)));
         using var pixels = new SKBitmap(surface.Canvas.DeviceClipBounds.Width, surface.Canvas.DeviceClipBounds.Height);
         var (session, hand) = (player.Session, new SKPoint(200 * scale, 200 * scale));
         var holes = new List<string>();
@@ -140,7 +140,7 @@ public sealed class BakingTests
         {
             using var player = Parks.Full();
             player.Session.AwaitsPictures = waits;
-            player.Resize(640, 400, 2);
+            player.Resize(640, 700, 2);
             player.Game.zooBackground.animationsDisabledBool = true;
             var (session, hand) = (player.Session, new SKPoint(300, 500));
             for (var frame = 0; frame < 90; frame++)

@@ -20,9 +20,12 @@ public sealed class OverlapTests
         ["Fossils"] = "Fossils build and level",
     };
 
-    /// <summary>The narrowest, the narrowest that is not narrow, a low one, the usual, the widest, and the usual at scale 2.</summary>
+    /// <summary>
+    /// The narrowest, the narrowest that is not narrow, a low one (an 800x600 window lays out as tall as the least and
+    /// draws smaller), the usual, the widest, and the usual at scale 2.
+    /// </summary>
     public static TheoryData<int, int, float> Windows =>
-        new() { { 420, 700, 1 }, { 760, 700, 1 }, { 800, 600, 1 }, { 1280, 800, 1 }, { 1920, 1080, 1 }, { 1280, 800, 2 } };
+        new() { { 420, 700, 1 }, { 760, 700, 1 }, { 933, 700, 600 / 700f }, { 1280, 800, 1 }, { 1920, 1080, 1 }, { 1280, 800, 2 } };
 
     /// <summary>Each gift alone, as it most often comes, and all three at once, with the banner below them.</summary>
     [Theory]

@@ -121,7 +121,7 @@ public sealed partial class RandomPlayer
     private void Resize()
     {
         var any = (random.Next(420, 1500), random.Next(700, 1000));
-        var (width, height) = Pick([(420, 700), (1280, 800), (759, 700), (760, 700), (800, 600), (1920, 1080), any]);
+        var (width, height) = Pick([(420, 700), (1280, 800), (759, 700), (760, 700), (800, 700), (1920, 1080), any]);
         player.Resize(width, height, Pick([1, 1, 1, 1.25f, 1.5f, 2]));
     }
 
