@@ -2,6 +2,7 @@ using System.Diagnostics;
 using System.Globalization;
 using SkiaSharp;
 using Tallowmere.Platform;
+using Tallowmere.Scene;
 using Tallowmere.Scene.Sound;
 
 namespace Tallowmere.Tools.Bench;
@@ -40,7 +41,9 @@ internal static class BenchCommand
 
         using var player = Parks.Full();
         player.Session.AwaitsPictures = false;
-        player.Resize((int)(width / scale), (int)(height / scale), scale);
+        // As the real window does, one too small for the least layout draws it smaller.
+        scale = Session.ScaleFor(new SKSizeI(width, height), scale);
+        player.Resize((int)MathF.Round(width / scale), (int)MathF.Round(height / scale), scale);
         player.Click("Dinos");
         player.Look();
         var session = player.Session;
