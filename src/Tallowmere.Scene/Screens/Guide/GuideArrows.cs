@@ -26,7 +26,7 @@ internal static class GuideArrows
     public const float BarRoom = 52;
 
     /// <summary>The strip above the bottom bar where an arrow at one of its buttons bobs: the panels end above it.</summary>
-    public static Widget RoomAboveTheBar(Game game) => Stack().Height(BarRoom).VisibleWhen(() => PointAtTheBar(game));
+    public static Widget RoomAboveTheBar(Game game) => new BarStrip(BarRoom, () => PointAtTheBar(game));
 
     /// <summary>Whether an arrow may point at the bottom bar during this line, whichever panel the player opens.</summary>
     public static bool PointAtTheBar(Game game) =>

@@ -146,8 +146,10 @@ internal sealed class GuideDock : PanelView
             chipsAside = true;
         }
 
-        // It rises from behind the bottom bar, never across it.
-        var top = float.Lerp(room.Bottom, rest, Presence);
+        // It rises from behind the bottom bar, never across it. Over the strip kept for an arrow it starts from the bar, out of
+        // sight, so that a column it shortens begins to move from where it ends rather than jump there.
+        var from = room.Bottom + (room.IsBelowPanels && GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
+        var top = float.Lerp(Math.Min(from, Stage.Size.Height), rest, Presence);
         box.Place(SKRect.Create(margin, top, width, height));
         Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
 
