@@ -9,6 +9,12 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     // What has given way to the part of the list kept in sight, until it need not, or the window changes.
     private readonly HashSet<IAboveColumns> displaced = [];
     private (Scroller List, Func<float> Depth)? kept;
+
+    /// <summary>How quickly the narrow panel rises into room given back: most of the way in three times this.</summary>
+    private const float RiseSeconds = 0.05f;
+
+    private float shownTop;
+    private SKSize risenIn;
     private SKSize keptIn;
 
     /// <summary>
@@ -34,7 +40,7 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             displaced.Clear();
 
         var latest = Stage.IsNarrow
-            ? ((float?)null, Align.Stretch, new Edges(3, Top(), 3, 7))
+            ? ((float?)null, Align.Stretch, new Edges(3, Rise(Top()), 3, 7))
             : (Theme.ColumnWidth, Align.End, WideMargins);
         if (latest != (FixedWidth, AlignX, Margins))
         {
@@ -45,7 +51,31 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         base.Poll();
     }
 
-    protected override void OnDisappear() => displaced.Clear();
+    protected override void OnDisappear()
+    {
+        displaced.Clear();
+        shownTop = 0;
+    }
+
+    /// <summary>
+    /// Where the narrow panel begins: it moves down at once for what arrives above it, which would otherwise lie on it, and
+    /// rises over the room given back over a short ease.
+    /// </summary>
+    private float Rise(float top)
+    {
+        if (top >= shownTop || Presence < 1 || Stage.Size != risenIn)
+        {
+            (shownTop, risenIn) = (top, Stage.Size);
+            return top;
+        }
+
+        shownTop += (top - shownTop) * (1 - MathF.Exp(-Stage.Elapsed / RiseSeconds));
+        if (shownTop - top < 0.5f)
+            shownTop = top;
+        else
+            Stage.KeepBusy();
+        return shownTop;
+    }
 
     // Gifts and banners in a narrow window have no park to lie on, so they take their room from the top of the panel.
     private float Top()

@@ -41,6 +41,36 @@ public sealed class RoomMotionTests
         Assert.True(found.Count == 0, string.Join('\n', found));
     }
 
+    /// <summary>
+    /// Gift cards that come and go one after another while a column is open: in a narrow window the column makes way for
+    /// each at once, which would otherwise lie on it, and rises into the room it gives back over an ease.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700)]
+    [InlineData(760, 700)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void A_column_rises_over_an_ease_into_the_room_a_gift_gives_back(int width, int height)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height);
+        player.Click("Dinos");
+        var gifts = player.Game.gifts;
+        List<string> found = [];
+        var last = default(SKRect?);
+        foreach (var (name, gift) in new[] { ("daily", gifts.dailyGiftPanel), ("video", gifts.freeGiftPanelAd) })
+        {
+            gift.Show();
+            player.Frame();
+            last = null;
+            Record(player, found, ref last, $"The {name} gift coming", 1);
+            gift.HideAtOnce();
+            Record(player, found, ref last, $"The {name} gift going", 1);
+        }
+
+        Assert.True(found.Count == 0, string.Join('\n', found));
+    }
+
     /// <summary>Draws frames for a time, for what comes a moment later, and on until nothing moves, and notes each step of the open column's ends that is too long.</summary>
     private static void Record(Player player, List<string> found, ref SKRect? last, string moment, int seconds)
     {
