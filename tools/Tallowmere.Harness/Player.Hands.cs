@@ -118,11 +118,20 @@ public sealed partial class Player
 
     private SKPoint? Reach(string name) => Reach(Matches(name));
 
-    private static SKPoint? Reach(IEnumerable<Widget> matches)
+    private SKPoint? Reach(IEnumerable<Widget> matches)
     {
         foreach (var control in matches.Select(ClickableAround).OfType<Widget>().Distinct())
         {
-            control.ScrollIntoView();
+            // Scrolling to it may set what lies around it moving, as a panel that rises when a banner gives way to the
+            // list: a player waits for it to settle before aiming.
+            for (var tries = 0; tries < 3; tries++)
+            {
+                control.ScrollIntoView();
+                if (!Session.IsBusy)
+                    break;
+                Look();
+            }
+
             if (control.Spot() is { } point)
                 return point;
         }
