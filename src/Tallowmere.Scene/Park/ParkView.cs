@@ -20,7 +20,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private Development development;
     private long beat;
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
-    private bool prepared, isRough, wasSharp;
+    private bool prepared, isRough, wasSharp, wasStill;
     private (int Landed, Pace Pace) preparedWith;
 
     public ParkView(Game game, Drawings drawings)
@@ -111,7 +111,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         var zoomEnded = coarse.IsHeld && Pace != Pace.Zooming;
         if (zoomEnded)
             coarse.Dispose();
-        if (zoomEnded || (isRough && (changed || Bake.Landed != preparedWith.Landed || Pace != preparedWith.Pace)))
+        // The battery saver draws every figure in its still, wherever it has got to, so all of them change at once.
+        var stillChanged = Stage.IsStill != wasStill;
+        wasStill = Stage.IsStill;
+        if (zoomEnded || stillChanged || (isRough && (changed || Bake.Landed != preparedWith.Landed || Pace != preparedWith.Pace)))
         {
             prepared = false;
             Repaint();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowmere.Harness.Soak;
 
 namespace Tallowmere.Tests.Park;
 
@@ -164,6 +165,56 @@ public sealed class ParkTests
             player.Look().Advance(1);
             return player.Session.Draw(surface.Canvas).Sum(area => area.Width * area.Height);
         }
+    }
+
+    /// <summary>
+    /// The battery saver draws each figure in its still where it stands, so the switch repaints them all: a repaint after it
+    /// leaves what a whole one does, in a window that keeps its pixels from frame to frame.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700, 1f)]
+    [InlineData(1280, 800, 1f)]
+    [InlineData(1920, 1080, 1f)]
+    [InlineData(1280, 800, 2f)]
+    public void The_battery_saver_switch_repaints_the_figures_it_stops(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        using var display = new Display(player.Session);
+        player.Click("Settings");
+        List<string> found = [];
+        for (var round = 0; round < 4; round++)
+        {
+            // Walking a while, as a window draws at 20 frames a second.
+            for (var frame = 0; frame < 40; frame++)
+            {
+                for (var step = 0; step < 3; step++)
+                    player.Frame();
+                display.Draw();
+            }
+
+            // A bake landing from the background between two repaints would tell them apart too.
+            player.AwaitBaking();
+            player.Click("Battery Saver");
+            for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+            {
+                player.Frame();
+                display.Draw();
+            }
+
+            try
+            {
+                display.CheckAgainstFullRepaint();
+            }
+            catch (SoakException stale)
+            {
+                found.Add($"Round {round}: {stale.Message}");
+            }
+
+            player.Click("Battery Saver");
+        }
+
+        Assert.Empty(found);
     }
 
     private static byte[] PixelsOf(Player player, string name)
