@@ -13,7 +13,15 @@ internal sealed unsafe class GameWindow : IDisposable
         | SDL_WindowFlags.SDL_WINDOW_MINIMIZED | SDL_WindowFlags.SDL_WINDOW_HIDDEN;
     private static readonly SKSizeI FirstSize = new(1280, 800);
 
+    // The frame a desktop puts round a window, in layout units, for as long as the window is hidden and its own frame
+    // unknown: rather too much than too little, since a window shown with no room for its frame may be left with its title
+    // bar off the screen.
+    private static readonly SKRectI FrameGuess = new(8, 40, 8, 8);
+
+    private readonly SKSizeI first;
     private readonly SKSizeI least;
+    private readonly float scale;
+    private WindowPlacement? opening;
     private SKRectI? normalBounds;
 
     public GameWindow()
@@ -22,12 +30,12 @@ internal sealed unsafe class GameWindow : IDisposable
 
         // Sizes are in layout units, and no bigger than the desktop has room for.
         var display = SDL_GetPrimaryDisplay();
-        var scale = Math.Max(1, SDL_GetDisplayContentScale(display));
+        scale = Math.Max(1, SDL_GetDisplayContentScale(display));
         SDL_Rect room;
         if (!SDL_GetDisplayUsableBounds(display, &room))
             room = new SDL_Rect { w = int.MaxValue, h = int.MaxValue };
 
-        var first = Fit(FirstSize, scale, room);
+        first = Fit(FirstSize, scale, room);
         least = Fit(Session.LeastSize, scale, room);
         const SDL_WindowFlags Flags = SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIDDEN
             | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY;
@@ -36,7 +44,6 @@ internal sealed unsafe class GameWindow : IDisposable
             throw new FatalException($"the window could not be opened: {SDL_GetError()}");
 
         SDL_SetWindowMinimumSize(Handle, least.Width, least.Height);
-        SDL_SetWindowPosition(Handle, (int)SDL_WINDOWPOS_CENTERED, (int)SDL_WINDOWPOS_CENTERED);
     }
 
     public SDL_Window* Handle { get; }
@@ -83,16 +90,23 @@ internal sealed unsafe class GameWindow : IDisposable
         return new SKPoint(x * density, y * density);
     }
 
-    /// <summary>Before the window is shown: as it last closed, unless no display there is now would show it.</summary>
+    /// <summary>
+    /// Before the window is shown: as it last closed, unless no display there is now would show it. The window is put
+    /// where it opens while it is still hidden, since a desktop may place one shown without room for its frame as it likes,
+    /// its title bar above the screen, and then ignore being moved back.
+    /// </summary>
     public void Place(WindowPlacement? last)
     {
-        if (last?.FitOn(DisplayBounds(), least, FrameSize()) is not { } bounds)
-            return;
-
-        FitTo(bounds);
-        if (last.Mode == WindowMode.Maximised)
+        opening = last;
+        var frame = FrameSize() is var known && known != SKRectI.Empty
+            ? known
+            : new SKRectI(
+                (int)(FrameGuess.Left * scale), (int)(FrameGuess.Top * scale), (int)(FrameGuess.Right * scale),
+                (int)(FrameGuess.Bottom * scale));
+        FitTo(WindowPlacement.Opening(last, DisplayBounds(), first, least, frame));
+        if (last?.Mode == WindowMode.Maximised)
             SDL_MaximizeWindow(Handle);
-        else if (last.Mode == WindowMode.FullScreen)
+        else if (last?.Mode == WindowMode.FullScreen)
             SDL_SetWindowFullscreen(Handle, true);
     }
 
@@ -119,11 +133,19 @@ internal sealed unsafe class GameWindow : IDisposable
 
         SDL_ShowWindow(Handle);
 
-        // Only a window on screen is sure to know its frame, which must not reach past the display's edge either.
+        // The desktop may place it first and SDL then move it where it was asked to be, frame and all: until both have
+        // happened, neither the place nor the frame can be trusted.
+        SDL_SyncWindow(Handle);
+
+        // Only a window on screen is sure to know its frame: its place is worked out again with it, so that the guess
+        // leaves no gap, before the first frame is drawn at a size that would change at once.
         if ((SDL_GetWindowFlags(Handle) & NotNormal) == 0
-            && new WindowPlacement(CurrentBounds(), WindowMode.Normal).FitOn(DisplayBounds(), least, FrameSize()) is { } fitted
-            && fitted != CurrentBounds())
-            FitTo(fitted);
+            && WindowPlacement.Opening(opening, DisplayBounds(), first, least, FrameSize()) is var exact
+            && exact != CurrentBounds())
+        {
+            FitTo(exact);
+            SDL_SyncWindow(Handle);
+        }
 
         // Maximised before it ever moved, the window would otherwise keep the maximised size as the one to return to.
         if ((SDL_GetWindowFlags(Handle) & (SDL_WindowFlags.SDL_WINDOW_FULLSCREEN | SDL_WindowFlags.SDL_WINDOW_MAXIMIZED)) == 0)
@@ -172,16 +194,18 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_SetHint(SDL_HINT_FRAMEBUFFER_ACCELERATION, "0");
     }
 
-    // Without the task bars and docks, where a title bar would be out of reach.
+    // Without the task bars and docks, where a title bar would be out of reach; the primary display first, where a first
+    // window opens.
     private static List<SKRectI> DisplayBounds()
     {
         using var displays = SDL_GetDisplays();
+        var primary = SDL_GetPrimaryDisplay();
         List<SKRectI> bounds = [];
         for (var i = 0; i < (displays?.Count ?? 0); i++)
         {
             SDL_Rect rect;
             if (SDL_GetDisplayUsableBounds(displays![i], &rect) || SDL_GetDisplayBounds(displays[i], &rect))
-                bounds.Add(SKRectI.Create(rect.x, rect.y, rect.w, rect.h));
+                bounds.Insert(displays[i] == primary ? 0 : bounds.Count, SKRectI.Create(rect.x, rect.y, rect.w, rect.h));
         }
 
         return bounds;

@@ -61,14 +61,37 @@ internal sealed record WindowPlacement(SKRectI Bounds, WindowMode Mode)
         if (!IsOnAny(displays))
             return null;
 
-        var display = displays.MaxBy(TitleArea);
+        var (room, size) = Room(displays.MaxBy(TitleArea), frame, Bounds.Size, least);
+        return SKRectI.Create(
+            Math.Clamp(Bounds.Left, room.Left, room.Right - size.Width),
+            Math.Clamp(Bounds.Top, room.Top, room.Bottom - size.Height),
+            size.Width,
+            size.Height);
+    }
+
+    /// <summary>
+    /// Where the window opens: where it last closed, fitted as <see cref="FitOn"/> fits it, or when that place is on no
+    /// display there is now, or there is none, in the middle of the first display at its first size, frame and all, and
+    /// shrunk as far as the least size allows to lie wholly on it.
+    /// </summary>
+    public static SKRectI Opening(
+        WindowPlacement? last, IReadOnlyList<SKRectI> displays, SKSizeI first, SKSizeI least, SKRectI frame)
+    {
+        if (last?.FitOn(displays, least, frame) is { } fitted)
+            return fitted;
+
+        var (room, size) = Room(displays.Count > 0 ? displays[0] : SKRectI.Create(first), frame, first, least);
+        return SKRectI.Create(
+            room.Left + ((room.Width - size.Width) / 2), room.Top + ((room.Height - size.Height) / 2), size.Width, size.Height);
+    }
+
+    // What of the display the window itself may take once its frame is round it, and its size there.
+    private static (SKRectI Room, SKSizeI Size) Room(SKRectI display, SKRectI frame, SKSizeI size, SKSizeI least)
+    {
         var room = new SKRectI(
             display.Left + frame.Left, display.Top + frame.Top, display.Right - frame.Right, display.Bottom - frame.Bottom);
-        var width = Math.Min(Math.Max(Bounds.Width, least.Width), room.Width);
-        var height = Math.Min(Math.Max(Bounds.Height, least.Height), room.Height);
-        return SKRectI.Create(
-            Math.Clamp(Bounds.Left, room.Left, room.Right - width), Math.Clamp(Bounds.Top, room.Top, room.Bottom - height),
-            width, height);
+        return (room, new SKSizeI(
+            Math.Min(Math.Max(size.Width, least.Width), room.Width), Math.Min(Math.Max(size.Height, least.Height), room.Height)));
     }
 
     private int TitleArea(SKRectI display) =>

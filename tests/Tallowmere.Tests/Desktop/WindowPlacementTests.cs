@@ -82,6 +82,41 @@ public sealed class WindowPlacementTests
             new WindowPlacement(SKRectI.Create(x, y, width, height), WindowMode.Normal)
                 .FitOn([Laptop], new SKSizeI(840, 1080), new SKRectI(1, 20, 1, 5)));
 
+    // The first open, and one from a place on no display now, with the frame the desktop puts round it: as the window
+    // works out its first and least sizes, in the desktop's units, which are pixels at scale 2 on X11.
+    [Theory]
+    [InlineData(1920, 1080, 1, 320, 147, 1280, 800)]
+    [InlineData(1920, 1080, 2, 1, 20, 1918, 1055)] // the first size is bigger than the display: the least size gives way
+    [InlineData(1280, 800, 1, 1, 20, 1278, 775)]
+    [InlineData(1280, 800, 2, 1, 20, 1278, 775)]
+    [InlineData(1024, 600, 1, 1, 20, 1022, 575)]
+    [InlineData(1024, 600, 2, 1, 20, 1022, 575)]
+    public void A_first_window_opens_in_the_middle_wholly_on_the_display_frame_and_all(
+        int displayWidth, int displayHeight, float scale, int toX, int toY, int toWidth, int toHeight)
+    {
+        var room = new SDL.SDL_Rect { w = displayWidth, h = displayHeight };
+        var (first, least) = (GameWindow.Fit(new SKSizeI(1280, 800), scale, room), GameWindow.Fit(Session.LeastSize, scale, room));
+        var display = SKRectI.Create(0, 0, displayWidth, displayHeight);
+        var frame = new SKRectI(1, 20, 1, 5);
+        var expected = SKRectI.Create(toX, toY, toWidth, toHeight);
+
+        foreach (var last in new WindowPlacement?[] { null, new(SKRectI.Create(5000, 100, 900, 700), WindowMode.Normal) })
+            Assert.Equal(expected, WindowPlacement.Opening(last, [display, LeftOfIt], first, least, frame));
+
+        // Where the first close keeps it, it reopens.
+        Assert.Equal(
+            expected,
+            WindowPlacement.Opening(new WindowPlacement(expected, WindowMode.Normal), [display], first, least, frame));
+    }
+
+    [Fact]
+    public void A_window_kept_with_its_title_bar_above_the_screen_reopens_below_it() =>
+        Assert.Equal(
+            SKRectI.Create(1, 20, 1918, 1055),
+            WindowPlacement.Opening(
+                new WindowPlacement(SKRectI.Create(0, 0, 1918, 1055), WindowMode.Normal), [Laptop],
+                new SKSizeI(1920, 1080), new SKSizeI(840, 1080), new SKRectI(1, 20, 1, 5)));
+
     [Fact]
     public void A_window_off_every_display_has_no_place_to_reopen() =>
         Assert.Null(new WindowPlacement(SKRectI.Create(3000, 100, 900, 700), WindowMode.Normal)
