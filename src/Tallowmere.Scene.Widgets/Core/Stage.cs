@@ -117,9 +117,13 @@ public sealed class Stage : IDisposable
         Refresh();
     }
 
+    /// <summary>How many times the widgets have been brought up to date: once a frame, and again after each click.</summary>
+    public long Refreshes { get; private set; }
+
     /// <summary>Polls and lays out until the widgets agree with the game.</summary>
     public void Refresh()
     {
+        Refreshes++;
         for (var pass = 0; pass < MostPasses && !window.IsEmpty; pass++)
         {
             Root.Update();

@@ -10,10 +10,14 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     private readonly HashSet<IAboveColumns> displaced = [];
     private (Scroller List, Func<float> Depth)? kept;
 
-    /// <summary>How quickly the narrow panel rises into room given back: most of the way in three times this.</summary>
+    /// <summary>How quickly the narrow panel moves into room given or taken: most of the way in three times this.</summary>
     private const float RiseSeconds = 0.05f;
 
-    private float shownTop;
+    /// <summary>What moves above the panel by itself, no farther than this in a frame, the panel keeps up with.</summary>
+    private const float Follows = 24;
+
+    private float shownTop = float.NaN;
+    private float target;
     private SKSize risenIn;
     private SKSize keptIn;
 
@@ -30,6 +34,16 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
 
     /// <summary>Where a column begins at rest in a wide window, known before it has first been set out.</summary>
     public static float LeftAtRest(Stage stage) => stage.Size.Width - WideMargins.Right - Theme.ColumnWidth;
+
+    /// <summary>In its place and staying there: in a narrow window it hides all that lies behind it.</summary>
+    public bool IsAtRest => Presence >= 1 && !Panel.IsHidden;
+
+    /// <summary>
+    /// Whether something may show on this area of a narrow window without lying on a column: each column in sight has
+    /// moved down below it.
+    /// </summary>
+    public static bool HasMadeRoom(Stage stage, SKRect area) =>
+        !stage.IsNarrow || stage.ColumnsInSight.All(column => column.Children[0].Bounds is { IsEmpty: false } sheet && sheet.Top >= area.Bottom - 0.5f);
 
     /// <summary>Whether it has had that give way, which then hides while the panel is in sight.</summary>
     public bool Displaces(IAboveColumns above) => displaced.Contains(above);
@@ -54,23 +68,26 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     protected override void OnDisappear()
     {
         displaced.Clear();
-        shownTop = 0;
+        shownTop = float.NaN;
     }
 
     /// <summary>
-    /// Where the narrow panel begins: it moves down at once for what arrives above it, which would otherwise lie on it, and
-    /// rises over the room given back over a short ease.
+    /// Where the narrow panel begins. At rest, it moves down into room made for what comes above it, and up into the room
+    /// given back, over a short ease; what comes waits until it has room (see <see cref="HasMadeRoom"/>). It keeps up at
+    /// once with what slides above it by itself, and while it slides in or out.
     /// </summary>
     private float Rise(float top)
     {
-        if (top >= shownTop || Presence < 1 || Stage.Size != risenIn)
+        var before = target;
+        target = top;
+        if (float.IsNaN(shownTop) || Presence < 1 || Stage.Size != risenIn || (shownTop == before && Math.Abs(top - before) <= Follows))
         {
             (shownTop, risenIn) = (top, Stage.Size);
             return top;
         }
 
         shownTop += (top - shownTop) * (1 - MathF.Exp(-Stage.Elapsed / RiseSeconds));
-        if (shownTop - top < 0.5f)
+        if (Math.Abs(shownTop - top) < 0.5f)
             shownTop = top;
         else
             Stage.KeepBusy();

@@ -29,9 +29,10 @@ internal sealed class Shell
         var panels = Panels().ToLookup(IsColumn);
         var cards = new PanelLayer(panels[false]).Marks(KitMark.Cards);
         gifts = GiftCards.Build(game);
+        var note = new CounterNote(game);
+        gifts.Chips = new ChipColumns([gifts.RoomAboveChips(), note], Chips()) { MakesWay = () => gifts.IsWaiting || note.IsWaiting };
         var betweenTheBars = Stack(
-            new ChipColumns([gifts.RoomAboveChips(), new CounterNote(game)], Chips()).Margin(10).AlignLeft().AlignTop()
-                .Marks(Landmark.Chips),
+            gifts.Chips.Margin(10).AlignLeft().AlignTop().Marks(Landmark.Chips),
             ZoomButtons.Build(game),
             new PanelLayer(panels[true]).Marks(KitMark.Columns),
             new BesideColumn(gifts),

@@ -52,6 +52,9 @@ public sealed class LongGameTests : IDisposable
         player.Click("Challenge ready!");
         player.Click("Start Challenge");
         player.Click("Yes");
+
+        // The challenge's panel opens, which in a narrow window covers the chips.
+        player.Click("Close");
         Assert.True(player.Sees("Challenge clock"));
 
         Grant("+$1e17");

@@ -27,62 +27,128 @@ public sealed class RoomMotionTests
         player.Resize(width, height);
         player.Game.settings.GDPRAgree();
         player.Look();
-        List<string> found = [];
-        var last = default(SKRect?);
+        var seen = new Seen();
 
         player.Tap("Yes");
-        Record(player, found, ref last, "Yes to the tutorial", 2);
+        Record(player, seen, "Yes to the tutorial", 2);
         for (var dodo = 1; dodo <= 20; dodo++)
         {
             player.Tap("Buy Dodo");
-            Record(player, found, ref last, $"Dodo {dodo} bought", dodo == 20 ? 3 : 0);
+            Record(player, seen, $"Dodo {dodo} bought", dodo == 20 ? 3 : 0);
         }
 
-        Assert.True(found.Count == 0, string.Join('\n', found));
+        seen.AssertNone();
     }
 
     /// <summary>
-    /// Gift cards that come and go one after another while a column is open: in a narrow window the column makes way for
-    /// each at once, which would otherwise lie on it, and rises into the room it gives back over an ease.
+    /// Gift cards and a counter's note come and go while a column is open, as a player meets them: each is claimed,
+    /// declined, taken away or times out. In a narrow window the column eases down to make room before what comes above it
+    /// arrives, and eases up into the room it gives back, while the park's chips stay out of the gap; in a wide one the
+    /// gifts come beside the column. On no frame does a column or a control jump, nor one lie over another.
     /// </summary>
     [Theory]
     [InlineData(420, 700)]
     [InlineData(760, 700)]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
-    public void A_column_rises_over_an_ease_into_the_room_a_gift_gives_back(int width, int height)
+    public void What_comes_and_goes_above_a_column_makes_room_first_and_nothing_jumps_overlaps_or_shows_in_the_gap(int width, int height)
     {
         using var player = Parks.Full();
         player.Resize(width, height);
-        player.Click("Dinos");
-        var gifts = player.Game.gifts;
-        List<string> found = [];
-        var last = default(SKRect?);
-        foreach (var (name, gift) in new[] { ("daily", gifts.dailyGiftPanel), ("video", gifts.freeGiftPanelAd) })
+        var game = player.Game;
+        var gifts = game.gifts;
+        game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
+        var seen = new Seen();
+        foreach (var column in new[] { "Dinos", "Settings" })
         {
-            gift.Show();
-            player.Frame();
-            last = null;
-            Record(player, found, ref last, $"The {name} gift coming", 1);
-            gift.HideAtOnce();
-            Record(player, found, ref last, $"The {name} gift going", 1);
+            player.Click(column);
+            (string Name, Action Arrive, Action Leave)[] moments =
+            [
+                ("The daily gift", gifts.dailyGiftPanel.Show, () => player.Tap("Collect daily gift")),
+                ("The video gift", gifts.freeGiftPanelAd.Show, () => player.Tap("Decline")),
+                ("The gem gift", () => gifts.OfferGems(2), gifts.freeGiftPanel.HideAtOnce),
+                ("The daily gift again", gifts.dailyGiftPanel.Show, gifts.dailyGiftPanel.HideAtOnce),
+            ];
+            foreach (var (name, arrive, leave) in moments)
+            {
+                arrive();
+                Record(player, seen, $"{name} coming beside {column}", 1);
+                leave();
+                Record(player, seen, $"{name} going beside {column}", 1);
+            }
+
+            // The note goes by itself after a few seconds.
+            player.Tap("Cash");
+            Record(player, seen, $"The cash note coming and going beside {column}", 6);
+            player.Click("Close");
+            player.Wait(1);
         }
 
-        Assert.True(found.Count == 0, string.Join('\n', found));
+        seen.AssertNone();
     }
 
-    /// <summary>Draws frames for a time, for what comes a moment later, and on until nothing moves, and notes each step of the open column's ends that is too long.</summary>
-    private static void Record(Player player, List<string> found, ref SKRect? last, string moment, int seconds)
+    /// <summary>
+    /// Draws frames for a time, for what comes a moment later, and on until nothing moves. Notes each step of the open
+    /// column's ends that is too long, each control that moves up or down farther than that in a frame, what lies over a
+    /// control, and, in a narrow window, a chip of the park that shows beside a column at rest, which covers them.
+    /// </summary>
+    private static void Record(Player player, Seen seen, string moment, int seconds)
     {
         for (var frame = 0; frame == 0 || frame < seconds * Engine.StepsPerSecond || player.Session.IsBusy; frame++)
         {
-            var stage = player.Frame();
-            var column = stage.Root.Showing().OfType<SidePanel>().SingleOrDefault()?.Children[0].Bounds;
-            if (column is { } now && last is { } before
-                && (Math.Abs(now.Top - before.Top) > Step || Math.Abs(now.Bottom - before.Bottom) > Step))
-                found.Add($"{moment}, frame {frame}: the column went from {before} to {now}");
-            last = column;
+            seen.Look(player.Frame(), $"{moment}, frame {frame}");
             Assert.True(frame < 600, $"{moment}: the screen is still busy");
         }
+    }
+
+    /// <summary>What the frames drawn so far showed, and what was wrong in them.</summary>
+    private sealed class Seen
+    {
+        private readonly List<string> found = [];
+        private Dictionary<Widget, float> tops = [];
+        private SKRect? column;
+
+        public void Look(Stage stage, string moment)
+        {
+            var open = stage.ColumnsInSight.SingleOrDefault();
+            var sheet = open?.Children[0].Bounds;
+            if (sheet is { } now && column is { } before
+                && (Math.Abs(now.Top - before.Top) > Step || Math.Abs(now.Bottom - before.Bottom) > Step))
+                found.Add($"{moment}: the column went from {before} to {now}");
+
+            found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
+            if (stage.IsNarrow && sheet is { } resting && resting.Left == column?.Left && !open!.Panel.IsHidden
+                && stage.Landmarks.Find(Landmark.Chips) is { } chips)
+            {
+                foreach (var chip in chips.Children.Where(chip => chip is { IsVisible: true, Name: not (null or "Counter note") }))
+                {
+                    if (!chip.VisibleBounds.IsEmpty && !SKRect.Inflate(resting, 2, 2).Contains(chip.VisibleBounds))
+                        found.Add($"{moment}: {chip.Name} shows at {chip.VisibleBounds} beside the column at {resting}");
+                }
+            }
+
+            // What lies wholly behind the column is out of sight, wherever it goes.
+            Dictionary<Widget, float> latest = [];
+            foreach (var control in stage.Root.Showing().Where(IsControl))
+            {
+                var area = control.VisibleBounds;
+                if (area.IsEmpty || (sheet is { } cover && !control.Lineage().Contains(open) && SKRect.Inflate(cover, 2, 2).Contains(area)))
+                    continue;
+
+                latest[control] = area.Top;
+                if (tops.TryGetValue(control, out var top) && Math.Abs(area.Top - top) > Step)
+                    found.Add($"{moment}: {control.Name ?? control.Caption ?? control.GetType().Name} went from {top:0} to {area.Top:0}");
+            }
+
+            (tops, column) = (latest, sheet);
+        }
+
+        /// <summary>The first fault of each moment that has one, and how many it has.</summary>
+        public void AssertNone() =>
+            Assert.True(found.Count == 0, string.Join('\n', found.GroupBy(line => line[..line.IndexOf(", frame ", StringComparison.Ordinal)])
+                .Select(moment => $"{moment.Count()} faults. {moment.First()}")));
+
+        private static bool IsControl(Widget widget) =>
+            widget.IsVisible && (widget.IsClickable || widget is Label { Caption.Length: > 0 });
     }
 }

@@ -4,7 +4,9 @@ namespace Tallowmere.Scene.Screens;
 /// The chips down the park's left edge, one under another below what heads them. Those that would reach the stage's edge
 /// floor go on in a column beside, which begins where the chips begin. In a wide window the columns end short of a main
 /// panel in sight; a chip that finds room in none gives way until there is room again, rather than lie under the panel
-/// or Vev's box.
+/// or Vev's box. They move up into room given back over a short ease, and down so too for what waits above them to come;
+/// pushed by what is already there, they go at once. In a narrow window they hide while a panel at rest covers them, so
+/// that none shows in the gap as the panel moves.
 /// </summary>
 internal sealed class ChipColumns : Box
 {
@@ -12,6 +14,9 @@ internal sealed class ChipColumns : Box
 
     private readonly int heading;
     private readonly HashSet<Widget> aside = [];
+
+    private readonly EasedPlaces eased = new(0.05f);
+    private bool isCovered;
     private float floor = float.MaxValue;
     private float top;
     private float reach = float.MaxValue;
@@ -22,8 +27,15 @@ internal sealed class ChipColumns : Box
     {
         this.heading = heading.Count;
         foreach (var chip in Children.Skip(this.heading))
-            chip.VisibleWhen(() => !aside.Contains(chip));
+            chip.VisibleWhen(() => !aside.Contains(chip) && !isCovered);
     }
+
+    /// <summary>Whether what is above them waits for them to make way.</summary>
+    public Func<bool> MakesWay { get; init; } = () => false;
+
+    /// <summary>Whether no chip is drawn on this area.</summary>
+    public bool IsClearOf(SKRect area) =>
+        !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(chip.Bounds, area) is { Width: > 0, Height: > 0 });
 
     protected override void Poll()
     {
@@ -35,6 +47,10 @@ internal sealed class ChipColumns : Box
             (floor, reach) = (Stage.EdgeFloor, latest);
             Relayout();
         }
+
+        isCovered = Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest);
+        if (eased.Poll(Stage))
+            Relayout();
 
         // Decided before the chips are polled, so that one gives way or comes back on the frame the room changes.
         var before = aside.ToHashSet();
@@ -67,12 +83,12 @@ internal sealed class ChipColumns : Box
             Relayout();
         }
 
-        // One that has lost its room since the chips were polled keeps its last place until they are polled again.
-        foreach (var (child, place) in Places(area.Width, area.Location))
-        {
-            if (place is { } laid)
-                child.Place(laid, Align.Start, Align.Start);
-        }
+        // One that has lost its room since the chips were polled keeps its last place until they are polled again. Out of
+        // sight behind a narrow window's panel they go at once.
+        var laidOut = Places(area.Width, area.Location).Where(each => each.Place is not null).Select(each => (each.Child, Place: each.Place!.Value)).ToList();
+        var heads = Children.Take(heading).ToHashSet();
+        var headingEnd = laidOut.Where(each => heads.Contains(each.Child)).Select(each => each.Place.Bottom).DefaultIfEmpty(0).Max();
+        eased.SetOut(Stage, laidOut, headingEnd, mayEase: !(Stage.IsNarrow && Stage.ColumnsInSight.Any()), MakesWay());
     }
 
     /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>

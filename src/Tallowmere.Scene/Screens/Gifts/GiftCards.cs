@@ -5,7 +5,7 @@ internal static class GiftCards
 {
     public static GiftTray Build(Game game) => new(Free(game.gifts), Daily(game.gifts), Video(game.gifts));
 
-    private static SlidingCard Free(Gifts gifts) =>
+    private static GiftCard Free(Gifts gifts) =>
         Present(
             gifts.freeGiftPanel, () => gifts.FreeGift,
             Picture(() => gifts.FreeGift.Kind switch
@@ -18,14 +18,14 @@ internal static class GiftCards
             Collect("Collect gift", gifts.FreeGiftFunction))
         .Named("Free gift");
 
-    private static SlidingCard Daily(Gifts gifts) =>
+    private static GiftCard Daily(Gifts gifts) =>
         Present(
             gifts.dailyGiftPanel, () => Gifts.DailyGift, Picture("icons/gift-daily"), Label("Daily Gift"),
             Collect("Collect daily gift", gifts.DailyGiftFunction))
         .Named("Daily gift");
 
     // Collect takes the place of both answers, so that a double click on Accept cannot land on Decline.
-    private static SlidingCard Video(Gifts gifts) =>
+    private static GiftCard Video(Gifts gifts) =>
         Present(
             gifts.freeGiftPanelAd, () => gifts.VideoGift, Picture("icons/gift-video"), Label(() => gifts.VideoAdText),
             Row(
@@ -39,7 +39,7 @@ internal static class GiftCards
     private static Box Collect(string name, Action claim) =>
         Glowing(Button("Collect").Style(Theme.Gold).MinHeight(36).Width(102).Named(name).OnClick(claim), Glow.Invitation());
 
-    private static SlidingCard Present(Panel panel, Func<Gift> gift, Picture picture, Label title, params Widget[] buttons) =>
+    private static GiftCard Present(Panel panel, Func<Gift> gift, Picture picture, Label title, params Widget[] buttons) =>
         new(
             panel,
             // Beside a panel in a window not much wider than it, the buttons go below rather than break the title.
@@ -55,6 +55,5 @@ internal static class GiftCards
                     .Gap(-2))
                 .Gap(6).Grow(),
                 Stack(buttons))
-            .Gap(6).Justify(Align.End).Pad(9, 5, 8, 4).Background(Theme.Bubble),
-            Side.Right);
+            .Gap(6).Justify(Align.End).Pad(9, 5, 8, 4).Background(Theme.Bubble));
 }

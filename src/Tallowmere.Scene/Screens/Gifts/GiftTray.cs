@@ -2,7 +2,8 @@ namespace Tallowmere.Scene.Screens;
 
 /// <summary>
 /// Holds the gift cards. A narrow window has no park to spare while a panel is open, so there they come one at a time, or
-/// wait while the panel needs the room.
+/// wait while the panel needs the room. A card comes once the panel below it, or the chips it pushes down, have moved out of
+/// its way.
 /// </summary>
 internal sealed class GiftTray : Line, IAboveColumns
 {
@@ -11,18 +12,27 @@ internal sealed class GiftTray : Line, IAboveColumns
     /// <summary>How far the longest chip reaches from the window's left edge.</summary>
     private const float ChipsReach = 230;
 
-    public GiftTray(params SlidingCard[] cards)
+    public GiftTray(params GiftCard[] cards)
         : base(vertical: true, cards)
     {
         (MostWidth, AlignY) = (Widest, Align.Start);
         foreach (var card in cards)
+        {
             card.VisibleWhen(() => !Stage.IsNarrow || !IsBesidePanel || (card == Array.Find(cards, each => each.Panel.Active) && !IsDisplaced));
+            card.HasRoom = area => Widgets.SidePanel.HasMadeRoom(Stage, area) && (!IsPushingChips || Chips?.IsClearOf(area) != false);
+        }
     }
 
     public bool IsEmpty => Bounds.Height == 0;
 
+    /// <summary>Whether a card is set out and waits for the room to be made.</summary>
+    public bool IsWaiting => Children.Any(card => card is GiftCard { IsWaiting: true });
+
     /// <summary>The award banner, which hangs below the gifts.</summary>
     public AwardBanner? Banner { get; set; }
+
+    /// <summary>The chips down the park's left edge, which move down out of the gifts' way.</summary>
+    public ChipColumns? Chips { get; set; }
 
     float IAboveColumns.Bottom => Stage.IsNarrow && !IsEmpty ? Bounds.Bottom : 0;
 
@@ -37,9 +47,12 @@ internal sealed class GiftTray : Line, IAboveColumns
 
     private bool IsDisplaced => Stage.ColumnsInSight.Any(column => column.Displaces(this));
 
+    // An empty banner's area, which has no place, does not count.
+    private bool IsPushingChips =>
+        Reach > 0 && Math.Min(Bounds.Left, Banner?.Area is { IsEmpty: false } banner ? banner.Left : float.MaxValue) < ChipsReach;
+
     /// <summary>Pushes the chips down while the gifts lie where they would be.</summary>
-    public Widget RoomAboveChips() =>
-        Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => Reach > 0 && Math.Min(Bounds.Left, Banner?.Area.Left ?? float.MaxValue) < ChipsReach);
+    public Widget RoomAboveChips() => Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => IsPushingChips);
 
     protected override void Poll() =>
         (AlignX, Margins) = Stage.IsNarrow ? (Align.Start, new Edges(8, 7, 0, 0)) : (Align.End, new Edges(10, 10, 10, 10));

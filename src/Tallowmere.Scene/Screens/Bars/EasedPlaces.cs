@@ -1,0 +1,66 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>
+/// Where each of a column of widgets is drawn while it moves up or down to a new place: each frame a step of a short ease
+/// from where the frame before drew it, so that what a layout set out more than once in a frame passes through is never
+/// seen, nor taken for a step.
+/// </summary>
+internal sealed class EasedPlaces(float seconds)
+{
+    private readonly Dictionary<Widget, SKPoint> shown = [], places = [];
+    private Dictionary<Widget, SKPoint> drawn = [];
+    private HashSet<Widget> moving = [];
+    private float step, headingEnd, drawnHeadingEnd;
+    private SKSize size;
+    private long refresh = -1;
+
+    /// <summary>
+    /// Called on each poll. At the first of each refresh it takes where they were drawn and this frame's step, none when
+    /// the refresh follows a click rather than time, and tells whether any is still on its way, and so to be set out again.
+    /// </summary>
+    public bool Poll(Stage stage)
+    {
+        if (stage.Refreshes == refresh)
+            return false;
+
+        refresh = stage.Refreshes;
+        drawn = new Dictionary<Widget, SKPoint>(shown);
+        moving = [.. shown.Keys.Where(widget => shown[widget] != places[widget])];
+        drawnHeadingEnd = headingEnd;
+        step = 1 - MathF.Exp(-stage.Elapsed / seconds);
+        if (moving.Count > 0)
+            stage.KeepBusy();
+        return moving.Count > 0;
+    }
+
+    /// <summary>
+    /// Sets them out: one that moves to another column, or down while nothing waits for it to, goes at once; one that moves
+    /// as what heads them changes, or was on its way already, takes the frame's step.
+    /// </summary>
+    /// <param name="heading">Where what heads them ends, whose change eases them.</param>
+    /// <param name="mayEase">False where they are out of sight, and go at once.</param>
+    /// <param name="makesWay">Whether something waits above them for them to move down.</param>
+    public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEase, bool makesWay)
+    {
+        if (stage.Size != size)
+            (size, drawn) = (stage.Size, []);
+
+        headingEnd = heading;
+        var eases = mayEase && heading != drawnHeadingEnd;
+        shown.Clear();
+        places.Clear();
+        foreach (var (child, laid) in laidOut)
+        {
+            var at = laid.Location;
+            if (drawn.TryGetValue(child, out var from) && from.X == laid.Left && from.Y != laid.Top
+                && (eases || moving.Contains(child)) && (from.Y > laid.Top || makesWay))
+            {
+                var y = from.Y + ((laid.Top - from.Y) * step);
+                at = new SKPoint(from.X, Math.Abs(laid.Top - y) < 0.5f ? laid.Top : y);
+            }
+
+            (shown[child], places[child]) = (at, laid.Location);
+            child.Place(SKRect.Create(at, laid.Size), Align.Start, Align.Start);
+        }
+    }
+}

@@ -1,0 +1,45 @@
+namespace Tallowmere.Scene.Screens;
+
+/// <summary>
+/// A gift's card. Once set out it waits, off to the side, until what would lie under it has made room, then slides in, so
+/// that it lies over nothing on any frame.
+/// </summary>
+internal sealed class GiftCard(Panel panel, Widget content) : SlidingCard(panel, content, Side.Right)
+{
+    /// <summary>Past this it comes all the same, rather than wait on something that is not moving away.</summary>
+    private const float LongestWait = 0.5f;
+
+    private bool mayCome;
+    private float waited;
+
+    /// <summary>Whether nothing that is to make room for it still lies where it is set out.</summary>
+    public Func<SKRect, bool> HasRoom { get; set; } = _ => true;
+
+    /// <summary>Whether it is set out and waiting for room.</summary>
+    public bool IsWaiting => IsVisible && !Panel.IsHidden && !mayCome;
+
+    protected override bool IsShown => base.IsShown && mayCome;
+
+    protected override void OnAppear()
+    {
+        base.OnAppear();
+        (mayCome, waited) = (false, 0);
+    }
+
+    protected override void Poll()
+    {
+        if (Panel.IsHidden)
+        {
+            (mayCome, waited) = (Presence > 0, 0);
+        }
+        else if (!mayCome)
+        {
+            waited += Stage.Elapsed;
+            mayCome = Presence > 0 || waited >= LongestWait || (IsPlaced && HasRoom(Bounds));
+            if (!mayCome)
+                Stage.KeepBusy();
+        }
+
+        base.Poll();
+    }
+}
