@@ -4,8 +4,9 @@ namespace Tallowmere.Scene.Screens;
 /// The chips down the park's left edge, one under another below what heads them. Those that would reach the stage's edge
 /// floor go on in a column beside, which begins where the chips begin. In a wide window the columns end short of a main
 /// panel in sight; a chip that finds room in none gives way until there is room again, rather than lie under the panel
-/// or Vev's box. They move up into room given back over a short ease, and down so too for what waits above them to come;
-/// pushed by what is already there, they go at once. In a narrow window they hide while a panel at rest covers them, so
+/// or Vev's box. They move up into room given back over a short ease, and down so too for what waits above them to come,
+/// as one above them comes or goes, and into another column; pushed by what heads them and is already there, they go at
+/// once. In a narrow window they hide while a panel at rest covers them, so
 /// that none shows in the gap as the panel moves.
 /// </summary>
 internal sealed class ChipColumns : Box
@@ -32,6 +33,9 @@ internal sealed class ChipColumns : Box
 
     /// <summary>Whether what is above them waits for them to make way.</summary>
     public Func<bool> MakesWay { get; init; } = () => false;
+
+    /// <summary>Where the chips below what heads them begin, which nothing can wrap away from.</summary>
+    public float HeadingBottom { get; private set; }
 
     /// <summary>Whether no chip is drawn on this area.</summary>
     public bool IsClearOf(SKRect area) =>
@@ -88,6 +92,7 @@ internal sealed class ChipColumns : Box
         var laidOut = Places(area.Width, area.Location).Where(each => each.Place is not null).Select(each => (each.Child, Place: each.Place!.Value)).ToList();
         var heads = Children.Take(heading).ToHashSet();
         var headingEnd = laidOut.Where(each => heads.Contains(each.Child)).Select(each => each.Place.Bottom).DefaultIfEmpty(0).Max();
+        HeadingBottom = Math.Max(headingEnd, area.Top);
         eased.SetOut(Stage, laidOut, headingEnd, mayEase: !(Stage.IsNarrow && Stage.ColumnsInSight.Any()), MakesWay());
     }
 

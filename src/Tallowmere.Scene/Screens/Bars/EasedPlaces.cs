@@ -34,8 +34,9 @@ internal sealed class EasedPlaces(float seconds)
     }
 
     /// <summary>
-    /// Sets them out: one that moves to another column, or down while nothing waits for it to, goes at once; one that moves
-    /// as what heads them changes, or was on its way already, takes the frame's step.
+    /// Sets them out: one pushed down by what heads them while nothing waits for it to goes at once; any other that moves,
+    /// as what heads them changes, as one above it comes or goes, into another column, or was on its way already, takes the
+    /// frame's step.
     /// </summary>
     /// <param name="heading">Where what heads them ends, whose change eases them.</param>
     /// <param name="mayEase">False where they are out of sight, and go at once.</param>
@@ -46,17 +47,16 @@ internal sealed class EasedPlaces(float seconds)
             (size, drawn) = (stage.Size, []);
 
         headingEnd = heading;
-        var eases = mayEase && heading != drawnHeadingEnd;
+        var pushed = heading > drawnHeadingEnd && !makesWay;
         shown.Clear();
         places.Clear();
         foreach (var (child, laid) in laidOut)
         {
             var at = laid.Location;
-            if (drawn.TryGetValue(child, out var from) && from.X == laid.Left && from.Y != laid.Top
-                && (eases || moving.Contains(child)) && (from.Y > laid.Top || makesWay))
+            if (mayEase && drawn.TryGetValue(child, out var from) && from != laid.Location && !(pushed && laid.Top > from.Y))
             {
-                var y = from.Y + ((laid.Top - from.Y) * step);
-                at = new SKPoint(from.X, Math.Abs(laid.Top - y) < 0.5f ? laid.Top : y);
+                var next = from + new SKPoint((laid.Left - from.X) * step, (laid.Top - from.Y) * step);
+                at = SKPoint.Distance(next, laid.Location) < 0.5f ? laid.Location : next;
             }
 
             (shown[child], places[child]) = (at, laid.Location);
