@@ -7,11 +7,12 @@ internal static class BottomBar
     {
         Widget[] wide = [.. Entries(game, iconSize: 38).Select(entry => entry.CaptionSize(14).MinWidth(112))];
         var narrow = Entries(game, iconSize: 30).Select(entry => entry.CaptionSize(Theme.SmallestText).Pad(4, 5, 4, 2).Grow());
-        return Stack(
+        var bar = Stack(
             new WoodGrain(),
             Row([.. wide[..2], Spacer(), .. wide[2..^1], Spacer(), wide[^1]]).Pad(12, 8, 12, 5).WhenWide(),
             Wrap(narrow).Gap(2).Pad(3, 6, 3, 2).WhenNarrow())
-        .Background(Theme.BottomBar).Named("Bottom bar").Marks(Landmark.BottomBar).VisibleWhen(() => !game.gemProducer.cthulhuPanel.IsOpen);
+        .Background(Theme.BottomBar).Named("Bottom bar").Marks(Landmark.BottomBar);
+        return new BarSlide(bar, () => !game.gemProducer.cthulhuPanel.IsOpen);
     }
 
     private static IEnumerable<PushButton> Entries(Game game, float iconSize)
