@@ -5,7 +5,8 @@ namespace Tallowmere.Scene.Screens;
 /// where it does not, they end above it, so that it never lies on a control. A line too tall for the room below the chips
 /// is set out lower, and then below the panels. It keeps the place it took for as long as one line shows, so that a click
 /// aimed at an answer lands there: a card or a column that opens later ends above it, or, while the mouse is away from
-/// the box, has the box make room.
+/// the box, has the box make room. A box at rest that must change its place or its fit goes down behind the bar and rises
+/// again in the new one, rather than jump there.
 /// </summary>
 internal sealed class GuideDock : PanelView
 {
@@ -25,6 +26,15 @@ internal sealed class GuideDock : PanelView
 
     private (object? Line, SKSize Window) placedFor;
     private bool isSettled;
+
+    /// <summary>How far the box has gone down out of sight to be set out again, which it does on the way down and back up.</summary>
+    private readonly Glide dip = new(0.2);
+
+    /// <summary>The box at rest is to be set out afresh, in the room left now, once it has gone down out of sight.</summary>
+    private bool redo;
+
+    /// <summary>The box is being set out for a new line or window in this frame, before anything is drawn.</summary>
+    private bool isFresh;
 
     /// <summary>How far this line has been squeezed to stay below the chips: set out lower, then below the panels.</summary>
     private Squeeze squeeze;
@@ -75,27 +85,33 @@ internal sealed class GuideDock : PanelView
         foreach (var side in card is null ? Stage.ColumnsInSight : [])
             free = Math.Min(free, Math.Min(side.Bounds.Left, side.Children[0].Bounds.Left));
         var fitsBeside = !Stage.IsNarrow && free >= Theme.GuideStrip && squeeze < Squeeze.BelowPanels;
-
-        // Behind a card the bottom bar is out of use, so the box may have its place.
-        var bar = card is null || fitsBeside ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
-        var bottom = bar is null or { IsPlaced: false } ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
-        // What has only just appeared has no place yet: the room it leaves is known once it has been set out.
-        var unplaced = card is { IsPlaced: false } || bar is { IsPlaced: false }
-            || (card is null && Stage.ColumnsInSight.Any(side => !side.Children[0].IsPlaced));
-        var latest = unplaced && left != default ? left : (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
         var now = (Line: IsShown ? line() : null, Window: Stage.Size);
 
         // On its way out it goes down from where it was, whatever opens meanwhile.
         var isLeaving = now.Line is null && Presence > 0 && now.Window == placedFor.Window;
         var isNew = !isLeaving && (!Equals(now.Line, placedFor.Line) || now.Window != placedFor.Window);
-        var moves = !isLeaving && (now.Line is null || isNew || !isSettled || (IsCrowding(latest) && !IsAimedAt()));
+
+        // Set out for a new line or window, it may move until that frame is drawn; once in sight, it moves only to make room,
+        // and then by going down and rising again.
+        isFresh = isNew || (isFresh && Stage.Elapsed == 0);
+        var inSight = !isFresh && !isLeaving && now.Line is not null && Presence > 0;
+
+        // Behind a card the bottom bar is out of use, so a box set out meanwhile may have its place; one already in sight
+        // stays where it is, above the bar, as it would have to jump back when the card closes.
+        var bar = card is null || fitsBeside || (inSight && room.Bottom < Stage.Size.Height) ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
+        var bottom = bar is null or { IsPlaced: false } ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
+        // What has only just appeared has no place yet: the room it leaves is known once it has been set out.
+        var unplaced = card is { IsPlaced: false } || bar is { IsPlaced: false }
+            || (card is null && Stage.ColumnsInSight.Any(side => !side.Children[0].IsPlaced));
+        var latest = unplaced && left != default ? left : (fitsBeside ? free : Stage.Size.Width, bottom, !fitsBeside);
+        var moves = !isLeaving && (now.Line is null || isNew || (!isSettled && !inSight) || (IsCrowding(latest) && !IsAimedAt()));
         if (!isLeaving)
             placedFor = now;
         // A new line is set out afresh; while one shows, chips that come, or a pointer that leaves the box over them, may
         // need it set out lower, but it never grows back under the pointer.
         var chips = Stage.Landmarks.Find(Landmark.Chips) is { IsVisible: true } column ? column.Bounds.Bottom + Clearance : 0;
         if (isNew)
-            (squeeze, chipsAside) = (Squeeze.None, false);
+            (squeeze, chipsAside, redo, dip.Value) = (Squeeze.None, false, false, 0);
         if (isNew || (!isLeaving && (chips != ceiling || (CanSqueeze && !IsAimedAt()))))
         {
             ceiling = chips;
@@ -108,8 +124,23 @@ internal sealed class GuideDock : PanelView
         if (latest != left || (moves && latest != room))
         {
             left = latest;
-            if (moves)
-                room = latest;
+            if (moves && latest != room)
+            {
+                // A bar or strip rising below it, it rises with.
+                if (redo || (inSight && (latest.Item1, latest.Item3) != (room.Right, room.IsBelowPanels)))
+                    redo = true;
+                else
+                    room = latest;
+            }
+
+            Relayout();
+        }
+
+        if (dip.Follow(redo, Stage))
+            Relayout();
+        if (redo && dip.Value >= 1)
+        {
+            (room, redo) = (left, false);
             Relayout();
         }
 
@@ -119,6 +150,9 @@ internal sealed class GuideDock : PanelView
     /// <summary>Whether the box, where it is, takes room from what has opened since, or from the bar a closed card uncovered.</summary>
     private bool IsCrowding((float Right, float Bottom, bool IsBelowPanels) free) =>
         free != room && (free.IsBelowPanels || free.Right < Children[0].Bounds.Right + Margin || free.Bottom < room.Bottom);
+
+    private bool HeadingClears(float top) =>
+        Stage.Landmarks.Find(Landmark.Chips) is not ChipColumns { IsVisible: true } chips || chips.HeadingBottom + Clearance <= top;
 
     private bool CanSqueeze => isOverChips && squeeze < Squeeze.BelowPanels && !Stage.IsNarrow;
 
@@ -135,7 +169,14 @@ internal sealed class GuideDock : PanelView
         var height = box.Measure(width).Height;
         var rest = room.Bottom - margin - Clearance - height;
         isOverChips = rest < ceiling;
-        if (CanSqueeze && !(isSettled && IsAimedAt()))
+        if (CanSqueeze && !(isSettled && IsAimedAt()) && Presence > 0 && !isFresh && dip.Value < 1 && HeadingClears(rest))
+        {
+            // In sight, it goes down first; meanwhile the chips wrap beside. What heads them cannot, so that it does not
+            // lie on the box, the box makes room for it at once.
+            redo = true;
+            chipsAside = true;
+        }
+        else if (CanSqueeze && !(isSettled && IsAimedAt()))
         {
             // Set out again in the next pass, before anything is drawn.
             squeeze++;
@@ -149,12 +190,14 @@ internal sealed class GuideDock : PanelView
         // It rises from behind the bottom bar, never across it. Over the strip kept for an arrow it starts from the bar, out of
         // sight, so that a column it shortens begins to move from where it ends rather than jump there.
         var from = room.Bottom + (room.IsBelowPanels && GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
-        var top = float.Lerp(Math.Min(from, Stage.Size.Height), rest, Presence);
+        var down = dip.Value * dip.Value * (3 - (2 * dip.Value));
+        var top = float.Lerp(Math.Min(from, Stage.Size.Height), rest, Presence * (1 - down));
         box.Place(SKRect.Create(margin, top, width, height));
         Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
 
         // From where it comes to rest, so that the chips wrap once, before it rises, and come back only once it has gone.
-        Stage.EdgeFloor = chipsAside && Presence > 0 ? rest - Clearance : float.MaxValue;
+        // While it goes down to be set out again, the chips keep clear of where it was, and then of where it rises to.
+        Stage.EdgeFloor = (chipsAside || redo || dip.Value > 0) && Presence > 0 ? rest - Clearance : float.MaxValue;
     }
 
     protected override SKRect ChildClip => SKRect.Intersect(Clip, Bounds with { Bottom = Math.Min(Bounds.Bottom, room.Bottom) });
