@@ -16,8 +16,20 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     /// <summary>What moves above the panel by itself, no farther than this in a frame, the panel keeps up with.</summary>
     private const float Follows = 24;
 
+    /// <summary>How quickly its end follows the room given back below it, which may be most of the window's height.</summary>
+    private const float EndSeconds = 0.08f;
+
     private float shownTop = float.NaN;
     private float target;
+
+    /// <summary>
+    /// Where it ends: at once higher, as what stands below it needs the room, and lower over a short ease, as that gives
+    /// the room back. Under a card's dimmed backdrop it eases both ways.
+    /// </summary>
+    private float shownBottom = float.NaN;
+
+    private float restBottom;
+    private SKSize bottomIn;
     private SKSize risenIn;
     private SKSize keptIn;
 
@@ -62,13 +74,23 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             Relayout();
         }
 
+        if (!float.IsNaN(shownBottom) && shownBottom != restBottom && Stage.Elapsed > 0)
+        {
+            shownBottom += (restBottom - shownBottom) * (1 - MathF.Exp(-Stage.Elapsed / EndSeconds));
+            if (Math.Abs(restBottom - shownBottom) < 0.5f)
+                shownBottom = restBottom;
+            else
+                Stage.KeepBusy();
+            Relayout();
+        }
+
         base.Poll();
     }
 
     protected override void OnDisappear()
     {
         displaced.Clear();
-        shownTop = float.NaN;
+        (shownTop, shownBottom) = (float.NaN, float.NaN);
     }
 
     /// <summary>
@@ -130,6 +152,11 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         return height - (sheet.Measure(Bounds.Width).Height - list.Measure(Bounds.Width).Height);
     }
 
-    protected override void ArrangeContent(SKRect area) =>
-        base.ArrangeContent(area with { Bottom = Math.Min(area.Bottom, Stage.Floor) });
+    protected override void ArrangeContent(SKRect area)
+    {
+        restBottom = Math.Min(area.Bottom, Stage.Floor);
+        if (float.IsNaN(shownBottom) || Stage.Size != bottomIn || (restBottom < shownBottom && Stage.OpenCard is null))
+            (shownBottom, bottomIn) = (restBottom, Stage.Size);
+        base.ArrangeContent(area with { Bottom = shownBottom });
+    }
 }
