@@ -43,8 +43,10 @@ public static class Overlaps
                     continue;
 
                 // A main panel is opaque: what lies wholly behind it is out of sight, not covered, and so is what it
-                // passes over on its way to or from a place where it would lie wholly behind it.
-                if (surface is SidePanel && SKRect.Inflate(ink with { Left = surface.Bounds.Left, Right = surface.Bounds.Right }, Slack, Slack).Contains(area))
+                // passes over on its way to or from a place where it would lie wholly behind it, as another sliding out
+                // to the window's edge.
+                var sweep = ink with { Left = surface.Bounds.Left, Right = Math.Max(surface.Bounds.Right, stage.Size.Width) };
+                if (surface is SidePanel && SKRect.Inflate(sweep, Slack, Slack).Contains(area))
                     continue;
 
                 found.Add($"{NameOf(surface)}{Words(surface)} lies over {NameOf(control)} at {Where(overlap)}");

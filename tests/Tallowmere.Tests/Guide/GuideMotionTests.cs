@@ -1,16 +1,16 @@
-using SkiaSharp;
-using Tallowmere.Scene.Widgets;
-
 namespace Tallowmere.Tests.Guide;
 
 /// <summary>Vev's box, drawn frame by frame while it and everything around it moves.</summary>
 public sealed class GuideMotionTests
 {
-    /// <summary>The narrowest, one where a column leaves too little room beside it, the usual and the widest; bare and with chips.</summary>
+    /// <summary>
+    /// The narrowest, two where a column leaves too little room beside it, what the window is laid out at on two common
+    /// screens, the usual and the widest; bare and with chips.
+    /// </summary>
     public static TheoryData<int, int, bool> Windows()
     {
         var data = new TheoryData<int, int, bool>();
-        foreach (var (width, height) in new[] { (420, 700), (1000, 700), (1280, 800), (1920, 1080) })
+        foreach (var (width, height) in new[] { (420, 700), (933, 700), (1000, 700), (1243, 700), (1280, 800), (1920, 1080) })
         {
             data.Add(width, height, false);
             data.Add(width, height, true);
@@ -20,12 +20,13 @@ public sealed class GuideMotionTests
     }
 
     /// <summary>
-    /// The box comes and goes, a column slides in and out under a line or as a line comes, a card opens over it, and the
-    /// window changes size: on no frame does the box lie over a control, nor anything over the box's own.
+    /// The box comes and goes, a column slides in and out under a line or as a line comes and goes, Dezuv's panel takes the
+    /// bottom bar away and gives it back, a card opens over the park or a column, and the window changes size: on no frame
+    /// does anything jump, nor the box lie over a control, nor anything over the box's own.
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void On_no_frame_of_any_motion_does_the_box_lie_over_a_control(int width, int height, bool chips)
+    public void On_no_frame_of_any_motion_does_anything_jump_or_lie_over_a_control(int width, int height, bool chips)
     {
         using var player = Parks.Full();
         player.Resize(width, height);
@@ -39,44 +40,80 @@ public sealed class GuideMotionTests
             game.events.eventBoostText.Active = true;
             game.rareAnimals.nightBadge.Active = true;
             game.cards.cardActive[Card.SpecialCare] = true;
-            game.gifts.dailyGiftPanel.Show();
             player.Click("Cash");
         }
 
-        List<string> found = [];
+        var motion = new Motion();
 
         Line(player);
-        Record(player, found, "A line arriving on the park");
+        Record(player, motion, "A line arriving on the park");
         player.Tap("OK");
-        Record(player, found, "A line leaving the park");
+        Record(player, motion, "A line leaving the park");
 
         player.Click("Dinos");
         Line(player);
-        Record(player, found, "A line arriving beside Dinos");
+        Record(player, motion, "A line arriving beside Dinos");
         player.Tap("OK");
-        Record(player, found, "A line leaving Dinos");
+        Record(player, motion, "A line leaving Dinos");
         player.Click("Close");
 
         Line(player);
-        Record(player, found, "A line arriving on the park again");
+        Record(player, motion, "A line arriving on the park again");
         player.Tap("Dinos");
-        Record(player, found, "Dinos opening under a line");
+        Record(player, motion, "Dinos opening under a line");
         player.Tap("Close");
-        Record(player, found, "Dinos closing under a line");
+        Record(player, motion, "Dinos closing under a line");
+
+        // The bottom bar goes under Dezuv's panel, which may take the place of another.
+        player.Tap("Dezuv");
+        Record(player, motion, "Dezuv opening under a line");
+        player.Tap("Close");
+        Record(player, motion, "Dezuv closing under a line");
+        player.Click("Dinos");
+        player.Tap("Dezuv");
+        Record(player, motion, "Dezuv taking the place of Dinos under a line");
+        player.Tap("Close");
+        Record(player, motion, "Dezuv closing under a line after Dinos");
 
         // While the pointer rests on OK, OK stays under it.
         player.Hover("OK");
-        var aim = player.Aim("OK");
+        motion.Aim = player.Aim("OK");
         game.uiManager.AnimalSummaryOpen();
-        Record(player, found, "Dinos opening under a line aimed at", aim);
+        Record(player, motion, "Dinos opening under a line aimed at");
         game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]);
-        Record(player, found, "A card opening under a line aimed at", aim);
+        Record(player, motion, "A card opening under a line aimed at");
         player.Escape();
-        Record(player, found, "A card closing under a line aimed at", aim);
+        Record(player, motion, "A card closing under a line aimed at");
         game.uiManager.AnimalSummaryOpen();
-        Record(player, found, "Dinos closing under a line aimed at", aim);
+        Record(player, motion, "Dinos closing under a line aimed at");
+        motion.Aim = null;
         player.Tap("OK");
-        Record(player, found, "A line aimed at leaving");
+        Record(player, motion, "A line aimed at leaving");
+
+        // A card over the bare park, and one over a column, while the pointer is away.
+        Line(player);
+        Record(player, motion, "A line arriving before a card");
+        game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]);
+        Record(player, motion, "A card opening over the park under a line");
+        player.Escape();
+        Record(player, motion, "A card closing over the park under a line");
+        player.Click("Dinos");
+        game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]);
+        Record(player, motion, "A card opening over Dinos under a line");
+        player.Escape();
+        Record(player, motion, "A card closing over Dinos under a line");
+
+        // The line goes as a panel opens, and comes as one closes.
+        player.Tap("Close");
+        player.Tap("OK");
+        Record(player, motion, "A line going as Dinos closes");
+        Line(player);
+        motion.Look(player.Frame(), "A line's first frame, frame 0");
+        player.Tap("Dinos");
+        Record(player, motion, "A line's first frame as Dinos opens");
+        player.Tap("OK");
+        player.Tap("Close");
+        Record(player, motion, "A line that came as Dinos opened going as it closes");
 
         var slide = (int)Math.Ceiling(game.uiManager.animalSummaryPanel.SlideSeconds * Engine.StepsPerSecond);
         foreach (var opening in new[] { true, false })
@@ -87,50 +124,95 @@ public sealed class GuideMotionTests
                     player.Click("Dinos");
                 player.Tap(opening ? "Dinos" : "Close");
                 for (var frame = 0; frame < arrival; frame++)
-                    Look(player.Frame(), found, $"Dinos {(opening ? "opening" : "closing")}, frame {frame}");
+                    motion.Look(player.Frame(), $"Dinos {(opening ? "opening" : "closing")}, {arrival}, frame {frame}");
                 Line(player);
-                Record(player, found, $"A line arriving {arrival} frames into Dinos {(opening ? "opening" : "closing")}");
+                Record(player, motion, $"A line arriving {arrival} frames into Dinos {(opening ? "opening" : "closing")}");
                 if (opening)
-                    player.Click("Close");
-                player.Click("OK");
+                    player.Tap("Close");
+                player.Tap("OK");
+                Record(player, motion, $"A line going {arrival} frames into Dinos {(opening ? "opening" : "closing")}");
             }
         }
 
         Line(player);
-        Record(player, found, "A line arriving for the resizes");
+        Record(player, motion, "A line arriving for the resizes");
         foreach (var (w, h) in new[] { (420, 700), (760, 700), (1280, 800), (1920, 1080), (width, height) })
         {
             player.Session.Resize(w, h, 1);
-            Record(player, found, $"The window becoming {w}x{h} under a line");
+            motion.Forget();
+            Record(player, motion, $"The window becoming {w}x{h} under a line");
         }
 
-        AssertNone(found);
+        AssertNone(motion.Found);
+    }
+
+    /// <summary>
+    /// Chips arrive one by one and go again under a line, on the bare park and beside Dinos: as they wrap into a column
+    /// beside and back, and as the box takes room and gives it back, nothing jumps or lies over a control.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Chips_wrap_and_unwrap_under_a_line_without_a_jump(int width, int height, bool dinos)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height);
+        var game = player.Game;
+        player.WaitFor("Challenge ready!");
+        (game.events.escapeAnimalBool, game.events.escapedAnimalLastTime) = (false, player.World.Clock.UtcNow);
+        (string Name, Action<bool> Set)[] chips =
+        [
+            ("the commercial's", on => game.boosts.VisitorsBoostFromCommercial()),
+            ("the escaped dino's", on => game.events.escapeAnimalBool = on),
+            ("the birth boost's", on => game.boosts.animalBoost.boostDisplay.Active = on),
+            ("the event's", on => game.events.eventBoostText.Active = on),
+            ("the night's", on => game.rareAnimals.nightBadge.Active = on),
+            ("special care's", on => game.cards.cardActive[Card.SpecialCare] = on),
+        ];
+        if (dinos)
+            player.Click("Dinos");
+        var motion = new Motion();
+        Line(player);
+        Record(player, motion, "A line arriving");
+        foreach (var (name, set) in chips)
+        {
+            set(true);
+            Record(player, motion, $"{name} chip arriving");
+        }
+
+        player.Tap("OK");
+        Record(player, motion, "The line going from beside the chips");
+        Line(player);
+        Record(player, motion, "A line arriving beside the chips");
+        foreach (var (name, set) in chips.Skip(1).Reverse())
+        {
+            set(false);
+            Record(player, motion, $"{name} chip going");
+        }
+
+        AssertNone(motion.Found);
     }
 
     /// <summary>A line that stays until OK is pressed.</summary>
     private static void Line(Player player) => player.Game.help.OpenTraderHelp();
 
-    /// <summary>Draws frames until nothing moves, and notes what lies over a control on each.</summary>
-    private static void Record(Player player, List<string> found, string moment, SKPoint? aim = null)
+    /// <summary>Draws frames until nothing moves, and looks at each.</summary>
+    private static void Record(Player player, Motion motion, string moment)
     {
-        for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+        var frame = 0;
+        for (; frame == 0 || player.Session.IsBusy; frame++)
         {
-            var stage = player.Frame();
-            Look(stage, found, $"{moment}, frame {frame}");
-            if (aim is { } at && stage.Root.Showing().FirstOrDefault(widget => widget.Caption == "OK") is { } ok && !ok.Bounds.Contains(at))
-                found.Add($"{moment}, frame {frame}: OK has left the pointer at {at} for {ok.Bounds}");
+            motion.Look(player.Frame(), $"{moment}, frame {frame}");
             Assert.True(frame < 300, $"{moment}: the screen is still busy");
         }
+
+        motion.Settle($"{moment}, frame {frame}");
     }
 
     /// <summary>The first frame of each moment that has one, and how many have.</summary>
     private static void AssertNone(List<string> found)
     {
         var moments = found.GroupBy(line => line[..line.IndexOf(", frame ", StringComparison.Ordinal)])
-            .Select(moment => $"{moment.Count()} overlaps. {moment.First().ReplaceLineEndings(" ")}");
+            .Select(moment => $"{moment.Count()} faults. {moment.First().ReplaceLineEndings(" ")}");
         Assert.True(found.Count == 0, string.Join('\n', moments));
     }
-
-    private static void Look(Stage stage, List<string> found, string moment) =>
-        found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
 }

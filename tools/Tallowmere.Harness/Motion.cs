@@ -1,0 +1,147 @@
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Harness;
+
+/// <summary>
+/// What moves on the screen from one drawn frame to the next, looked at frame by frame: the ends of each column, Vev's box,
+/// each chip and the bottom bar move no farther in a frame than the quickest frame of an ease, a column and Vev's box are
+/// not first seen where they come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
+/// </summary>
+public sealed class Motion
+{
+    /// <summary>
+    /// Less than this in a frame is never a jump. More is one where the frames on either side move less than half as far,
+    /// which no ease does: it starts at its quickest and slows by a little each frame.
+    /// </summary>
+    public const float Step = 30;
+
+    /// <summary>More than this in a frame is too quick for any ease.</summary>
+    public const float Most = 90;
+
+    private readonly Dictionary<object, Seen> last = [];
+    private readonly Dictionary<object, Seen> first = [];
+
+    /// <summary>A long move after a short one, whose next frame is not yet drawn.</summary>
+    private readonly Dictionary<object, (string Line, float Moved)> pending = [];
+
+    private readonly Dictionary<object, float> moves = [];
+
+    /// <summary>The frames before are forgotten, so what is seen next was there already.</summary>
+    private bool afresh;
+
+    private double time = double.MinValue;
+
+    /// <summary>What was found, one line a fault and frame.</summary>
+    public List<string> Found { get; } = [];
+
+    /// <summary>Where the pointer rests on OK, which stays under it.</summary>
+    public SKPoint? Aim { get; set; }
+
+    /// <summary>Looks at one drawn frame.</summary>
+    public void Look(Stage stage, string moment)
+    {
+        // Frames drawn in between unseen, as a click's, leave nothing to compare with.
+        if (stage.Time - time > 1.5 / Engine.StepsPerSecond)
+            Forget();
+        time = stage.Time;
+        Found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
+        if (Aim is { } at && stage.Root.Showing().FirstOrDefault(widget => widget.Caption == "OK") is { } ok && !ok.Bounds.Contains(at))
+            Found.Add($"{moment}: OK has left the pointer at {at} for {ok.Bounds}");
+
+        var now = Things(stage).ToDictionary(thing => thing.Key, thing => thing.Seen);
+        foreach (var (key, seen) in now)
+        {
+            // A new line in Vev's box is set out afresh, and a thing that was not there has nowhere to come from.
+            var moved = last.TryGetValue(key, out var before) && before.Words == seen.Words ? Moved(before.Place, seen.Place, seen.Ends) : 0;
+            if (pending.Remove(key, out var jump) && moved < jump.Moved / 2)
+                Found.Add(jump.Line);
+            var line = moved > Step ? $"{moment}: {seen.Name} went from {Where(before!.Place)} to {Where(seen.Place)}, {moved:0} in a frame" : "";
+            if (moved > Most)
+                Found.Add(line);
+            else if (moved > Step && moves.GetValueOrDefault(key) < moved / 2)
+                pending[key] = (line, moved);
+            moves[key] = moved;
+            if (before is null && seen.Eases && !afresh)
+                first[key] = seen;
+        }
+
+        afresh = false;
+
+        // What has gone went on its way.
+        foreach (var key in last.Keys.Where(key => !now.ContainsKey(key)))
+        {
+            moves.Remove(key);
+            pending.Remove(key);
+        }
+
+        last.Clear();
+        foreach (var (key, seen) in now)
+            last[key] = seen;
+    }
+
+    /// <summary>Once the screen is at rest: a long move last is a jump, and what was first seen where it has come to rest did not ease in.</summary>
+    public void Settle(string moment)
+    {
+        Found.AddRange(pending.Values.Select(jump => jump.Line));
+        pending.Clear();
+        foreach (var (key, seen) in first)
+        {
+            if (last.TryGetValue(key, out var rest) && Moved(seen.Place, rest.Place, Ends.All) < 1)
+                Found.Add($"{moment}: {seen.Name} appeared at once where it rests, {Where(rest.Place)}");
+        }
+
+        first.Clear();
+    }
+
+    /// <summary>Forgets the frames before, as after the window changes size.</summary>
+    public void Forget()
+    {
+        last.Clear();
+        first.Clear();
+        pending.Clear();
+        moves.Clear();
+        afresh = true;
+    }
+
+    private static IEnumerable<(object Key, Seen Seen)> Things(Stage stage)
+    {
+        foreach (var column in stage.ColumnsInSight.Where(column => column.IsVisible && column.Children[0].IsVisible))
+        {
+            // Its slide in and out is its own; its ends give way to what comes and goes above and below it.
+            var sheet = column.Children[0].Bounds;
+            if (sheet.Left < stage.Size.Width)
+                yield return (column, new Seen("The column", sheet, Ends.TopAndBottom, Eases: false));
+        }
+
+        if (stage.Root.Find(widget => widget.Name == "Guide") is { IsLaidOut: true } guide && guide.VisibleBounds is { Width: > 0, Height: > 0 })
+        {
+            var said = guide.Find(widget => widget.Name == "Guide's words")?.Caption;
+            yield return ("Guide", new Seen("Vev's box", guide.Bounds, Ends.All, Eases: true, said));
+        }
+
+        if (stage.Landmarks.Find(Landmark.Chips) is { IsLaidOut: true } chips)
+        {
+            foreach (var chip in chips.Children.Where(chip => chip.IsVisible && !chip.Bounds.IsEmpty))
+                yield return (chip, new Seen($"The chip {chip.Name ?? chip.Showing().OfType<Label>().FirstOrDefault()?.Caption}", chip.Bounds, Ends.All, Eases: false));
+        }
+
+        if (stage.Landmarks.Find(Landmark.BottomBar) is { IsLaidOut: true } bar)
+            yield return (bar, new Seen("The bottom bar", bar.Bounds, Ends.TopAndBottom, Eases: false));
+    }
+
+    private static float Moved(SKRect from, SKRect to, Ends ends)
+    {
+        var vertical = Math.Max(Math.Abs(to.Top - from.Top), Math.Abs(to.Bottom - from.Bottom));
+        return ends == Ends.All ? Math.Max(vertical, Math.Max(Math.Abs(to.Left - from.Left), Math.Abs(to.Right - from.Right))) : vertical;
+    }
+
+    private static string Where(SKRect area) => FormattableString.Invariant($"{area.Left:0},{area.Top:0} {area.Width:0}x{area.Height:0}");
+
+    private enum Ends
+    {
+        All,
+        TopAndBottom,
+    }
+
+    private sealed record Seen(string Name, SKRect Place, Ends Ends, bool Eases, string? Words = null);
+}
