@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 
 namespace Tallowmere.Scene.Park;
@@ -5,23 +6,49 @@ namespace Tallowmere.Scene.Park;
 /// <summary>
 /// The park at a whole fraction of the window's density, for a moment of quick motion: at half the density a quarter of the
 /// pixels are painted, and each is then drawn as a square of the window's, which costs far less than stretching the tiles
-/// over every pixel. Its squares lie on the map's grid, so that parts painted apart meet without a seam.
+/// over every pixel. Its squares lie on the map's grid, so that parts painted apart meet without a seam. The ground of the
+/// zoom's first frame is kept as a snapshot, which the later frames draw scaled in one piece rather than from many small
+/// tiles.
 /// </summary>
 internal sealed class Coarse : IDisposable
 {
     private SKBitmap? bitmap;
     private SKImage? image;
     private SKCanvas? canvas;
+    private SKBitmap? snapshotPixels;
+    private Snapshot? snapshot;
+    private bool forgone;
 
     /// <summary>Whether it holds pixels, which it does from its first paint until it is disposed.</summary>
     public bool IsHeld => bitmap is not null;
 
+    /// <summary>
+    /// Lets go of the snapshot once a zoom is over, and keeps its pixels for the next: the window's memory for them is fresh
+    /// when first written, which takes several milliseconds at a high density, on the frame that needs them.
+    /// </summary>
+    public void EndZoom()
+    {
+        snapshot?.Image.Dispose();
+        (snapshot, forgone) = (null, false);
+    }
+
+    /// <summary>
+    /// Paints the ground from the tiles for the rest of the zoom, as the park has been built further: they show the change as
+    /// its tiles are baked, where the snapshot would keep what was.
+    /// </summary>
+    public void Forgo()
+    {
+        EndZoom();
+        forgone = true;
+    }
+
     /// <param name="by">How many of the window's pixels a side of one of its own takes.</param>
     /// <param name="area">In the window's pixels.</param>
     /// <param name="paintGround">Paints the ground over a part of a view of the map in its own pixels.</param>
+    /// <param name="paintSnapshot">Paints the ground as <paramref name="paintGround"/> does, from the snapshot where it serves.</param>
     /// <param name="paintFigures">Paints the figures over a part of the window, on a canvas that maps it onto its own pixels.</param>
     public void Paint(SKCanvas target, Viewport view, int by, SKRect area, Action<SKCanvas, Viewport, SKRect> paintGround,
-        Action<SKCanvas, SKRect> paintFigures)
+        Action<SKCanvas, Viewport, SKRect, Snapshot> paintSnapshot, Action<SKCanvas, SKRect> paintFigures)
     {
         // Its first pixel begins at or before the window's, where the map's origin falls on its grid.
         var corner = new SKPointI(Corner(view.Origin.X, by), Corner(view.Origin.Y, by));
@@ -39,7 +66,28 @@ internal sealed class Coarse : IDisposable
             corner.Y + (part.Bottom * by));
         canvas.Save();
         canvas.ClipRect(part);
-        paintGround(canvas, own, part);
+        if (forgone)
+        {
+            paintGround(canvas, own, part);
+        }
+        else if (snapshot is null || snapshot.View == own)
+        {
+            // The zoom's first frame paints the ground from the tiles, as it lies at rest, and keeps it.
+            if (snapshot is null)
+            {
+                using var pixels = snapshotPixels!.PeekPixels();
+                snapshot = new Snapshot(SKImage.FromPixels(pixels), own, by);
+            }
+
+            paintGround(canvas, own, part);
+            Keep(part);
+            snapshot.Has.Add(own.ToMap(part));
+        }
+        else
+        {
+            paintSnapshot(canvas, own, part, snapshot);
+        }
+
         canvas.Scale(1f / by);
         canvas.Translate(-corner.X, -corner.Y);
         paintFigures(canvas, squares);
@@ -52,10 +100,14 @@ internal sealed class Coarse : IDisposable
         image?.Dispose();
         canvas?.Dispose();
         bitmap?.Dispose();
-        (bitmap, image, canvas) = (null, null, null);
+        snapshot?.Image.Dispose();
+        snapshotPixels?.Dispose();
+        (bitmap, image, canvas, snapshot, snapshotPixels, forgone) = (null, null, null, null, null, false);
     }
 
-    // Straight into the target's pixels where it can, as a scaled drawing of it would cost as much as the painting saved.
+    // Straight into the target's pixels where it can, as a scaled drawing of it would cost as much as the painting saved. It is
+    // compiled in full at once: the first zoom of a run would otherwise write its squares with the slow first code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private void DrawSquares(SKCanvas target, SKRectI part, SKRect squares, int by, SKPointI corner)
     {
         using var pixmap = target.IsClipRect && target.TotalMatrix.IsIdentity ? target.Surface?.PeekPixels() : null;
@@ -102,6 +154,17 @@ internal sealed class Coarse : IDisposable
         }
     }
 
+    // Copies a part of the ground just painted into the snapshot, row by row.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void Keep(SKRectI part)
+    {
+        var from = bitmap!.GetPixelSpan();
+        var to = snapshotPixels!.GetPixelSpan();
+        var (start, length) = (part.Left * sizeof(uint), part.Width * sizeof(uint));
+        for (var y = part.Top; y < part.Bottom; y++)
+            from.Slice((y * bitmap.RowBytes) + start, length).CopyTo(to[((y * snapshotPixels.RowBytes) + start)..]);
+    }
+
     private static int Corner(int origin, int by) => (((origin % by) + by) % by) is var left and > 0 ? left - by : 0;
 
     private SKCanvas CanvasOf(SKSizeI size)
@@ -110,9 +173,85 @@ internal sealed class Coarse : IDisposable
             return canvas!;
 
         Dispose();
-        bitmap = new SKBitmap(new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        bitmap = new SKBitmap(info);
         using (var pixels = bitmap.PeekPixels())
             image = SKImage.FromPixels(pixels);
+        snapshotPixels = new SKBitmap(info);
         return canvas = new SKCanvas(bitmap);
+    }
+}
+
+/// <summary>The ground as the first frame of a zoom painted it, in the pixels of that frame's coarse view.</summary>
+/// <param name="by">How many of the window's pixels a side of one of its own takes.</param>
+internal sealed class Snapshot(SKImage image, Viewport view, int by)
+{
+    // What is left to paint, and room to work out what is left after the next part: it runs on every frame of a zoom, so it
+    // leaves no garbage.
+    private List<SKRectI> left = [], spare = [];
+
+    public SKImage Image => image;
+
+    /// <summary>The coarse view that it was painted in.</summary>
+    public Viewport View => view;
+
+    public int By => by;
+
+    /// <summary>The parts of the map that it holds: those its frame painted.</summary>
+    public List<SKRect> Has { get; } = [];
+
+    /// <summary>
+    /// Draws itself over a part of another view where it holds the map, a pixel short of its edges so that no pixel is taken
+    /// from beyond them, and adds what it does not hold to a list.
+    /// </summary>
+    /// <param name="area">In the view's pixels.</param>
+    public void Paint(SKCanvas canvas, Viewport other, SKRect area, List<SKRect> lacking)
+    {
+        var whole = SKRectI.Ceiling(area, outwards: true);
+        left.Clear();
+        left.Add(whole);
+        var ratio = other.Scale / view.Scale;
+        foreach (var map in Has)
+        {
+            var pixels = SKRectI.Intersect(SKRectI.Floor(SKRect.Inflate(other.ToPixels(map), -1, -1), inwards: true), whole);
+            if (pixels.IsEmpty)
+                continue;
+
+            canvas.Save();
+            canvas.ClipRect(pixels);
+            canvas.Translate(other.Origin.X, other.Origin.Y);
+            canvas.Scale(ratio);
+            canvas.Translate(-view.Origin.X, -view.Origin.Y);
+            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            canvas.Restore();
+
+            spare.Clear();
+            foreach (var part in left)
+                Subtract(part, pixels, spare);
+            (left, spare) = (spare, left);
+        }
+
+        foreach (var part in left)
+            lacking.Add(part);
+    }
+
+    // What is left of a rectangle without another, in up to four pieces.
+    private static void Subtract(SKRectI from, SKRectI cut, List<SKRectI> pieces)
+    {
+        var both = SKRectI.Intersect(from, cut);
+        if (both.IsEmpty)
+        {
+            pieces.Add(from);
+            return;
+        }
+
+        if (both.Top > from.Top)
+            pieces.Add(new SKRectI(from.Left, from.Top, from.Right, both.Top));
+        if (both.Bottom < from.Bottom)
+            pieces.Add(new SKRectI(from.Left, both.Bottom, from.Right, from.Bottom));
+        if (both.Left > from.Left)
+            pieces.Add(new SKRectI(from.Left, both.Top, both.Left, both.Bottom));
+        if (both.Right < from.Right)
+            pieces.Add(new SKRectI(both.Right, both.Top, from.Right, both.Bottom));
     }
 }

@@ -14,20 +14,21 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private readonly FigureLayer figures;
     private readonly Coarse coarse = new();
     private readonly Action<SKCanvas, Viewport, SKRect> paintGround;
+    private readonly Action<SKCanvas, Viewport, SKRect, Snapshot> paintSnapshot;
     private readonly Action<SKCanvas, SKRect> paintFigures;
 
     private Viewport view;
     private Development development;
     private long beat;
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
-    private bool prepared, isRough, wasSharp, wasStill;
+    private bool prepared, isRough, wasSharp, wasStill, drewCoarse;
     private (int Landed, Pace Pace) preparedWith;
 
     public ParkView(Game game, Drawings drawings)
     {
         (this.game, this.drawings, cast) = (game, drawings, new Cast(game));
         (ground, figures) = (new GroundLayer(drawings), new FigureLayer(drawings));
-        (paintGround, paintFigures) = (ground.Paint, figures.Paint);
+        (paintGround, paintSnapshot, paintFigures) = (ground.Paint, ground.PaintZooming, figures.Paint);
         AddRange(Hotspot.All(game, cast));
         this.Named("Park").Presents(game.zooBackground.entertainerImage);
     }
@@ -95,6 +96,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         {
             if (view != default)
                 (changedAt, zoomedAt) = (Stage.Time, latestView.Scale != view.Scale ? Stage.Time : zoomedAt);
+
+            // A zoom's snapshot of the ground shows the park as it was built when the zoom began.
+            if (latestDevelopment != development && drewCoarse)
+                coarse.Forgo();
             (view, development) = (latestView, latestDevelopment);
             isRough = true;
             Relayout();
@@ -107,10 +112,17 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         }
 
         // A rough view is looked at again once something it lacked has been baked, or the pace asks for more; and the first
-        // frame after a zoom is all at the window's density.
-        var zoomEnded = coarse.IsHeld && Pace != Pace.Zooming;
+        // frame after a zoom is all at the window's density. The coarse copy's pixels wait a moment for the wheel to turn again.
+        var zoomEnded = drewCoarse && Pace != Pace.Zooming;
         if (zoomEnded)
+        {
+            drewCoarse = false;
+            coarse.EndZoom();
+        }
+
+        if (coarse.IsHeld && Pace == Pace.Settled)
             coarse.Dispose();
+
         // The battery saver draws every figure in its still, wherever it has got to, so all of them change at once.
         var stillChanged = Stage.IsStill != wasStill;
         wasStill = Stage.IsStill;
@@ -154,7 +166,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         var by = Pace == Pace.Zooming ? (int)Stage.Scale : 1;
         if (by > 1)
         {
-            coarse.Paint(painter.Canvas, view, by, area, paintGround, paintFigures);
+            drewCoarse = true;
+            coarse.Paint(painter.Canvas, view, by, area, paintGround, paintSnapshot, paintFigures);
             return;
         }
 

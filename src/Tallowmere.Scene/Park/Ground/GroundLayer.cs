@@ -14,8 +14,8 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     // The newest and those it is drawn over. Beyond this many, the one that shows least goes.
     private const int MostSheets = 3;
 
-    private readonly List<TileSheet> sheets = [], painted = [];
-    private readonly List<SKRect> standIns = [];
+    private readonly List<TileSheet> sheets = [], painted = [], newest = [];
+    private readonly List<SKRect> standIns = [], lacking = [];
     private (Scenery Scenery, Bake Bake)? overview;
 
     /// <summary>Brings the tiles up to the view, and tells whether they are all there and sharp.</summary>
@@ -80,7 +80,42 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     public void Paint(SKCanvas canvas, Viewport view, SKRect area)
     {
         standIns.Clear();
-        Paint(canvas, view, SKRect.Inflate(area, 1, 1), 0);
+        Paint(canvas, view, SKRect.Inflate(area, 1, 1), painted, 0);
+        if (standIns.Count > 0)
+            PaintStandIns(canvas, view);
+    }
+
+    /// <summary>
+    /// Paints the ground while the wheel zooms, in few draws: the snapshot of the zoom's first frame, in one piece, and the
+    /// newest sheet, whichever is sharper first; the stand-in where neither reaches. Older sheets are not drawn, as their
+    /// tiles, shrunk, are many and small, and each costs a draw.
+    /// </summary>
+    /// <param name="area">In pixels.</param>
+    public void PaintZooming(SKCanvas canvas, Viewport view, SKRect area, Snapshot snapshot)
+    {
+        area = SKRect.Inflate(area, 1, 1);
+        standIns.Clear();
+        lacking.Clear();
+        newest.Clear();
+        if (sheets.Count > 0)
+            newest.Add(sheets[0]);
+
+        var density = snapshot.By;
+        if (newest.Count > 0 && IsSharper(newest[0].Scale, snapshot.View.Scale * density, view.Scale * density))
+        {
+            Paint(canvas, view, area, newest, 0);
+            lacking.AddRange(standIns);
+            standIns.Clear();
+            foreach (var part in lacking)
+                snapshot.Paint(canvas, view, part, standIns);
+        }
+        else
+        {
+            snapshot.Paint(canvas, view, area, lacking);
+            foreach (var part in lacking)
+                Paint(canvas, view, part, newest, 0);
+        }
+
         if (standIns.Count > 0)
             PaintStandIns(canvas, view);
     }
@@ -102,8 +137,10 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
         overview?.Bake.Dispose();
     }
 
-    private static bool IsSharper(TileSheet one, TileSheet other, float scale) =>
-        (one.Scale < scale, Math.Abs(one.Scale - scale)).CompareTo((other.Scale < scale, Math.Abs(other.Scale - scale))) < 0;
+    private static bool IsSharper(TileSheet one, TileSheet other, float scale) => IsSharper(one.Scale, other.Scale, scale);
+
+    private static bool IsSharper(float one, float other, float scale) =>
+        (one < scale, Math.Abs(one - scale)).CompareTo((other < scale, Math.Abs(other - scale))) < 0;
 
     // A pixel more, for the rounding of stretched tiles.
     private static SKRect Visible(Viewport view) => SKRect.Inflate(view.Visible, 1 / view.Scale, 1 / view.Scale);
@@ -115,20 +152,20 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     }
 
     // Each pixel is painted once: from the first sheet that has its tile, or else by the stand-in.
-    private void Paint(SKCanvas canvas, Viewport view, SKRect area, int sheet)
+    private void Paint(SKCanvas canvas, Viewport view, SKRect area, List<TileSheet> chain, int sheet)
     {
         // Where the older sheets have nothing, the stand-in is drawn in one piece rather than in their small tiles.
         var map = view.ToMap(area);
         var older = sheet;
-        while (older < painted.Count && !painted[older].HasAny(map))
+        while (older < chain.Count && !chain[older].HasAny(map))
             older++;
-        if (older == painted.Count)
+        if (older == chain.Count)
         {
             standIns.Add(area);
             return;
         }
 
-        var (tiles, cells) = (painted[sheet], painted[sheet].Cells(map));
+        var (tiles, cells) = (chain[sheet], chain[sheet].Cells(map));
         for (var row = cells.Top; row < cells.Bottom; row++)
         {
             for (var column = cells.Left; column < cells.Right; column++)
@@ -139,12 +176,13 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
                     continue;
                 if (image is null)
                 {
-                    Paint(canvas, view, part, sheet + 1);
+                    Paint(canvas, view, part, chain, sheet + 1);
                     continue;
                 }
 
-                // The first sheet's tiles are drawn whole, as at rest; another's only where those before it have none.
-                var clipped = sheet > 0 && part != pixels;
+                // The first sheet's tiles are drawn whole, as at rest; another's only where those before it have none, and a
+                // zoom's only where its snapshot lacks them.
+                var clipped = (sheet > 0 || chain == newest) && part != pixels;
                 if (clipped)
                 {
                     canvas.Save();
