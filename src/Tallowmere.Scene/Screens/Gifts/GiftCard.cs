@@ -2,15 +2,19 @@ namespace Tallowmere.Scene.Screens;
 
 /// <summary>
 /// A gift's card. Once set out it waits, off to the side, until what would lie under it has made room, then slides in, so
-/// that it lies over nothing on any frame.
+/// that it lies over nothing on any frame; once it has slid out, it gives its room back.
 /// </summary>
-internal sealed class GiftCard(Panel panel, Widget content) : SlidingCard(panel, content, Side.Right)
+internal sealed class GiftCard : SlidingCard
 {
     /// <summary>Past this it comes all the same, rather than wait on something that is not moving away.</summary>
     private const float LongestWait = 0.5f;
 
     private bool mayCome;
     private float waited;
+
+    // Once it has slid out it gives back its room, though its panel is not yet done with it.
+    public GiftCard(Panel panel, Widget content)
+        : base(panel, content, Side.Right) => this.VisibleWhen(() => !Panel.IsHidden || Presence > 0);
 
     /// <summary>Whether nothing that is to make room for it still lies where it is set out.</summary>
     public Func<SKRect, bool> HasRoom { get; set; } = _ => true;
