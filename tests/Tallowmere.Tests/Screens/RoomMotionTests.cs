@@ -41,8 +41,8 @@ public sealed class RoomMotionTests
     }
 
     /// <summary>
-    /// Gift cards and a counter's note come and go while a column is open, as a player meets them: each is claimed,
-    /// declined, taken away or times out. In a narrow window the column eases down to make room before what comes above it
+    /// Gift cards, the award banner and a counter's note come and go while a column is open, as a player meets them: each
+    /// is claimed, declined, taken away, clicked away or times out. In a narrow window the column eases down to make room before what comes above it
     /// arrives, and eases up into the room it gives back, while the park's chips stay out of the gap; in a wide one the
     /// gifts come beside the column. On no frame does a column or a control jump, nor one lie over another.
     /// </summary>
@@ -68,6 +68,8 @@ public sealed class RoomMotionTests
                 ("The video gift", gifts.freeGiftPanelAd.Show, () => player.Tap("Decline")),
                 ("The gem gift", () => gifts.OfferGems(2), gifts.freeGiftPanel.HideAtOnce),
                 ("The daily gift again", gifts.dailyGiftPanel.Show, gifts.dailyGiftPanel.HideAtOnce),
+                ("The award banner", () => game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms"),
+                    () => player.Tap("Award pop-up")),
             ];
             foreach (var (name, arrive, leave) in moments)
             {

@@ -16,7 +16,8 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
         this.VisibleWhen(() => !Stage.ColumnsInSight.Any(column => column.Displaces(this)));
     }
 
-    float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible && !Panel.IsHidden ? Children[0].Bounds.Bottom : 0;
+    // Where it is as it slides in and out, so that a narrow panel follows it up as it goes rather than rise under it.
+    float IAboveColumns.Bottom => Stage.IsNarrow && IsVisible ? Children[0].Bounds.Bottom : 0;
 
     bool IAboveColumns.IsPassing => true;
 
