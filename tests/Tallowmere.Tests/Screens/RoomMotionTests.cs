@@ -96,17 +96,21 @@ public sealed class RoomMotionTests
     /// </summary>
     private static void Record(Player player, Seen seen, string moment, int seconds)
     {
-        for (var frame = 0; frame == 0 || frame < seconds * Engine.StepsPerSecond || player.Session.IsBusy; frame++)
+        var frame = 0;
+        for (; frame == 0 || frame < seconds * Engine.StepsPerSecond || player.Session.IsBusy; frame++)
         {
             seen.Look(player.Frame(), $"{moment}, frame {frame}");
             Assert.True(frame < 600, $"{moment}: the screen is still busy");
         }
+
+        seen.Settle($"{moment}, frame {frame}");
     }
 
     /// <summary>What the frames drawn so far showed, and what was wrong in them.</summary>
     private sealed class Seen
     {
         private readonly List<string> found = [];
+        private readonly Motion motion = new();
         private Dictionary<Widget, float> tops = [];
         private SKRect? column;
 
@@ -118,7 +122,8 @@ public sealed class RoomMotionTests
                 && (Math.Abs(now.Top - before.Top) > Step || Math.Abs(now.Bottom - before.Bottom) > Step))
                 found.Add($"{moment}: the column went from {before} to {now}");
 
-            found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
+            // Overlaps, and the jumps of Vev's box, the chips and the bar within their eases.
+            motion.Look(stage, moment);
             if (stage.IsNarrow && sheet is { } resting && resting.Left == column?.Left && !open!.Panel.IsHidden
                 && stage.Landmarks.Find(Landmark.Chips) is { } chips)
             {
@@ -145,9 +150,12 @@ public sealed class RoomMotionTests
             (tops, column) = (latest, sheet);
         }
 
+        /// <summary>Once the screen is at rest: what eases in was not first seen where it rests.</summary>
+        public void Settle(string moment) => motion.Settle(moment);
+
         /// <summary>The first fault of each moment that has one, and how many it has.</summary>
         public void AssertNone() =>
-            Assert.True(found.Count == 0, string.Join('\n', found.GroupBy(line => line[..line.IndexOf(", frame ", StringComparison.Ordinal)])
+            Assert.True(found.Count + motion.Found.Count == 0, string.Join('\n', found.Concat(motion.Found).GroupBy(line => line[..line.IndexOf(", frame ", StringComparison.Ordinal)])
                 .Select(moment => $"{moment.Count()} faults. {moment.First()}")));
 
         private static bool IsControl(Widget widget) =>
