@@ -5,15 +5,15 @@ public sealed class GuideMotionTests
 {
     /// <summary>
     /// The narrowest, two where a column leaves too little room beside it, what the window is laid out at on two common
-    /// screens, the usual and the widest; bare and with chips.
+    /// screens, the usual, the widest and the usual at scale 2; bare and with chips.
     /// </summary>
-    public static TheoryData<int, int, bool> Windows()
+    public static TheoryData<int, int, float, bool> Windows()
     {
-        var data = new TheoryData<int, int, bool>();
-        foreach (var (width, height) in new[] { (420, 700), (933, 700), (1000, 700), (1243, 700), (1280, 800), (1920, 1080) })
+        var data = new TheoryData<int, int, float, bool>();
+        foreach (var (width, height, scale) in new[] { (420, 700, 1), (933, 700, 1), (1000, 700, 1), (1243, 700, 1), (1280, 800, 1), (1920, 1080, 1), (1280, 800, 2f) })
         {
-            data.Add(width, height, false);
-            data.Add(width, height, true);
+            data.Add(width, height, scale, false);
+            data.Add(width, height, scale, true);
         }
 
         return data;
@@ -26,10 +26,10 @@ public sealed class GuideMotionTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void On_no_frame_of_any_motion_does_anything_jump_or_lie_over_a_control(int width, int height, bool chips)
+    public void On_no_frame_of_any_motion_does_anything_jump_or_lie_over_a_control(int width, int height, float scale, bool chips)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
         var game = player.Game;
         if (chips)
         {
@@ -138,7 +138,7 @@ public sealed class GuideMotionTests
         Record(player, motion, "A line arriving for the resizes");
         foreach (var (w, h) in new[] { (420, 700), (760, 700), (1280, 800), (1920, 1080), (width, height) })
         {
-            player.Session.Resize(w, h, 1);
+            player.Session.Resize((int)(w * scale), (int)(h * scale), scale);
             motion.Forget();
             Record(player, motion, $"The window becoming {w}x{h} under a line");
         }
@@ -152,10 +152,10 @@ public sealed class GuideMotionTests
     /// </summary>
     [Theory]
     [MemberData(nameof(Windows))]
-    public void Chips_wrap_and_unwrap_under_a_line_without_a_jump(int width, int height, bool dinos)
+    public void Chips_wrap_and_unwrap_under_a_line_without_a_jump(int width, int height, float scale, bool dinos)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
         var game = player.Game;
         player.WaitFor("Challenge ready!");
         (game.events.escapeAnimalBool, game.events.escapedAnimalLastTime) = (false, player.World.Clock.UtcNow);
