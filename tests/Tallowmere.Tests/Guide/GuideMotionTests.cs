@@ -103,6 +103,16 @@ public sealed class GuideMotionTests
         player.Escape();
         Record(player, motion, "A card closing over Dinos under a line");
 
+        // A line that comes while a card is open, which then closes.
+        player.Tap("OK");
+        Record(player, motion, "A line going before a card");
+        game.speciesDetail.AnimalDetailPanelOpen(game.animal[0]);
+        Record(player, motion, "A card opening before a line");
+        Line(player);
+        Record(player, motion, "A line arriving under a card");
+        player.Escape();
+        Record(player, motion, "A card closing under a line that came after it");
+
         // The line goes as a panel opens, and comes as one closes.
         player.Tap("Close");
         player.Tap("OK");

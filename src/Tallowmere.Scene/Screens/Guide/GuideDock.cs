@@ -96,9 +96,8 @@ internal sealed class GuideDock : PanelView
         isFresh = isNew || (isFresh && Stage.Elapsed == 0);
         var inSight = !isFresh && !isLeaving && now.Line is not null && Presence > 0;
 
-        // Behind a card the bottom bar is out of use, so a box set out meanwhile may have its place; one already in sight
-        // stays where it is, above the bar, as it would have to jump back when the card closes.
-        var bar = card is null || fitsBeside || (inSight && room.Bottom < Stage.Size.Height) ? Stage.Landmarks.Find(Landmark.BottomBar) : null;
+        // Above the bar even while a card covers it, so that the box need not leave the bar's place when the card closes.
+        var bar = Stage.Landmarks.Find(Landmark.BottomBar);
         var bottom = bar is null or { IsPlaced: false } ? Stage.Size.Height : bar.Bounds.Top - (GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
         // What has only just appeared has no place yet: the room it leaves is known once it has been set out.
         var unplaced = card is { IsPlaced: false } || bar is { IsPlaced: false }
