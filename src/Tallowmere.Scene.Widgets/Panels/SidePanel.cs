@@ -108,7 +108,8 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             return top;
         }
 
-        shownTop += (top - shownTop) * (1 - MathF.Exp(-Stage.Elapsed / RiseSeconds));
+        // A long way is gone at no more than a frame of what it keeps up with, so that the first frames are no jump either.
+        shownTop += Math.Clamp((top - shownTop) * (1 - MathF.Exp(-Stage.Elapsed / RiseSeconds)), -Follows, Follows);
         if (Math.Abs(shownTop - top) < 0.5f)
             shownTop = top;
         else

@@ -59,9 +59,10 @@ public sealed class RoomMotionTests
         var gifts = game.gifts;
         game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
         var seen = new Seen();
-        foreach (var column in new[] { "Dinos", "Settings" })
+        foreach (var column in new[] { "the bare park", "Dinos", "Settings" })
         {
-            player.Click(column);
+            if (column != "the bare park")
+                player.Click(column);
             (string Name, Action Arrive, Action Leave)[] moments =
             [
                 ("The daily gift", gifts.dailyGiftPanel.Show, () => player.Tap("Collect daily gift")),
@@ -74,16 +75,30 @@ public sealed class RoomMotionTests
             foreach (var (name, arrive, leave) in moments)
             {
                 arrive();
-                Record(player, seen, $"{name} coming beside {column}", 1);
+                Record(player, seen, $"{name} coming by {column}", 1);
                 leave();
-                Record(player, seen, $"{name} going beside {column}", 1);
+                Record(player, seen, $"{name} going by {column}", 1);
             }
 
             // The note goes by itself after a few seconds.
             player.Tap("Cash");
-            Record(player, seen, $"The cash note coming and going beside {column}", 6);
-            player.Click("Close");
+            Record(player, seen, $"The cash note coming and going by {column}", 6);
+            if (column != "the bare park")
+                player.Click("Close");
             player.Wait(1);
+        }
+
+        // In a narrow window all three gifts lie on the bare park, and one at a time above a panel.
+        if (width < Theme.NarrowWidth)
+        {
+            gifts.OfferGems(2);
+            gifts.dailyGiftPanel.Show();
+            gifts.freeGiftPanelAd.Show();
+            Record(player, seen, "Three gifts coming on the bare park", 1);
+            player.Tap("Dinos");
+            Record(player, seen, "Dinos opening under three gifts", 1);
+            player.Tap("Close");
+            Record(player, seen, "Dinos closing under three gifts", 1);
         }
 
         seen.AssertNone();

@@ -93,7 +93,7 @@ internal sealed class ChipColumns : Box
         var heads = Children.Take(heading).ToHashSet();
         var headingEnd = laidOut.Where(each => heads.Contains(each.Child)).Select(each => each.Place.Bottom).DefaultIfEmpty(0).Max();
         HeadingBottom = Math.Max(headingEnd, area.Top);
-        eased.SetOut(Stage, laidOut, headingEnd, mayEase: !(Stage.IsNarrow && Stage.ColumnsInSight.Any()), MakesWay());
+        eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any()), MakesWay());
     }
 
     /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>

@@ -7,6 +7,9 @@ namespace Tallowmere.Scene.Screens;
 /// </summary>
 internal sealed class EasedPlaces(float seconds)
 {
+    /// <summary>The most one moves in a frame.</summary>
+    private const float MostStep = 24;
+
     private readonly Dictionary<Widget, SKPoint> shown = [], places = [];
     private Dictionary<Widget, SKPoint> drawn = [];
     private HashSet<Widget> moving = [];
@@ -39,9 +42,11 @@ internal sealed class EasedPlaces(float seconds)
     /// frame's step.
     /// </summary>
     /// <param name="heading">Where what heads them ends, whose change eases them.</param>
-    /// <param name="mayEase">False where they are out of sight, and go at once.</param>
+    /// <param name="mayEaseDown">
+    /// False behind a narrow window's panel, where one on its way down would show in the gap above the panel: it goes at once.
+    /// </param>
     /// <param name="makesWay">Whether something waits above them for them to move down.</param>
-    public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEase, bool makesWay)
+    public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEaseDown, bool makesWay)
     {
         if (stage.Size != size)
             (size, drawn) = (stage.Size, []);
@@ -53,9 +58,9 @@ internal sealed class EasedPlaces(float seconds)
         foreach (var (child, laid) in laidOut)
         {
             var at = laid.Location;
-            if (mayEase && drawn.TryGetValue(child, out var from) && from != laid.Location && !(pushed && laid.Top > from.Y))
+            if (drawn.TryGetValue(child, out var from) && from != laid.Location && !((pushed || !mayEaseDown) && laid.Top > from.Y))
             {
-                var next = from + new SKPoint((laid.Left - from.X) * step, (laid.Top - from.Y) * step);
+                var next = from + Shortened(new SKPoint((laid.Left - from.X) * step, (laid.Top - from.Y) * step));
                 at = SKPoint.Distance(next, laid.Location) < 0.5f ? laid.Location : next;
             }
 
@@ -63,4 +68,8 @@ internal sealed class EasedPlaces(float seconds)
             child.Place(SKRect.Create(at, laid.Size), Align.Start, Align.Start);
         }
     }
+
+    // A long way is gone at no more than this a frame, so that the first frames of the ease are no jump either.
+    private static SKPoint Shortened(SKPoint move) =>
+        move.Length <= MostStep ? move : new SKPoint(move.X * MostStep / move.Length, move.Y * MostStep / move.Length);
 }
