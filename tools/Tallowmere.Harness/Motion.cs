@@ -121,7 +121,8 @@ public sealed class Motion
 
         if (stage.Landmarks.Find(Landmark.Chips) is { IsLaidOut: true } chips)
         {
-            foreach (var chip in chips.Children.Where(chip => chip.IsVisible && !chip.Bounds.IsEmpty))
+            // The room kept above them for the gifts is drawn as nothing.
+            foreach (var chip in chips.Children.Where(chip => chip.IsVisible && chip.Bounds is { Width: > 0, Height: > 0 }))
                 yield return (chip, new Seen($"The chip {chip.Name ?? chip.Showing().OfType<Label>().FirstOrDefault()?.Caption}", chip.Bounds, Ends.All, Eases: false));
         }
 
