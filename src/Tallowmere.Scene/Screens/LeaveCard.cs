@@ -1,6 +1,9 @@
 namespace Tallowmere.Scene.Screens;
 
-/// <summary>What the back key asks when there is nothing left for it to close. A second press leaves.</summary>
+/// <summary>
+/// What the back key asks when there is nothing left for it to close. A second press leaves. While the game cannot read a
+/// file of the park it saves nothing, and says so.
+/// </summary>
 internal static class LeaveCard
 {
     [Screen]
@@ -8,7 +11,9 @@ internal static class LeaveCard
         Modal(
             game.uiManager.leavePanel,
             Column(
-                Row(Picture("icons/app").Size(48), Label("Leave the park? It is saved.").Bold().Grow()).Gap(12),
+                Row(Picture("icons/app").Size(48), Label(() => game.saveLoad.IsSaving
+                        ? "Leave the park? It is saved."
+                        : "Leave the park? It cannot be saved while its files cannot be read.").Bold().Grow()).Gap(12),
                 Buttons(
                     Button("Stay").Style(Theme.Plain).OnClick(game.closeChain.Stay),
                     Button("Leave").Style(Theme.Red).OnClick(game.closeChain.Leave)))

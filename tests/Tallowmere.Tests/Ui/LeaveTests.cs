@@ -177,4 +177,41 @@ public sealed class LeaveTests
         player.Crash();
         Assert.Equal(1, player.Game.animal[0].animalsBought);
     }
+
+    /// <summary>
+    /// While the game cannot read a file of the park it saves nothing, so that nothing is written over it: the question says
+    /// so, and leaving writes nothing. Once the file can be read, it says the park is saved again.
+    /// </summary>
+    [Theory]
+    [InlineData(SaveFile.MainName)]
+    [InlineData(StoredSettings.FileName)]
+    public void While_a_file_cannot_be_read_the_question_does_not_say_the_park_is_saved(string unreadable)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Game.saveLoad.Save();
+        var files = player.World.Files;
+        player.Restart(whileClosed: () => files.FailReads = name => name == unreadable);
+        player.Click("OK");
+        if (unreadable == SaveFile.MainName)
+        {
+            // The park it cannot read stays where it is, and a new game is played for now.
+            player.Click("I agree");
+            player.Click("Play");
+            player.Click("No");
+        }
+
+        var before = files.Contents.ToDictionary(file => file.Key, file => file.Value);
+
+        player.Escape();
+        Assert.False(player.Sees(Question), player.Screen);
+        Assert.True(player.Sees("Leave the park? It cannot be saved"), player.Screen);
+        player.Click("Leave");
+        Assert.True(player.Session.HasQuit);
+        Assert.Equal(before, files.Contents);
+
+        files.FailReads = null;
+        player.Crash();
+        player.Escape();
+        Assert.True(player.Sees(Question), player.Screen);
+    }
 }
