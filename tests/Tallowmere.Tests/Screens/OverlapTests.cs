@@ -199,6 +199,56 @@ public sealed class OverlapTests
         AssertNone(found);
     }
 
+    /// <summary>
+    /// A counter's note takes the first place among the chips, wider than any chip: the banner and the gifts, coming before
+    /// it or after, push it down with the chips wherever they reach as far as it could, in a window between the usual ones too.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    [InlineData(1080, 800, 1f)]
+    public void The_banner_and_the_gifts_lie_over_no_counters_note(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        List<string> found = [];
+        foreach (var column in new[] { "", "Dinos", "Achievements" })
+        {
+            if (column.Length > 0)
+                player.Click(column);
+            foreach (var counter in new[] { "Fossils", "Cash" })
+            {
+                foreach (var noteFirst in new[] { true, false })
+                {
+                    if (noteFirst)
+                        Explain(counter);
+                    player.Game.gifts.dailyGiftPanel.Show();
+                    player.Game.awardPopUp.Announce("Achievement", "Sold a Zoo", "goals/rooms");
+                    player.WaitFor("Award pop-up", 10);
+                    if (!noteFirst)
+                        Explain(counter);
+                    var moment = $"{counter}'s note {(noteFirst ? "before" : "after")} the banner{(column.Length > 0 ? $" with {column} open" : "")}";
+                    found.AddRange(Overlaps.Of(player.Look(), hoverLabels: false).Select(line => $"{moment}: {line}"));
+                    player.Click("Award pop-up");
+                    player.Game.gifts.dailyGiftPanel.HideAtOnce();
+                    player.Game.toolTips.fossils.ToolTipTimerStop();
+                    player.Game.toolTips.cash.ToolTipTimerStop();
+                }
+            }
+
+            if (column.Length > 0)
+                player.Click("Close");
+        }
+
+        AssertNone(found);
+
+        void Explain(string counter)
+        {
+            player.Hover(counter);
+            player.Click(counter);
+            Assert.True(player.Sees(Explanations[counter]), $"{counter}: {player.Screen}");
+        }
+    }
+
     [Theory]
     [MemberData(nameof(Windows))]
     public void The_way_to_the_free_variant_and_the_guide_lie_over_nothing(int width, int height, float scale)

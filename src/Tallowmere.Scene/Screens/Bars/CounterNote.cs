@@ -8,7 +8,7 @@ namespace Tallowmere.Scene.Screens;
 internal sealed class CounterNote : Box, IAboveColumns
 {
     /// <summary>As wide as the park beside the column of the narrowest wide window leaves it.</summary>
-    private const float Widest = 250;
+    public const float Widest = 250;
 
     /// <summary>Past this it shows all the same, rather than wait on something that is not moving away.</summary>
     private const float LongestWait = 0.5f;

@@ -9,8 +9,8 @@ internal sealed class GiftTray : Line, IAboveColumns
 {
     public const float Widest = 340;
 
-    /// <summary>How far the longest chip reaches from the window's left edge.</summary>
-    private const float ChipsReach = 230;
+    /// <summary>How far a counter's note, which heads the chips and is wider than any chip, reaches from the window's left edge.</summary>
+    private const float ChipsReach = 10 + CounterNote.Widest;
 
     public GiftTray(params GiftCard[] cards)
         : base(vertical: true, cards)
