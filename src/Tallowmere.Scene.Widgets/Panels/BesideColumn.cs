@@ -3,10 +3,25 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>Gives its content the part of a wide window that an open side panel leaves free.</summary>
 public sealed class BesideColumn(Widget content) : Box(content)
 {
+    /// <summary>How much of the window's right the content is laid out clear of.</summary>
     private float covered;
 
+    /// <summary>How much of it the columns cover on this frame, which the content is cut at.</summary>
+    private float edge;
+
+    /// <summary>
+    /// Whether the content keeps its place while a column comes in, which then passes over it, rather than go along with
+    /// the column's edge: it would pass over something on the way.
+    /// </summary>
+    public Func<bool> KeepsPlace { get; init; } = () => false;
+
+    /// <summary>Told when content that kept its place behind a column is set out anew beside it.</summary>
+    public Action SetOutAnew { get; init; } = () => { };
+
     // What slides in from the right comes out from under the column, not across it.
-    protected override SKRect ChildClip => SKRect.Intersect(Clip, Inner);
+    protected override SKRect ChildClip => SKRect.Intersect(Clip, Shown);
+
+    private SKRect Shown => Inner with { Right = Math.Min(Inner.Right, Bounds.Right - edge) };
 
     protected override void Poll()
     {
@@ -15,10 +30,16 @@ public sealed class BesideColumn(Widget content) : Box(content)
         foreach (var column in Stage.IsNarrow ? [] : Stage.ColumnsInSight)
             latest = Math.Max(latest, Stage.Size.Width - column.Children[0].Bounds.Left);
 
-        if (latest != covered)
+        var keeps = latest > covered && KeepsPlace();
+        if (latest != edge || (!keeps && latest != covered))
         {
-            Padding = new Edges(0, 0, covered = latest, 0);
+            var anew = !keeps && latest > covered && covered != edge;
+            edge = latest;
+            if (!keeps)
+                Padding = new Edges(0, 0, covered = latest, 0);
             Relayout();
+            if (anew)
+                SetOutAnew();
         }
     }
 
@@ -26,7 +47,7 @@ public sealed class BesideColumn(Widget content) : Box(content)
     {
         using (new SKAutoCanvasRestore(painter.Canvas))
         {
-            painter.Canvas.ClipRect(painter.Pixels(Inner));
+            painter.Canvas.ClipRect(painter.Pixels(Shown));
             base.PaintChildren(painter);
         }
     }

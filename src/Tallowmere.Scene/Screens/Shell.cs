@@ -35,7 +35,7 @@ internal sealed class Shell
             gifts.Chips.Margin(10).AlignLeft().AlignTop().Marks(Landmark.Chips),
             ZoomButtons.Build(game),
             new PanelLayer(panels[true]).Marks(KitMark.Columns),
-            new BesideColumn(gifts),
+            new BesideColumn(gifts) { KeepsPlace = gifts.KeepsPlace, SetOutAnew = gifts.ComeAgain },
 
             // Between the bars, so that it comes down from under the top bar, and below the cards, whose backdrop dims it:
             // it goes by itself, and a card it lay over would be hidden.

@@ -49,6 +49,8 @@ public sealed class RoomMotionTests
     [Theory]
     [InlineData(420, 700)]
     [InlineData(760, 700)]
+    [InlineData(933, 700)]
+    [InlineData(1243, 700)]
     [InlineData(1280, 800)]
     [InlineData(1920, 1080)]
     public void What_comes_and_goes_above_a_column_makes_room_first_and_nothing_jumps_overlaps_or_shows_in_the_gap(int width, int height)
@@ -88,18 +90,15 @@ public sealed class RoomMotionTests
             player.Wait(1);
         }
 
-        // In a narrow window all three gifts lie on the bare park, and one at a time above a panel.
-        if (width < Theme.NarrowWidth)
-        {
-            gifts.OfferGems(2);
-            gifts.dailyGiftPanel.Show();
-            gifts.freeGiftPanelAd.Show();
-            Record(player, seen, "Three gifts coming on the bare park", 1);
-            player.Tap("Dinos");
-            Record(player, seen, "Dinos opening under three gifts", 1);
-            player.Tap("Close");
-            Record(player, seen, "Dinos closing under three gifts", 1);
-        }
+        // All three gifts lie on the bare park; in a narrow window one at a time above a panel, in a wider one beside it.
+        gifts.OfferGems(2);
+        gifts.dailyGiftPanel.Show();
+        gifts.freeGiftPanelAd.Show();
+        Record(player, seen, "Three gifts coming on the bare park", 1);
+        player.Tap("Dinos");
+        Record(player, seen, "Dinos opening under three gifts", 1);
+        player.Tap("Close");
+        Record(player, seen, "Dinos closing under three gifts", 1);
 
         seen.AssertNone();
     }

@@ -37,9 +37,9 @@ internal sealed class ChipColumns : Box
     /// <summary>Where the chips below what heads them begin, which nothing can wrap away from.</summary>
     public float HeadingBottom { get; private set; }
 
-    /// <summary>Whether no chip is drawn on this area.</summary>
+    /// <summary>Whether no chip is drawn on this area, nor on its way across it.</summary>
     public bool IsClearOf(SKRect area) =>
-        !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(chip.Bounds, area) is { Width: > 0, Height: > 0 });
+        !eased.IsMoving && !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(chip.Bounds, area) is { Width: > 0, Height: > 0 });
 
     protected override void Poll()
     {

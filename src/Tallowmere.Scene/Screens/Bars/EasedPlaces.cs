@@ -17,6 +17,9 @@ internal sealed class EasedPlaces(float seconds)
     private SKSize size;
     private long refresh = -1;
 
+    /// <summary>Whether any is on its way to its place.</summary>
+    public bool IsMoving => shown.Any(each => places[each.Key] != each.Value);
+
     /// <summary>
     /// Called on each poll. At the first of each refresh it takes where they were drawn and this frame's step, none when
     /// the refresh follows a click rather than time, and tells whether any is still on its way, and so to be set out again.

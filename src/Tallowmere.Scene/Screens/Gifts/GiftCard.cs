@@ -10,6 +10,13 @@ internal sealed class GiftCard : SlidingCard
     private const float LongestWait = 0.5f;
 
     private bool mayCome;
+
+    /// <summary>
+    /// Where it was when it was to come again, which counts only once it has left it and been there a frame, so that
+    /// what is to make room for it there has been told.
+    /// </summary>
+    private SKRect? leaving;
+    private SKRect polledAt;
     private float waited;
 
     // Once it has slid out it gives back its room, though its panel is not yet done with it.
@@ -24,26 +31,38 @@ internal sealed class GiftCard : SlidingCard
 
     protected override bool IsShown => base.IsShown && mayCome;
 
+    /// <summary>Once set out in another place out of sight, it waits for room there and slides in again.</summary>
+    public void ComeAgain()
+    {
+        if (IsVisible && !Panel.IsHidden)
+        {
+            OnAppear();
+            leaving = Bounds;
+        }
+    }
+
     protected override void OnAppear()
     {
         base.OnAppear();
-        (mayCome, waited) = (false, 0);
+        (mayCome, waited, leaving) = (false, 0, null);
     }
 
     protected override void Poll()
     {
         if (Panel.IsHidden)
         {
-            (mayCome, waited) = (Presence > 0, 0);
+            (mayCome, waited, leaving) = (Presence > 0, 0, null);
         }
         else if (!mayCome)
         {
             waited += Stage.Elapsed;
-            mayCome = Presence > 0 || waited >= LongestWait || (IsPlaced && HasRoom(Bounds));
+            var isSetOut = leaving is null || (Bounds != leaving && Bounds == polledAt);
+            mayCome = Presence > 0 || waited >= LongestWait || (IsPlaced && isSetOut && HasRoom(Bounds));
             if (!mayCome)
                 Stage.KeepBusy();
         }
 
+        polledAt = Bounds;
         base.Poll();
     }
 }

@@ -51,9 +51,36 @@ internal sealed class GiftTray : Line, IAboveColumns
     private bool IsPushingChips =>
         Reach > 0 && Math.Min(Bounds.Left, Banner?.Area is { IsEmpty: false } banner ? banner.Left : float.MaxValue) < ChipsReach;
 
+    /// <summary>
+    /// Whether the gifts keep their place while a column comes or goes in a wide window, which then passes over them:
+    /// going along with its edge they would come over the chips before the chips could move out of their way. Set out
+    /// anew beside the column, they wait for the chips and slide in from under it.
+    /// </summary>
+    public bool KeepsPlace() =>
+        !Stage.IsNarrow && !IsEmpty && Stage.ColumnsInSight.Any(column => !column.IsAtRest)
+        && Widgets.SidePanel.LeftAtRest(Stage) - Margins.Right - Bounds.Width < ChipsReach;
+
+    /// <summary>Has each card in sight come again, as it does when it is set out.</summary>
+    public void ComeAgain()
+    {
+        foreach (var card in Children.OfType<GiftCard>())
+            card.ComeAgain();
+    }
+
     /// <summary>Pushes the chips down while the gifts lie where they would be.</summary>
     public Widget RoomAboveChips() => Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => IsPushingChips);
 
-    protected override void Poll() =>
-        (AlignX, Margins) = Stage.IsNarrow ? (Align.Start, new Edges(8, 7, 0, 0)) : (Align.End, new Edges(10, 10, 10, 10));
+    // In a wide window they are as wide beside a column as on the bare park, so that no card sets its words out anew
+    // while the room beside a column changes.
+    protected override void Poll()
+    {
+        var latest = Stage.IsNarrow
+            ? (Align.Start, new Edges(8, 7, 0, 0), Widest)
+            : (Align.End, new Edges(10, 10, 10, 10), Math.Min(Widest, Widgets.SidePanel.LeftAtRest(Stage) - 20));
+        if (latest != (AlignX, Margins, MostWidth))
+        {
+            (AlignX, Margins, MostWidth) = latest;
+            Relayout();
+        }
+    }
 }
