@@ -15,6 +15,7 @@ internal sealed class ChipColumns : Box
 
     private readonly int heading;
     private readonly HashSet<Widget> aside = [];
+    private readonly HashSet<Widget> cut = [];
 
     private readonly EasedPlaces eased = new(0.05f);
     private bool isCovered;
@@ -28,7 +29,7 @@ internal sealed class ChipColumns : Box
     {
         this.heading = heading.Count;
         foreach (var chip in Children.Skip(this.heading))
-            chip.VisibleWhen(() => !aside.Contains(chip) && !isCovered);
+            chip.VisibleWhen(() => !aside.Contains(chip) && !cut.Contains(chip) && !isCovered);
     }
 
     /// <summary>Whether what is above them waits for them to make way.</summary>
@@ -53,6 +54,21 @@ internal sealed class ChipColumns : Box
         }
 
         isCovered = Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest);
+
+        // A narrow window's column on its way would cover in part one that reaches past its top or bottom, and that still
+        // takes clicks: it goes while the column is in sight.
+        var wereCut = cut.ToHashSet();
+        cut.Clear();
+        foreach (var column in Stage.IsNarrow ? Stage.ColumnsInSight : [])
+        {
+            var sheet = column.Children[0].Bounds;
+            foreach (var chip in Children.Skip(heading).Where(chip => chip.IsVisible || wereCut.Contains(chip)))
+            {
+                var place = chip.Bounds;
+                if (place.Top < sheet.Bottom && place.Bottom > sheet.Top && (place.Bottom > sheet.Bottom + 1 || place.Top < sheet.Top - 1))
+                    cut.Add(chip);
+            }
+        }
         if (eased.Poll(Stage))
             Relayout();
 
