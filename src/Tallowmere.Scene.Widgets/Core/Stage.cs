@@ -3,8 +3,9 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>Runs a tree of widgets in a window: its time, its layout, its repainting and its input.</summary>
 public sealed class Stage : IDisposable
 {
-    // An overlay follows its target, and a list its rows, one pass after they have moved.
-    private const int MostPasses = 4;
+    // An overlay follows its target, and a list its rows, one pass after they have moved; a card follows the floor Vev's
+    // box sets once the box has been set out again lower, so that it ends above the box on the box's first frame.
+    private const int MostPasses = 6;
 
     // Only a large change is worth cutting round what hides it, and only a large cover worth cutting round.
     private const int MostPixelsUncut = 160 * 160;

@@ -40,6 +40,7 @@ public sealed class GuideMotionTests
             game.events.eventBoostText.Active = true;
             game.rareAnimals.nightBadge.Active = true;
             game.cards.cardActive[Card.SpecialCare] = true;
+            game.gifts.dailyGiftPanel.Show();
             player.Click("Cash");
         }
 
