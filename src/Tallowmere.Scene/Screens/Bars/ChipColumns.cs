@@ -40,7 +40,7 @@ internal sealed class ChipColumns : Box
 
     /// <summary>Whether no chip is drawn on this area, nor on its way across it.</summary>
     public bool IsClearOf(SKRect area) =>
-        !eased.IsMoving && !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(chip.Bounds, area) is { Width: > 0, Height: > 0 });
+        !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(eased.Way(chip, chip.Bounds), area) is { Width: > 0, Height: > 0 });
 
     protected override void Poll()
     {

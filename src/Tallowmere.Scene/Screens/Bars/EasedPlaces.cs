@@ -17,8 +17,9 @@ internal sealed class EasedPlaces(float seconds)
     private SKSize size;
     private long refresh = -1;
 
-    /// <summary>Whether any is on its way to its place.</summary>
-    public bool IsMoving => shown.Any(each => places[each.Key] != each.Value);
+    /// <summary>All that one set out passes over on its way to its place, or where it is.</summary>
+    public SKRect Way(Widget widget, SKRect drawn) =>
+        places.TryGetValue(widget, out var place) ? SKRect.Union(drawn, SKRect.Create(place, drawn.Size)) : drawn;
 
     /// <summary>
     /// Called on each poll. At the first of each refresh it takes where they were drawn and this frame's step, none when

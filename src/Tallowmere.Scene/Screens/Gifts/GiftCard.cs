@@ -12,11 +12,12 @@ internal sealed class GiftCard : SlidingCard
     private bool mayCome;
 
     /// <summary>
-    /// Where it was when it was to come again, which counts only once it has left it and been there a frame, so that
-    /// what is to make room for it there has been told.
+    /// Where it was when it was to come again, which counts only once it has left it and been in its new place since the
+    /// frame before, so that what is to make room for it there has been told.
     /// </summary>
     private SKRect? leaving;
     private SKRect polledAt;
+    private long placedIn;
     private float waited;
 
     // Once it has slid out it gives back its room, though its panel is not yet done with it.
@@ -49,6 +50,8 @@ internal sealed class GiftCard : SlidingCard
 
     protected override void Poll()
     {
+        if (Bounds != polledAt)
+            (polledAt, placedIn) = (Bounds, Stage.Refreshes);
         if (Panel.IsHidden)
         {
             (mayCome, waited, leaving) = (Presence > 0, 0, null);
@@ -56,13 +59,12 @@ internal sealed class GiftCard : SlidingCard
         else if (!mayCome)
         {
             waited += Stage.Elapsed;
-            var isSetOut = leaving is null || (Bounds != leaving && Bounds == polledAt);
+            var isSetOut = leaving is null || (Bounds != leaving && Stage.Refreshes > placedIn);
             mayCome = Presence > 0 || waited >= LongestWait || (IsPlaced && isSetOut && HasRoom(Bounds));
             if (!mayCome)
                 Stage.KeepBusy();
         }
 
-        polledAt = Bounds;
         base.Poll();
     }
 }
