@@ -20,6 +20,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private Viewport view;
     private Development development;
     private long beat;
+
+    // The time the figures were last moved to; a frame's later passes, once a label has been laid out anew, find them there.
+    private double animatedAt = double.NaN;
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
     private bool prepared, isRough, wasSharp, wasStill, drewCoarse;
     private (int Landed, Pace Pace) preparedWith;
@@ -134,8 +137,13 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
         if (Pace != Pace.Settled)
             Stage.KeepBusy();
-        if (!Stage.IsStill)
+        if (Stage.IsStill)
+            animatedAt = double.NaN;
+        else if (changed || recast || stillChanged || Stage.Time != animatedAt)
+        {
+            animatedAt = Stage.Time;
             Animate(Stage.Time * BeatsPerSecond);
+        }
     }
 
     protected override void ArrangeContent(SKRect area)

@@ -100,21 +100,25 @@ internal sealed class Voice
         if (level < Inaudible && noiseGain < Inaudible)
             return;
 
+        // In locals, which stay in registers, rather than in the voice's fields, which the loop would store at every sample.
         var slope = (level - noiseGain) / Block.Frames;
+        var (gain, tune, state, lowPass, bandPass) = (noiseGain, bandTune, seed, low, band);
         for (var i = 0; i < tone.Length; i++)
         {
-            var white = NextRandom();
-            var high = white - low - NoiseDamping * band;
-            band += bandTune * high;
-            low += bandTune * band;
-            tone[i] += band * (noiseGain + slope * i);
+            var white = NextRandom(ref state);
+            var high = white - lowPass - NoiseDamping * bandPass;
+            bandPass += tune * high;
+            lowPass += tune * bandPass;
+            tone[i] += bandPass * (gain + slope * i);
         }
 
-        noiseGain = level;
+        (seed, low, band, noiseGain) = (state, lowPass, bandPass, level);
     }
 
     /// <summary>Evenly between -1 and 1.</summary>
-    private float NextRandom()
+    private float NextRandom() => NextRandom(ref seed);
+
+    private static float NextRandom(ref uint seed)
     {
         seed ^= seed << 13;
         seed ^= seed >> 17;
