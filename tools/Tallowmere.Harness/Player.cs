@@ -193,8 +193,9 @@ public sealed partial class Player : IDisposable
 
     public void Dispose() => Session.Dispose();
 
+    /// <summary>Draws frames, each after its own wait, as a window does whose frames take their time.</summary>
     /// <param name="period">How long the frame with this number waits before it is drawn, or null once there are no more.</param>
-    private void Watch(Func<long, TimeSpan?> period, Action<ParkFrame> look)
+    public void Watch(Func<long, TimeSpan?> period, Action<ParkFrame> look)
     {
         using var surface = SKSurface.Create(new SKImageInfo(window.Width, window.Height));
         Session.Invalidate();

@@ -6,7 +6,7 @@ namespace Tallowmere.Scene.Park;
 /// Steers the game's camera over the map, and shows it. Where the camera sets off by itself, the view glides after it on
 /// every frame, from rest to rest, while the player's hand moves the view at once. Points on screen are layout units.
 /// </summary>
-internal sealed class Navigator(ZooCamera camera, Stage stage)
+internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesPerSecond)
 {
     private const float UnitsAtZoomOne = 0.85f;
     private const float ZoomPerNotch = 1.2f;
@@ -114,7 +114,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         Zoom();
         if (Heading is var heading && heading != headedFor)
         {
-            glide = Glide.From(Shown, heading, stage.Time, Pixels);
+            glide = Glide.From(Shown, heading, stage.Time, Pixels, 1.5 / framesPerSecond());
             headedFor = heading;
         }
 
@@ -172,9 +172,15 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     private void Settle() => (glide, headedFor) = (null, Heading);
 
     /// <summary>A glide along a straight line, in map units.</summary>
-    private sealed class Glide(SKPoint from, SKPoint to, double began, float leastStep)
+    /// <param name="longestFrame">
+    /// A frame slower than this, as the one that opens a panel can be, holds the glide back rather than let it jump.
+    /// </param>
+    private sealed class Glide(SKPoint from, SKPoint to, double began, float leastStep, double longestFrame)
     {
-        private double drawnAt;
+        private double drawnAt = began;
+
+        // Of the glide's time, what its frames have shown.
+        private double elapsed;
 
         public SKPoint Point => from + Times(to - from, Along);
 
@@ -183,19 +189,23 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         private float Along { get; set; }
 
         /// <summary>None at all if it would not move the view by a pixel.</summary>
-        public static Glide? From(SKPoint from, SKPoint to, double now, float pixels)
+        public static Glide? From(SKPoint from, SKPoint to, double now, float pixels, double longestFrame)
         {
             var longest = Math.Max(Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y)) * pixels;
-            return longest < 1 ? null : new Glide(from, to, now, 1 / longest);
+            return longest < 1 ? null : new Glide(from, to, now, 1 / longest, longestFrame);
         }
 
         public void Advance(double now, double seconds)
         {
-            if (now == drawnAt || now == began)
+            if (now == drawnAt)
                 return;
 
+            // Away for longer than the whole glide, it would have arrived meanwhile.
+            var since = now - drawnAt;
+            elapsed += since > seconds ? seconds : Math.Min(since, longestFrame);
+
             // Speed rises from rest and falls to rest; but every frame moves a pixel at least, or it would seem to stop.
-            var t = (float)Math.Clamp((now - began) / seconds, 0, 1);
+            var t = (float)Math.Clamp(elapsed / seconds, 0, 1);
             (Along, drawnAt) = (Math.Min(1, Math.Max(t * t * (3 - (2 * t)), Along + leastStep)), now);
         }
     }

@@ -49,6 +49,24 @@ public sealed class MotionTests
     }
 
     [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_slow_frame_where_the_glide_sets_off_holds_it_back_rather_than_let_it_start_with_a_jump(float scale)
+    {
+        using var player = Parks.HalfBuilt();
+        player.Resize(1280, 800, scale);
+        AwayFromTheFirstZone(player);
+        var origins = new List<SKPointI>();
+        player.Watch(1 / 60.0, 60, frame => origins.Add(frame.Origin));
+        PressDinos(player);
+
+        // The frame that opens the panel sets the glide off, and takes a fifteenth of a second on a busy machine.
+        var frame = TimeSpan.FromSeconds(1 / 60.0);
+        player.Watch(number => number switch { 1 => frame * 4, < 90 => frame, _ => null }, drawn => origins.Add(drawn.Origin));
+        AssertGlides(origins, 60);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void A_drag_or_the_wheel_takes_the_view_over_from_the_glide_where_it_is_shown(bool wheel)
