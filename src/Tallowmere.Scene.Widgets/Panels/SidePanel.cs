@@ -95,14 +95,15 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
 
     /// <summary>
     /// Where the narrow panel begins. At rest, it moves down into room made for what comes above it, and up into the room
-    /// given back, over a short ease; what comes waits until it has room (see <see cref="HasMadeRoom"/>). It keeps up at
-    /// once with what slides above it by itself, and while it slides in or out.
+    /// given back, over a short ease; what comes waits until it has room (see <see cref="HasMadeRoom"/>), while it slides in
+    /// or out too. It keeps up at once with what slides above it by itself, and while it slides, with the room given back,
+    /// so that the park's chips that move up into that room lie wholly behind it.
     /// </summary>
     private float Rise(float top)
     {
         var before = target;
         target = top;
-        if (float.IsNaN(shownTop) || Presence < 1 || Stage.Size != risenIn || (shownTop == before && Math.Abs(top - before) <= Follows))
+        if (float.IsNaN(shownTop) || (Presence < 1 && top < shownTop) || Stage.Size != risenIn || (shownTop == before && Math.Abs(top - before) <= Follows))
         {
             (shownTop, risenIn) = (top, Stage.Size);
             return top;

@@ -104,6 +104,63 @@ public sealed class RoomMotionTests
     }
 
     /// <summary>
+    /// A gift comes a few frames into a column's slide in or out, or is there already as the column opens beside or under
+    /// it, and one comes above another on the bare park: in a narrow window the sliding panel eases down to make room
+    /// before the card comes, in a wider one the chips move out of the way of where the gifts will rest beside the column,
+    /// and a card below the one that comes moves down with the chips. On no frame does anything jump or lie over another.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700, 1)]
+    [InlineData(760, 700, 1)]
+    [InlineData(933, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(420, 700, 2)]
+    public void A_gift_coming_while_a_column_slides_or_above_another_makes_room_first_and_nothing_jumps(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        var seen = new Seen();
+        foreach (var (name, arrive, leave) in new (string, Action, Action)[]
+        {
+            ("The daily gift", game.gifts.dailyGiftPanel.Show, game.gifts.dailyGiftPanel.HideAtOnce),
+            ("The gem gift", () => game.gifts.OfferGems(2), game.gifts.freeGiftPanel.HideAtOnce),
+        })
+        {
+            foreach (var opening in new[] { true, false })
+            {
+                foreach (var frames in new[] { 1, 3, 6, 10 })
+                {
+                    var moment = $"{name} coming {frames} frames into Dinos {(opening ? "opening" : "closing")}";
+                    if (!opening)
+                        player.Click("Dinos");
+                    player.Tap(opening ? "Dinos" : "Close");
+                    for (var frame = 0; frame < frames; frame++)
+                        seen.Look(player.Frame(), $"{moment}, frame {frame}");
+                    arrive();
+                    Record(player, seen, moment, 1);
+                    leave();
+                    Record(player, seen, $"{moment}, gone", 1);
+                    if (opening)
+                        player.Tap("Close");
+                    Record(player, seen, $"{moment}, closed", 1);
+                }
+            }
+        }
+
+        game.gifts.dailyGiftPanel.Show();
+        Record(player, seen, "The daily gift coming on the bare park", 1);
+        player.Tap("Dinos");
+        Record(player, seen, "Dinos opening beside the daily gift", 1);
+        player.Tap("Close");
+        Record(player, seen, "Dinos closing beside the daily gift", 1);
+        game.gifts.OfferGems(2);
+        Record(player, seen, "The gem gift coming above the daily gift", 1);
+        seen.AssertNone();
+    }
+
+    /// <summary>
     /// Draws frames for a time, for what comes a moment later, and on until nothing moves. Notes each step of the open
     /// column's ends that is too long, each control that moves up or down farther than that in a frame, what lies over a
     /// control, and, in a narrow window, a chip of the park that shows beside a column at rest, which covers them.

@@ -38,6 +38,9 @@ internal sealed class ChipColumns : Box
     /// <summary>Where the chips below what heads them begin, which nothing can wrap away from.</summary>
     public float HeadingBottom { get; private set; }
 
+    /// <summary>Whether every chip is drawn where it rests, none on its way.</summary>
+    public bool IsSettled => eased.IsSettled;
+
     /// <summary>Whether no chip is drawn on this area, nor on its way across it.</summary>
     public bool IsClearOf(SKRect area) =>
         !Children.Skip(heading).Any(chip => chip.IsVisible && SKRect.Intersect(eased.Way(chip, chip.Bounds), area) is { Width: > 0, Height: > 0 });
@@ -109,7 +112,7 @@ internal sealed class ChipColumns : Box
         var heads = Children.Take(heading).ToHashSet();
         var headingEnd = laidOut.Where(each => heads.Contains(each.Child)).Select(each => each.Place.Bottom).DefaultIfEmpty(0).Max();
         HeadingBottom = Math.Max(headingEnd, area.Top);
-        eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any()), MakesWay());
+        eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest)), MakesWay());
     }
 
     /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>

@@ -5,7 +5,8 @@ namespace Tallowmere.Scene.Screens;
 /// from where the frame before drew it, so that what a layout set out more than once in a frame passes through is never
 /// seen, nor taken for a step.
 /// </summary>
-internal sealed class EasedPlaces(float seconds)
+/// <param name="across">Whether moves across are eased too; if not, they go at once, as with what follows a column's edge.</param>
+internal sealed class EasedPlaces(float seconds, bool across = true)
 {
     /// <summary>The most one moves in a frame.</summary>
     private const float MostStep = 24;
@@ -20,6 +21,9 @@ internal sealed class EasedPlaces(float seconds)
     /// <summary>All that one set out passes over on its way to its place, or where it is.</summary>
     public SKRect Way(Widget widget, SKRect drawn) =>
         places.TryGetValue(widget, out var place) ? SKRect.Union(drawn, SKRect.Create(place, drawn.Size)) : drawn;
+
+    /// <summary>Whether each is drawn where it was last set out to go.</summary>
+    public bool IsSettled => shown.All(each => places[each.Key] == each.Value);
 
     /// <summary>
     /// Called on each poll. At the first of each refresh it takes where they were drawn and this frame's step, none when
@@ -47,7 +51,8 @@ internal sealed class EasedPlaces(float seconds)
     /// </summary>
     /// <param name="heading">Where what heads them ends, whose change eases them.</param>
     /// <param name="mayEaseDown">
-    /// False behind a narrow window's panel, where one on its way down would show in the gap above the panel: it goes at once.
+    /// False behind a narrow window's panel at rest, where one on its way down would show in the gap above the panel: it goes
+    /// at once. Beside one still sliding it is in sight, and eases.
     /// </param>
     /// <param name="makesWay">Whether something waits above them for them to move down.</param>
     public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEaseDown, bool makesWay)
@@ -62,7 +67,9 @@ internal sealed class EasedPlaces(float seconds)
         foreach (var (child, laid) in laidOut)
         {
             var at = laid.Location;
-            if (drawn.TryGetValue(child, out var from) && from != laid.Location && !((pushed || !mayEaseDown) && laid.Top > from.Y))
+            if (drawn.TryGetValue(child, out var from) && !across)
+                from.X = laid.Left;
+            if (drawn.ContainsKey(child) && from != laid.Location && !((pushed || !mayEaseDown) && laid.Top > from.Y))
             {
                 var next = from + Shortened(new SKPoint((laid.Left - from.X) * step, (laid.Top - from.Y) * step));
                 at = SKPoint.Distance(next, laid.Location) < 0.5f ? laid.Location : next;

@@ -12,6 +12,8 @@ internal sealed class GiftTray : Line, IAboveColumns
     /// <summary>How far a counter's note, which heads the chips and is wider than any chip, reaches from the window's left edge.</summary>
     private const float ChipsReach = 10 + CounterNote.Widest;
 
+    private readonly EasedPlaces eased = new(0.05f, across: false);
+
     public GiftTray(params GiftCard[] cards)
         : base(vertical: true, cards)
     {
@@ -19,7 +21,7 @@ internal sealed class GiftTray : Line, IAboveColumns
         foreach (var card in cards)
         {
             card.VisibleWhen(() => !Stage.IsNarrow || !IsBesidePanel || (card == Array.Find(cards, each => each.Panel.Active) && !IsDisplaced));
-            card.HasRoom = area => Widgets.SidePanel.HasMadeRoom(Stage, area) && (!IsPushingChips || Chips?.IsClearOf(area) != false);
+            card.HasRoom = area => eased.IsSettled && Widgets.SidePanel.HasMadeRoom(Stage, area) && (!IsPushingChips || ChipsHaveMadeRoom(area));
         }
     }
 
@@ -67,6 +69,14 @@ internal sealed class GiftTray : Line, IAboveColumns
             card.ComeAgain();
     }
 
+    // The chips they push down must have gone below all the rows from the card down to the end of the gifts, not only from
+    // under the card: a card coming above another pushes that one down, and the chips move as one below the gifts.
+    private bool ChipsHaveMadeRoom(SKRect area)
+    {
+        var rows = new SKRect(0, area.Top, Math.Max(area.Right, ChipsReach), Math.Max(area.Bottom, Bounds.Top + Reach));
+        return Chips is not { } chips || (chips.IsSettled && chips.IsClearOf(rows));
+    }
+
     /// <summary>Pushes the chips down while the gifts lie where they would be.</summary>
     public Widget RoomAboveChips() => Rebuilt(() => Reach, height => Stack().Height(height)).VisibleWhen(() => IsPushingChips);
 
@@ -82,5 +92,17 @@ internal sealed class GiftTray : Line, IAboveColumns
             (AlignX, Margins, MostWidth) = latest;
             Relayout();
         }
+
+        if (eased.Poll(Stage))
+            Relayout();
+    }
+
+    // A card that comes above another, or goes, moves the others down or up over the chips' own ease, so that they keep
+    // their distance from the chips and nothing jumps.
+    protected override void ArrangeContent(SKRect area)
+    {
+        base.ArrangeContent(area);
+        var laidOut = Children.Where(card => card.IsVisible).Select(card => (card, card.Bounds)).ToList();
+        eased.SetOut(Stage, laidOut, 0, mayEaseDown: true, makesWay: true);
     }
 }
