@@ -11,6 +11,7 @@ public sealed class Label(Func<string> source) : Widget
     private bool bold;
     private bool oneLine;
     private bool neverWraps;
+    private bool figures;
     private TextBlock? block;
     private float blockWidth;
 
@@ -38,6 +39,9 @@ public sealed class Label(Func<string> source) : Widget
 
     /// <summary>Like <see cref="OneLine"/>, but what does not fit even at the smallest size is cut short with an ellipsis.</summary>
     public Label NeverWraps() => With(() => oneLine = neverWraps = true);
+
+    /// <summary>It shows figures that tick: room is made for every digit as for the widest, so a tick does not change its width.</summary>
+    public Label Figures() => With(() => figures = true);
 
     public Label Muted() => Toned(Tone.Muted);
 
@@ -81,7 +85,7 @@ public sealed class Label(Func<string> source) : Widget
         if (block is null || width < block.Size.Width - 0.5f || (!block.IsNatural && width > blockWidth + 0.5f))
         {
             block?.Dispose();
-            (block, blockWidth) = (new TextBlock(Stage.Fonts, text, fontSize, bold, oneLine, width), width);
+            (block, blockWidth) = (new TextBlock(Stage.Fonts, text, fontSize, bold, oneLine, width, figures), width);
             if (neverWraps && block.LineCount > 1)
                 block = CutShort(width);
         }
@@ -121,6 +125,6 @@ public sealed class Label(Func<string> source) : Widget
         return shortened;
 
         TextBlock Block(int length) =>
-            new(Stage.Fonts, MarkedText.Parse(plain[..length].TrimEnd() + "…"), fontSize, bold, oneLine: true, width);
+            new(Stage.Fonts, MarkedText.Parse(plain[..length].TrimEnd() + "…"), fontSize, bold, oneLine: true, width, figures);
     }
 }

@@ -27,7 +27,7 @@ public sealed class ProgressBar : Widget
 
     public ProgressBar Captioned(Label caption)
     {
-        Add(caption.Small().Bold().OneLine().Center().Margin(8, 3));
+        Add(caption.Small().Bold().Figures().OneLine().Center().Margin(8, 3));
         return this;
     }
 

@@ -9,27 +9,30 @@ internal sealed class TextBlock : IDisposable
     private readonly Fonts fonts;
     private readonly MarkedText text;
     private readonly bool bold;
+    private readonly bool figures;
     private readonly float fontSize;
     private readonly float lineHeight;
-    private readonly List<(int Start, int End, float Width)> lines = [];
+    private readonly List<(int Start, int End, float Width, float Room)> lines = [];
     private readonly List<(SKTextBlob Glyphs, int Line, float Indent, Tone? Tone)> runs = [];
     private float shapedScale;
 
     /// <param name="oneLine">Shrink to the smallest size before breaking a line.</param>
-    public TextBlock(Fonts fonts, MarkedText text, float size, bool bold, bool oneLine, float width)
+    /// <param name="figures">Make room for every digit as if it were the widest, so that a ticking count keeps its width.</param>
+    public TextBlock(Fonts fonts, MarkedText text, float size, bool bold, bool oneLine, float width, bool figures = false)
     {
-        (this.fonts, this.text, this.bold, fontSize) = (fonts, text, bold, size);
+        (this.fonts, this.text, this.bold, this.figures, fontSize) = (fonts, text, bold, figures, size);
         if (!Break(width))
         {
             var pieces = text.Plain.Split(oneLine ? ['\n'] : ['\n', ' ']);
-            var widest = pieces.Max(piece => fonts.Get(size, bold).MeasureText(piece));
+            var font = fonts.Get(size, bold);
+            var widest = pieces.Max(piece => Room(font, piece));
             fontSize = Math.Clamp(MathF.Floor(2 * size * width / widest) / 2, Math.Min(size, Theme.SmallestText), size);
             Break(width);
         }
 
         // A line that has only shrunk keeps its height, so that its neighbours stay where they are.
         lineHeight = MathF.Round((lines.Count == 1 ? size : fontSize) * LineSpacing);
-        Size = new SKSize(MathF.Ceiling(lines.Max(line => line.Width)), lines.Count * lineHeight);
+        Size = new SKSize(MathF.Ceiling(lines.Max(line => line.Room)), lines.Count * lineHeight);
     }
 
     public SKSize Size { get; }
@@ -77,7 +80,7 @@ internal sealed class TextBlock : IDisposable
             var end = plain.IndexOf('\n', start) is >= 0 and var lineBreak ? lineBreak : plain.Length;
             var next = end + 1;
             var line = plain.AsSpan(start..end);
-            if (line.Length > 1 && font.MeasureText(line) > width + 0.5f)
+            if (line.Length > 1 && Room(font, line) > width + 0.5f)
             {
                 IsNatural = false;
                 var fits = Math.Clamp(font.BreakText(line, Math.Max(1, width)), 1, line.Length - 1);
@@ -86,11 +89,39 @@ internal sealed class TextBlock : IDisposable
                 next = space > 0 ? end + 1 : end;
             }
 
-            lines.Add((start, end, font.MeasureText(plain.AsSpan(start..end))));
+            var words = plain.AsSpan(start..end);
+            lines.Add((start, end, font.MeasureText(words), Room(font, words)));
             start = next;
         }
 
         return IsNatural;
+    }
+
+    /// <summary>The width a line takes in the layout: with figures, each digit is given the widest digit's width.</summary>
+    private float Room(SKFont font, ReadOnlySpan<char> line)
+    {
+        var width = font.MeasureText(line);
+        if (!figures)
+            return width;
+
+        Span<float> digits = stackalloc float[10];
+        Span<char> one = stackalloc char[1];
+        for (var digit = 0; digit < 10; digit++)
+        {
+            one[0] = (char)('0' + digit);
+            digits[digit] = font.MeasureText(one);
+        }
+
+        var widest = digits[0];
+        foreach (var digitWidth in digits)
+            widest = Math.Max(widest, digitWidth);
+        foreach (var letter in line)
+        {
+            if (letter is >= '0' and <= '9')
+                width += widest - digits[letter - '0'];
+        }
+
+        return width;
     }
 
     /// <summary>The last space that leaves no sign cut off from its number, as "x" from "1.4" or "+" from "$ 5".</summary>

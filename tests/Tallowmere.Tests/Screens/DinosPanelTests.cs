@@ -43,6 +43,31 @@ public sealed class DinosPanelTests
         Assert.True(player.Sees($"Build {player.Game.animal[2].AnimalName} Enclosure"));
     }
 
+    /// <summary>The typeface's 1 is narrower than its 8: a count that ticks through both must not nudge its bar or the name.</summary>
+    [Theory]
+    [InlineData(420, 700, 2f, 500_000, new[] { 111_111, 181_818, 484_848, 100_000 })]
+    [InlineData(1920, 1080, 1f, 50_000, new[] { 11_111, 18_181, 48_484, 10_000 })]
+    public void A_ticking_count_keeps_its_bar_and_the_name_beside_it_in_place(int width, int height, float scale, int room, int[] counts)
+    {
+        using var player = Parks.New();
+        player.Resize(width, height, scale);
+        var dodos = player.Game.animal[0];
+        dodos.maxCount = room;
+        player.Click("Dinos");
+
+        var places = counts.Select(count =>
+        {
+            dodos.count = count;
+            player.Frame();
+            var caption = (Scene.Widgets.Label)player.Find("Dodo count");
+            var bar = caption.Parent!;
+            return (caption.Drawn.Text, bar.Bounds, Name: bar.Parent!.Children[0].Bounds);
+        }).ToList();
+
+        Assert.Equal(counts.Select(count => $"{count.Grouped()} / {room.Grouped()}"), places.Select(place => place.Text));
+        Assert.All(places, place => Assert.Equal((places[0].Bounds, places[0].Name), (place.Bounds, place.Name)));
+    }
+
     [Fact]
     public void The_upgrade_card_covers_the_list_and_Escape_closes_one_thing_at_a_time()
     {
