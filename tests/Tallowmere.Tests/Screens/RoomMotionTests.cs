@@ -122,11 +122,12 @@ public sealed class RoomMotionTests
         player.Resize(width, height, scale);
         var game = player.Game;
         var seen = new Seen();
-        foreach (var (name, arrive, leave) in new (string, Action, Action)[]
-        {
+        (string Name, Action Arrive, Action Leave)[] gifts =
+        [
             ("The daily gift", game.gifts.dailyGiftPanel.Show, game.gifts.dailyGiftPanel.HideAtOnce),
             ("The gem gift", () => game.gifts.OfferGems(2), game.gifts.freeGiftPanel.HideAtOnce),
-        })
+        ];
+        foreach (var (name, arrive, leave) in gifts)
         {
             foreach (var opening in new[] { true, false })
             {
@@ -147,6 +148,27 @@ public sealed class RoomMotionTests
                     Record(player, seen, $"{moment}, closed", 1);
                 }
             }
+        }
+
+        // With chips beside the panel, each gift taken away on the frame the panel starts to close, and each there beside
+        // the panel as it closes.
+        game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
+        player.Wait(1);
+        foreach (var (name, arrive, leave) in gifts)
+        {
+            player.Tap("Dinos");
+            arrive();
+            Record(player, seen, $"{name} coming by Dinos", 1);
+            leave();
+            player.Tap("Close");
+            Record(player, seen, $"{name} going as Dinos closes", 1);
+            player.Tap("Dinos");
+            arrive();
+            Record(player, seen, $"{name} coming by Dinos again", 1);
+            player.Tap("Close");
+            Record(player, seen, $"Dinos closing beside {name}", 1);
+            leave();
+            Record(player, seen, $"{name} going on the bare park", 1);
         }
 
         game.gifts.dailyGiftPanel.Show();
