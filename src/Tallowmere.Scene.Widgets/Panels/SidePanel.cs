@@ -96,14 +96,15 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     /// <summary>
     /// Where the narrow panel begins. At rest, it moves down into room made for what comes above it, and up into the room
     /// given back, over a short ease; what comes waits until it has room (see <see cref="HasMadeRoom"/>), while it slides in
-    /// or out too. It keeps up at once with what slides above it by itself, and while it slides, with the room given back,
-    /// so that the park's chips that move up into that room lie wholly behind it.
+    /// or out too. It keeps up at once with what slides above it by itself, and while it slides in, with the room given
+    /// back, so that the park's chips that move up into that room lie wholly behind it; sliding out it eases up, and the
+    /// chips behind it rise no higher than its top.
     /// </summary>
     private float Rise(float top)
     {
         var before = target;
         target = top;
-        if (float.IsNaN(shownTop) || (Presence < 1 && top < shownTop) || Stage.Size != risenIn || (shownTop == before && Math.Abs(top - before) <= Follows))
+        if (float.IsNaN(shownTop) || (Presence < 1 && !Panel.IsHidden && top < shownTop) || Stage.Size != risenIn || (shownTop == before && Math.Abs(top - before) <= Follows))
         {
             (shownTop, risenIn) = (top, Stage.Size);
             return top;

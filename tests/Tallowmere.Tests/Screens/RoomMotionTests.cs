@@ -159,8 +159,8 @@ public sealed class RoomMotionTests
             player.Tap("Dinos");
             arrive();
             Record(player, seen, $"{name} coming by Dinos", 1);
-            leave();
             player.Tap("Close");
+            leave();
             Record(player, seen, $"{name} going as Dinos closes", 1);
             player.Tap("Dinos");
             arrive();

@@ -112,7 +112,8 @@ internal sealed class ChipColumns : Box
         var heads = Children.Take(heading).ToHashSet();
         var headingEnd = laidOut.Where(each => heads.Contains(each.Child)).Select(each => each.Place.Bottom).DefaultIfEmpty(0).Max();
         HeadingBottom = Math.Max(headingEnd, area.Top);
-        eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest)), MakesWay());
+        var leaving = Stage.IsNarrow ? Stage.ColumnsInSight.FirstOrDefault(column => column.Panel.IsHidden)?.Children[0].Bounds : null;
+        eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest)), MakesWay(), leaving);
     }
 
     /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>

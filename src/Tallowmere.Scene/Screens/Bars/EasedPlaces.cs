@@ -55,7 +55,11 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
     /// at once. Beside one still sliding it is in sight, and eases.
     /// </param>
     /// <param name="makesWay">Whether something waits above them for them to move down.</param>
-    public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEaseDown, bool makesWay)
+    /// <param name="behind">
+    /// A narrow window's panel sliding out as it rises into room given back: one drawn behind it rises no higher than its
+    /// top, so that none on its way up shows half under it.
+    /// </param>
+    public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEaseDown, bool makesWay, SKRect? behind = null)
     {
         if (stage.Size != size)
             (size, drawn) = (stage.Size, []);
@@ -73,6 +77,8 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
             {
                 var next = from + Shortened(new SKPoint((laid.Left - from.X) * step, (laid.Top - from.Y) * step));
                 at = SKPoint.Distance(next, laid.Location) < 0.5f ? laid.Location : next;
+                if (behind is { } sheet && from.Y >= sheet.Top && at.Y < sheet.Top && from.X + laid.Width > sheet.Left)
+                    at.Y = sheet.Top;
             }
 
             (shown[child], places[child]) = (at, laid.Location);
