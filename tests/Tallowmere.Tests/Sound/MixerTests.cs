@@ -94,10 +94,17 @@ public sealed class MixerTests
         mixer.Render(buffer);
         effects.Play("effects/reward");
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        mixer.Render(buffer);
+        // A collection started by another test's thread can count the unused rest of this thread's allocation block as
+        // allocated, so one render may read a few KB; a render that allocates does so every time.
+        var least = long.MaxValue;
+        for (var attempt = 0; attempt < 3 && least > 0; attempt++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            mixer.Render(buffer);
+            least = Math.Min(least, GC.GetAllocatedBytesForCurrentThread() - before);
+        }
 
-        Assert.Equal(before, GC.GetAllocatedBytesForCurrentThread());
+        Assert.Equal(0, least);
     }
 
     [Theory]
