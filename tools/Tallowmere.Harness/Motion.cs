@@ -4,8 +4,9 @@ namespace Tallowmere.Harness;
 
 /// <summary>
 /// What moves on the screen from one drawn frame to the next, looked at frame by frame: the ends of each column, Vev's box,
-/// each chip and the bottom bar move no farther in a frame than the quickest frame of an ease, a column and Vev's box are
-/// not first seen where they come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
+/// each chip, the bottom bar, the gift cards and the award banner, the hover labels and arrows, and the words and buttons in
+/// them, move no farther in a frame than the quickest frame of an ease, a column, Vev's box and a card are not first seen
+/// where they come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
 /// </summary>
 public sealed class Motion
 {
@@ -55,13 +56,17 @@ public sealed class Motion
             var moved = last.TryGetValue(key, out var before) && before.Words == seen.Words ? Moved(before.Place, seen.Place, seen.Ends) : 0;
             if (pending.Remove(key, out var jump) && moved < jump.Moved / 2)
                 Found.Add(jump.Line);
+
+            // What moves out of sight, as under a column, may go anywhere there; it is followed so that it comes into
+            // sight going as fast as it was.
+            var inSight = !seen.Hidden && before is { Hidden: false };
             var line = moved > Step ? $"{moment}: {seen.Name} went from {Where(before!.Place)} to {Where(seen.Place)}, {moved:0} in a frame" : "";
-            if (moved > Most)
+            if (inSight && moved > Most)
                 Found.Add(line);
-            else if (moved > Step && moves.GetValueOrDefault(key) < moved / 2)
+            else if (inSight && moved > Step && moves.GetValueOrDefault(key) < moved / 2)
                 pending[key] = (line, moved);
             moves[key] = moved;
-            if (before is null && seen.Eases && !afresh)
+            if (before is null && seen.Eases && !afresh && !seen.Hidden)
                 first[key] = seen;
         }
 
@@ -128,6 +133,30 @@ public sealed class Motion
 
         if (stage.Landmarks.Find(Landmark.BottomBar) is { IsLaidOut: true } bar)
             yield return (bar, new Seen("The bottom bar", bar.Bounds, Ends.TopAndBottom, Eases: false));
+
+        foreach (var floating in Floating(stage))
+            yield return floating;
+    }
+
+    /// <summary>
+    /// The cards that slide in at the park's edge and what floats beside a control, as a hover label or an arrow: each, and
+    /// the words and buttons in it. What it says anew is set out anew.
+    /// </summary>
+    private static IEnumerable<(object Key, Seen Seen)> Floating(Stage stage)
+    {
+        foreach (var surface in stage.Root.InSight().Where(widget => widget is Anchored or SlidingCard and not SidePanel && widget.Children.Count > 0))
+        {
+            var ink = surface.Children[0];
+            if (!ink.IsVisible)
+                continue;
+
+            var inside = ink.InSight();
+            var words = string.Join(" / ", inside.OfType<Label>().Select(label => label.Caption));
+            var name = surface.Name ?? ink.Name ?? (surface.Parent is HoverLabel ? "A hover label" : surface is Anchored ? "An arrow" : "A card");
+            yield return (surface, new Seen($"{name} \"{words}\"", ink.Bounds, Ends.All, Eases: surface is SlidingCard, words, ink.VisibleBounds.IsEmpty));
+            foreach (var control in inside.Where(widget => widget != ink && (widget.IsClickable || widget is Label { Caption.Length: > 0 })))
+                yield return (control, new Seen($"{name}'s {control.Name ?? control.Caption}", control.Bounds, Ends.All, Eases: false, words, control.VisibleBounds.IsEmpty));
+        }
     }
 
     private static float Moved(SKRect from, SKRect to, Ends ends)
@@ -144,5 +173,5 @@ public sealed class Motion
         TopAndBottom,
     }
 
-    private sealed record Seen(string Name, SKRect Place, Ends Ends, bool Eases, string? Words = null);
+    private sealed record Seen(string Name, SKRect Place, Ends Ends, bool Eases, string? Words = null, bool Hidden = false);
 }
