@@ -21,7 +21,8 @@ internal sealed class GiftTray : Line, IAboveColumns
         foreach (var card in cards)
         {
             card.VisibleWhen(() => !Stage.IsNarrow || !IsBesidePanel || (card == Array.Find(cards, each => each.Panel.Active) && !IsDisplaced));
-            card.HasRoom = area => eased.IsSettled && Widgets.SidePanel.HasMadeRoom(Stage, area) && (!IsPushingChips || ChipsHaveMadeRoom(area));
+            card.HasRoom = area => eased.IsSettled && Widgets.SidePanel.HasMadeRoom(Stage, area) && (!IsPushingChips || ChipsHaveMadeRoom(area))
+                && !IsBesideColumnGoing;
         }
     }
 
@@ -46,6 +47,9 @@ internal sealed class GiftTray : Line, IAboveColumns
 
     // Until a panel on its way out has gone, the gifts that would push it down wait.
     private bool IsBesidePanel => Stage.ColumnsInSight.Any();
+
+    // In a wide window a card set out beside a column on its way out would slide in against its edge going the other way.
+    private bool IsBesideColumnGoing => !Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.Panel.IsHidden);
 
     private bool IsDisplaced => Stage.ColumnsInSight.Any(column => column.Displaces(this));
 
