@@ -31,6 +31,7 @@ public sealed class Motion
     private bool afresh;
 
     private double time = double.MinValue;
+    private long frames;
 
     /// <summary>What was found, one line a fault and frame.</summary>
     public List<string> Found { get; } = [];
@@ -41,10 +42,11 @@ public sealed class Motion
     /// <summary>Looks at one drawn frame.</summary>
     public void Look(Stage stage, string moment)
     {
-        // Frames drawn in between unseen, as a click's, leave nothing to compare with.
-        if (stage.Time - time > 1.5 / Engine.StepsPerSecond)
+        // Frames drawn in between unseen, as a click's, leave nothing to compare with; one slow frame looked at does, unless
+        // it is so long that what moved has arrived meanwhile.
+        if (stage.Frames - frames > 1 || stage.Time - time >= Stage.AwaySeconds)
             Forget();
-        time = stage.Time;
+        (time, frames) = (stage.Time, stage.Frames);
         Found.AddRange(Overlaps.Of(stage).Select(line => $"{moment}: {line}"));
         if (Aim is { } at && stage.Root.Showing().FirstOrDefault(widget => widget.Caption == "OK") is { } ok && !ok.Bounds.Contains(at))
             Found.Add($"{moment}: OK has left the pointer at {at} for {ok.Bounds}");

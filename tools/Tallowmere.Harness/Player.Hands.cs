@@ -28,7 +28,7 @@ public sealed partial class Player
         Look();
     }
 
-    /// <summary>Clicks a control and leaves what it sets sliding where it starts, to be watched with <see cref="Frame"/>.</summary>
+    /// <summary>Clicks a control and leaves what it sets sliding where it starts, to be watched with <see cref="Frame()"/>.</summary>
     public void Tap(string name)
     {
         var point = InPixels(Aim(name));

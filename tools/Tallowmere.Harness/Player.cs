@@ -70,9 +70,12 @@ public sealed partial class Player : IDisposable
     /// Lets a sixtieth of a second pass and brings the screen to that moment, as one frame of a window does, without letting
     /// what slides come to rest.
     /// </summary>
-    public Stage Frame()
+    public Stage Frame() => Frame(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond));
+
+    /// <summary>Brings the screen to a frame that comes after this long, as a slow one does after a collection.</summary>
+    public Stage Frame(TimeSpan wait)
     {
-        World.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond / Engine.StepsPerSecond));
+        World.Clock.Advance(wait);
         Session.Advance();
         return Session.Stage;
     }

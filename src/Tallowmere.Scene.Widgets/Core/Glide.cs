@@ -15,7 +15,7 @@ public sealed class Glide(double seconds)
             return false;
 
         stage.KeepBusy();
-        Value = Math.Clamp(Value + (float)((on ? 1 : -1) * stage.Elapsed / seconds), 0, 1);
-        return stage.Elapsed > 0;
+        Value = Math.Clamp(Value + (float)((on ? 1 : -1) * stage.EaseStep / seconds), 0, 1);
+        return stage.EaseStep > 0;
     }
 }

@@ -73,6 +73,20 @@ public sealed class Stage : IDisposable
     /// <summary>Seconds since the last poll: 0 when a frame polls again.</summary>
     public float Elapsed { get; private set; }
 
+    /// <summary>
+    /// Seconds by which what eases on screen moves on in this frame: 0 when a frame polls again. After a slow frame (a
+    /// collection, a window dragged, a busy machine) it is a frame and a half at most, so that nothing jumps, and an ease
+    /// ends later by no more than the frame held it back; after a frame of <see cref="AwaySeconds"/> it is the whole time.
+    /// Only what is drawn goes by it: the rules keep their own time.
+    /// </summary>
+    public float EaseStep { get; private set; }
+
+    /// <summary>
+    /// The step of what follows another ease, as chips follow the panel above them: no more than an ordinary frame, since what
+    /// it follows has taken its frame and a half already, and both together would go farther.
+    /// </summary>
+    public float FollowStep => EaseStep >= AwaySeconds ? EaseStep : Math.Min(EaseStep, 1f / engine.TargetFrameRate);
+
     /// <summary>Decoration stands still, to save power.</summary>
     public bool IsStill { get; set; }
 
@@ -110,13 +124,27 @@ public sealed class Stage : IDisposable
         RepaintAll();
     }
 
+    /// <summary>
+    /// A frame at least this long counts whole for the eases too: away so long, as when minimised, what moved would have
+    /// arrived meanwhile. It is longer than any ease of the layout.
+    /// </summary>
+    public const double AwaySeconds = 1;
+
+    /// <summary>How many frames it has been brought to.</summary>
+    public long Frames { get; private set; }
+
     public void Advance(double seconds)
     {
+        Frames++;
         Time += seconds;
         Elapsed = (float)seconds;
+        EaseStep = (float)Ease(seconds);
         (IsBusy, Travel) = (Input.IsDragging, 0);
         Refresh();
     }
+
+    // Away so long, what moved would have arrived; a slow frame, a frame and a half of what moves gives no jump.
+    private double Ease(double seconds) => seconds >= AwaySeconds ? seconds : Math.Min(seconds, 1.5 / engine.TargetFrameRate);
 
     /// <summary>How many times the widgets have been brought up to date: once a frame, and again after each click.</summary>
     public long Refreshes { get; private set; }
@@ -128,7 +156,7 @@ public sealed class Stage : IDisposable
         for (var pass = 0; pass < MostPasses && !window.IsEmpty; pass++)
         {
             Root.Update();
-            Elapsed = 0;
+            (Elapsed, EaseStep) = (0, 0);
             if (!Root.NeedsLayout)
                 break;
             Root.Place(SKRect.Create(Size));

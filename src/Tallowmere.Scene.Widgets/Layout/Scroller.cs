@@ -94,8 +94,8 @@ public abstract class Scroller : Widget, IGestureTarget
             return;
 
         Stage.KeepBusy();
-        if (Stage.Elapsed > 0)
-            MoveTo(Math.Abs(target - Offset) < 0.5f ? target : float.Lerp(target, Offset, MathF.Exp(-Easing * Stage.Elapsed)));
+        if (Stage.EaseStep > 0)
+            MoveTo(Math.Abs(target - Offset) < 0.5f ? target : float.Lerp(target, Offset, MathF.Exp(-Easing * Stage.EaseStep)));
     }
 
     protected void JumpTo(float offset) => MoveTo(target = offset);

@@ -25,8 +25,8 @@ public abstract class PanelView : Box
 
     public Panel Panel { get; }
 
-    /// <summary>From 0, out of sight, to 1, in place.</summary>
-    protected float Presence => slide.Eased;
+    /// <summary>From 0, out of sight, to 1, in place: how far it has moved or faded in.</summary>
+    public float Presence => slide.Eased;
 
     /// <summary>Whether it is in place or on its way there: as its panel is, unless it has reasons of its own to stay away.</summary>
     protected virtual bool IsShown => !Panel.IsHidden;

@@ -74,9 +74,9 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             Relayout();
         }
 
-        if (!float.IsNaN(shownBottom) && shownBottom != restBottom && Stage.Elapsed > 0)
+        if (!float.IsNaN(shownBottom) && shownBottom != restBottom && Stage.EaseStep > 0)
         {
-            shownBottom += (restBottom - shownBottom) * (1 - MathF.Exp(-Stage.Elapsed / EndSeconds));
+            shownBottom += (restBottom - shownBottom) * (1 - MathF.Exp(-Stage.EaseStep / EndSeconds));
             if (Math.Abs(restBottom - shownBottom) < 0.5f)
                 shownBottom = restBottom;
             else
@@ -111,7 +111,7 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         }
 
         // A long way is gone at no more than a frame of what it keeps up with, so that the first frames are no jump either.
-        shownTop += Math.Clamp((top - shownTop) * (1 - MathF.Exp(-Stage.Elapsed / RiseSeconds)), -Follows, Follows);
+        shownTop += Math.Clamp((top - shownTop) * (1 - MathF.Exp(-Stage.EaseStep / RiseSeconds)), -Follows, Follows);
         if (Math.Abs(shownTop - top) < 0.5f)
             shownTop = top;
         else

@@ -6,7 +6,7 @@ namespace Tallowmere.Scene.Park;
 /// Steers the game's camera over the map, and shows it. Where the camera sets off by itself, the view glides after it on
 /// every frame, from rest to rest, while the player's hand moves the view at once. Points on screen are layout units.
 /// </summary>
-internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesPerSecond)
+internal sealed class Navigator(ZooCamera camera, Stage stage)
 {
     private const float UnitsAtZoomOne = 0.85f;
     private const float ZoomPerNotch = 1.2f;
@@ -114,14 +114,14 @@ internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesP
         Zoom();
         if (Heading is var heading && heading != headedFor)
         {
-            glide = Glide.From(Shown, heading, stage.Time, Pixels, 1.5 / framesPerSecond());
+            glide = Glide.From(Shown, heading, Pixels);
             headedFor = heading;
         }
 
         if (glide is null)
             return;
 
-        glide.Advance(stage.Time, GlideSeconds);
+        glide.Advance(stage.EaseStep, GlideSeconds);
         if (glide.HasArrived)
             glide = null;
         stage.KeepBusy();
@@ -133,7 +133,7 @@ internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesP
             return;
 
         // It arrives once what is left would move no part of the window by half a pixel, or the last frame would jump.
-        var left = (zoom - camera.Scale) * MathF.Exp(-ZoomEasing * stage.Elapsed);
+        var left = (zoom - camera.Scale) * MathF.Exp(-ZoomEasing * stage.EaseStep);
         var size = stage.Size;
         var farthest = float.Hypot(Math.Max(about.X, size.Width - about.X), Math.Max(about.Y, size.Height - about.Y));
         var arrived = Math.Abs(left) / zoom * farthest * stage.Scale < 0.5f;
@@ -172,13 +172,8 @@ internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesP
     private void Settle() => (glide, headedFor) = (null, Heading);
 
     /// <summary>A glide along a straight line, in map units.</summary>
-    /// <param name="longestFrame">
-    /// A frame slower than this, as the one that opens a panel can be, holds the glide back rather than let it jump.
-    /// </param>
-    private sealed class Glide(SKPoint from, SKPoint to, double began, float leastStep, double longestFrame)
+    private sealed class Glide(SKPoint from, SKPoint to, float leastStep)
     {
-        private double drawnAt = began;
-
         // Of the glide's time, what its frames have shown.
         private double elapsed;
 
@@ -189,24 +184,22 @@ internal sealed class Navigator(ZooCamera camera, Stage stage, Func<int> framesP
         private float Along { get; set; }
 
         /// <summary>None at all if it would not move the view by a pixel.</summary>
-        public static Glide? From(SKPoint from, SKPoint to, double now, float pixels, double longestFrame)
+        public static Glide? From(SKPoint from, SKPoint to, float pixels)
         {
             var longest = Math.Max(Math.Abs(to.X - from.X), Math.Abs(to.Y - from.Y)) * pixels;
-            return longest < 1 ? null : new Glide(from, to, now, 1 / longest, longestFrame);
+            return longest < 1 ? null : new Glide(from, to, 1 / longest);
         }
 
-        public void Advance(double now, double seconds)
+        /// <param name="step">The frame's step of the stage's eases, which a slow frame holds back.</param>
+        public void Advance(float step, double seconds)
         {
-            if (now == drawnAt)
+            if (step == 0)
                 return;
 
-            // Away for longer than the whole glide, it would have arrived meanwhile.
-            var since = now - drawnAt;
-            elapsed += since > seconds ? seconds : Math.Min(since, longestFrame);
-
             // Speed rises from rest and falls to rest; but every frame moves a pixel at least, or it would seem to stop.
+            elapsed += step;
             var t = (float)Math.Clamp(elapsed / seconds, 0, 1);
-            (Along, drawnAt) = (Math.Min(1, Math.Max(t * t * (3 - (2 * t)), Along + leastStep)), now);
+            Along = Math.Min(1, Math.Max(t * t * (3 - (2 * t)), Along + leastStep));
         }
     }
 }

@@ -55,7 +55,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     /// <summary>The figures as they were last painted, in whole pixels.</summary>
     internal IEnumerable<(Figure Figure, SKRect Pixels)> Figures => figures.Painted;
 
-    private Navigator Navigator => field ??= new Navigator(game.zooCamera, Stage, () => game.engine.TargetFrameRate);
+    private Navigator Navigator => field ??= new Navigator(game.zooCamera, Stage);
 
     private Pace Pace =>
         Stage.Time - zoomedAt < ZoomRestSeconds ? Pace.Zooming

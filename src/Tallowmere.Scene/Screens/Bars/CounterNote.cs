@@ -43,7 +43,7 @@ internal sealed class CounterNote : Box, IAboveColumns
         if (mayShow)
             return;
 
-        waited += Stage.Elapsed;
+        waited += Stage.EaseStep;
         mayShow = waited >= LongestWait
             || (IsPlaced && Widgets.SidePanel.HasMadeRoom(Stage, Bounds) && (Parent as ChipColumns)?.IsClearOf(Bounds) != false);
         if (mayShow)

@@ -38,7 +38,7 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
         drawn = new Dictionary<Widget, SKPoint>(shown);
         moving = [.. shown.Keys.Where(widget => shown[widget] != places[widget])];
         drawnHeadingEnd = headingEnd;
-        step = 1 - MathF.Exp(-stage.Elapsed / seconds);
+        step = 1 - MathF.Exp(-stage.FollowStep / seconds);
         if (moving.Count > 0)
             stage.KeepBusy();
         return moving.Count > 0;

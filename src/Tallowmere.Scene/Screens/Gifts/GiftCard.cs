@@ -58,7 +58,7 @@ internal sealed class GiftCard : SlidingCard
         }
         else if (!mayCome)
         {
-            waited += Stage.Elapsed;
+            waited += Stage.EaseStep;
             var isSetOut = leaving is null || (Bounds != leaving && Stage.Refreshes > placedIn);
             mayCome = Presence > 0 || waited >= LongestWait || (IsPlaced && isSetOut && HasRoom(Bounds));
             if (!mayCome)
