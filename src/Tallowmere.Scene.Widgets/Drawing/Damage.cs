@@ -107,8 +107,45 @@ internal sealed class Damage
         return false;
     }
 
-    private int CheapestToJoin(SKRectI area) =>
-        rectangles.Index().MinBy(other => Pixels(SKRectI.Union(other.Item, area)) - Pixels(other.Item)).Index;
+    // The one whose join paints the fewest pixels that nothing asked for, counting the others that the union then takes in:
+    // a small change joined to one beside a large piece could otherwise spread over all that lies between them, such as
+    // an open panel beside a moving park.
+    private int CheapestToJoin(SKRectI area)
+    {
+        var (cheapest, least) = (0, long.MaxValue);
+        for (var i = 0; i < rectangles.Count; i++)
+        {
+            var waste = Waste(i, area);
+            if (waste < least)
+                (cheapest, least) = (i, waste);
+        }
+
+        return cheapest;
+    }
+
+    // What joining an area to a rectangle paints beyond what is damaged already. It leaves no garbage: it runs on busy frames.
+    private long Waste(int index, SKRectI area)
+    {
+        Span<bool> taken = stackalloc bool[rectangles.Count];
+        taken[index] = true;
+        var union = SKRectI.Union(rectangles[index], area);
+        long damaged = Pixels(rectangles[index]) + Pixels(area);
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            for (var i = 0; i < rectangles.Count; i++)
+            {
+                if (taken[i] || !rectangles[i].IntersectsWith(union))
+                    continue;
+
+                (taken[i], grown) = (true, true);
+                union = SKRectI.Union(union, rectangles[i]);
+                damaged += Pixels(rectangles[i]);
+            }
+        }
+
+        return (long)union.Width * union.Height - damaged;
+    }
 
     private void Merge(int index, SKRectI area)
     {
