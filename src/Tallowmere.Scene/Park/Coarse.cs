@@ -1,5 +1,7 @@
+using System.Reflection;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tallowmere.Scene.Park;
 
@@ -19,12 +21,37 @@ internal sealed class Coarse : IDisposable
     private Snapshot? snapshot;
     private bool forgone;
 
-    /// <summary>Whether it holds pixels, which it does from its first paint until it is disposed.</summary>
-    public bool IsHeld => bitmap is not null;
+    // Its pixels and the snapshot's, made and written once away from the frames.
+    private Task<(SKBitmap Own, SKBitmap Snapshot)>? ahead;
 
     /// <summary>
-    /// Lets go of the snapshot once a zoom is over, and keeps its pixels for the next: the window's memory for them is fresh
-    /// when first written, which takes several milliseconds at a high density, on the frame that needs them.
+    /// Makes its pixels for a view, if it has none of that size, on another thread, and writes them once there: memory written
+    /// for the first time takes several milliseconds at a high density, which the first frame of a zoom cannot spare. The code
+    /// that writes them is compiled in full there too.
+    /// </summary>
+    public void Ahead(Viewport view, int by)
+    {
+        var size = SizeOf(view, by);
+        if (ahead is not null || (bitmap is not null && bitmap.Width == size.Width && bitmap.Height == size.Height))
+            return;
+
+        ahead = Task.Run(() =>
+        {
+            foreach (var method in Compiled)
+                RuntimeHelpers.PrepareMethod(method);
+            return (Written(size), Written(size));
+        });
+
+        static SKBitmap Written(SKSizeI size)
+        {
+            var written = new SKBitmap(InfoOf(size));
+            written.Erase(Terrain.OpenSea);
+            return written;
+        }
+    }
+
+    /// <summary>
+    /// Lets go of the snapshot once a zoom is over, and keeps its pixels for the next, and for as long as the park is shown.
     /// </summary>
     public void EndZoom()
     {
@@ -54,7 +81,7 @@ internal sealed class Coarse : IDisposable
         var corner = new SKPointI(Corner(view.Origin.X, by), Corner(view.Origin.Y, by));
         // One more on each side than the window has whole ones, wherever the grid falls, so that it is made once for a zoom.
         var own = new Viewport(new SKPointI((view.Origin.X - corner.X) / by, (view.Origin.Y - corner.Y) / by), view.Scale / by,
-            new SKSizeI((view.Pixels.Width / by) + 1, (view.Pixels.Height / by) + 1));
+            SizeOf(view, by));
         var canvas = CanvasOf(own.Pixels);
         var part = SKRectI.Intersect(SKRectI.Create(own.Pixels), new SKRectI(
             (int)MathF.Floor((area.Left - corner.X) / by), (int)MathF.Floor((area.Top - corner.Y) / by),
@@ -64,6 +91,7 @@ internal sealed class Coarse : IDisposable
 
         var squares = new SKRect(corner.X + (part.Left * by), corner.Y + (part.Top * by), corner.X + (part.Right * by),
             corner.Y + (part.Bottom * by));
+        using var direct = Nearest.Onto(canvas, bitmap!);
         canvas.Save();
         canvas.ClipRect(part);
         if (forgone)
@@ -96,6 +124,31 @@ internal sealed class Coarse : IDisposable
     }
 
     public void Dispose()
+    {
+        if (ahead is not null)
+        {
+            var (own, kept) = ahead.Result;
+            own.Dispose();
+            kept.Dispose();
+            ahead = null;
+        }
+
+        Drop();
+    }
+
+    private static readonly RuntimeMethodHandle[] Compiled =
+    [
+        typeof(Coarse).GetMethod(nameof(DrawSquares), BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle,
+        typeof(Coarse).GetMethod(nameof(Keep), BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle,
+        Nearest.Compiled,
+    ];
+
+    private static SKSizeI SizeOf(Viewport view, int by) => new((view.Pixels.Width / by) + 1, (view.Pixels.Height / by) + 1);
+
+    private static SKImageInfo InfoOf(SKSizeI size) =>
+        new(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+
+    private void Drop()
     {
         image?.Dispose();
         canvas?.Dispose();
@@ -135,22 +188,63 @@ internal sealed class Coarse : IDisposable
             var (x, at) = (clip.Left - corner.X, 0);
             if (by == 2)
             {
-                // Two pixels of the target at once, for the density that most dense windows have.
+                // For the density that most dense windows have, both rows of a square are written at once, rather than the
+                // second read back from the first.
+                var below = y + 1 < clip.Bottom && (y + 1 - corner.Y) % 2 != 0 ? to.Slice(((y + 1) * down) + clip.Left, clip.Width) : [];
                 if (x % 2 == 1)
-                    row[at++] = source[x++ / 2];
-                var pairs = MemoryMarshal.Cast<uint, ulong>(row[at..]);
-                var pixels = source.Slice(x / 2, pairs.Length);
-                for (var pair = 0; pair < pixels.Length; pair++)
-                    pairs[pair] = pixels[pair] | ((ulong)pixels[pair] << 32);
-                x += 2 * pairs.Length;
-
-                if (((row.Length - at) % 2) == 1)
-                    row[^1] = source[x / 2];
+                    Put(row, below, at++, source[x++ / 2]);
+                var pairs = (row.Length - at) / 2;
+                Double(source.Slice(x / 2, pairs), row.Slice(at, 2 * pairs), below.IsEmpty ? below : below.Slice(at, 2 * pairs));
+                (x, at) = (x + (2 * pairs), at + (2 * pairs));
+                if (at < row.Length)
+                    Put(row, below, at, source[x / 2]);
+                if (!below.IsEmpty)
+                    y++;
                 continue;
             }
 
             for (; at < row.Length; at++, x++)
                 row[at] = source[x / by];
+        }
+    }
+
+    private static void Put(Span<uint> row, Span<uint> below, int at, uint pixel)
+    {
+        row[at] = pixel;
+        if (!below.IsEmpty)
+            below[at] = pixel;
+    }
+
+    // Each pixel of a row twice over, into a row and, unless it is empty, the one below.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Double(ReadOnlySpan<uint> source, Span<uint> row, Span<uint> below)
+    {
+        var (i, twice) = (0, !below.IsEmpty);
+        if (Vector128.IsHardwareAccelerated)
+        {
+            ref var from = ref MemoryMarshal.GetReference(source);
+            ref var to = ref MemoryMarshal.GetReference(row);
+            ref var under = ref MemoryMarshal.GetReference(below);
+            for (; i + 4 <= source.Length; i += 4)
+            {
+                var four = Vector128.LoadUnsafe(ref from, (nuint)i);
+                var (first, second) = (Vector128.Shuffle(four, Vector128.Create(0u, 0, 1, 1)),
+                    Vector128.Shuffle(four, Vector128.Create(2u, 2, 3, 3)));
+                first.StoreUnsafe(ref to, (nuint)(2 * i));
+                second.StoreUnsafe(ref to, (nuint)((2 * i) + 4));
+                if (twice)
+                {
+                    first.StoreUnsafe(ref under, (nuint)(2 * i));
+                    second.StoreUnsafe(ref under, (nuint)((2 * i) + 4));
+                }
+            }
+        }
+
+        for (; i < source.Length; i++)
+        {
+            row[2 * i] = row[(2 * i) + 1] = source[i];
+            if (twice)
+                below[2 * i] = below[(2 * i) + 1] = source[i];
         }
     }
 
@@ -172,12 +266,25 @@ internal sealed class Coarse : IDisposable
         if (bitmap is not null && bitmap.Width == size.Width && bitmap.Height == size.Height)
             return canvas!;
 
-        Dispose();
-        var info = new SKImageInfo(size.Width, size.Height, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
-        bitmap = new SKBitmap(info);
+        Drop();
+        if (ahead is not null)
+        {
+            // Made ahead for another size, they are made again here.
+            (bitmap, snapshotPixels) = ahead.Result;
+            ahead = null;
+            if (bitmap.Width != size.Width || bitmap.Height != size.Height)
+            {
+                Drop();
+                return CanvasOf(size);
+            }
+        }
+        else
+        {
+            (bitmap, snapshotPixels) = (new SKBitmap(InfoOf(size)), new SKBitmap(InfoOf(size)));
+        }
+
         using (var pixels = bitmap.PeekPixels())
             image = SKImage.FromPixels(pixels);
-        snapshotPixels = new SKBitmap(info);
         return canvas = new SKCanvas(bitmap);
     }
 }
@@ -211,6 +318,8 @@ internal sealed class Snapshot(SKImage image, Viewport view, int by)
         left.Clear();
         left.Add(whole);
         var ratio = other.Scale / view.Scale;
+        var drawn = SKRect.Create(other.Origin.X - (view.Origin.X * ratio), other.Origin.Y - (view.Origin.Y * ratio),
+            image.Width * ratio, image.Height * ratio);
         foreach (var map in Has)
         {
             var pixels = SKRectI.Intersect(SKRectI.Floor(SKRect.Inflate(other.ToPixels(map), -1, -1), inwards: true), whole);
@@ -219,10 +328,7 @@ internal sealed class Snapshot(SKImage image, Viewport view, int by)
 
             canvas.Save();
             canvas.ClipRect(pixels);
-            canvas.Translate(other.Origin.X, other.Origin.Y);
-            canvas.Scale(ratio);
-            canvas.Translate(-view.Origin.X, -view.Origin.Y);
-            canvas.DrawImage(image, 0, 0, SKSamplingOptions.Default);
+            Nearest.Draw(canvas, image, drawn);
             canvas.Restore();
 
             spare.Clear();

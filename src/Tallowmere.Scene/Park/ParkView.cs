@@ -115,7 +115,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         }
 
         // A rough view is looked at again once something it lacked has been baked, or the pace asks for more; and the first
-        // frame after a zoom is all at the window's density. The coarse copy's pixels wait a moment for the wheel to turn again.
+        // frame after a zoom is all at the window's density.
         var zoomEnded = drewCoarse && Pace != Pace.Zooming;
         if (zoomEnded)
         {
@@ -123,8 +123,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             coarse.EndZoom();
         }
 
-        if (coarse.IsHeld && Pace == Pace.Settled)
-            coarse.Dispose();
+        // A dense window keeps the coarse copy's pixels ready for the next zoom while the park is shown.
+        if (Pace == Pace.Settled && Stage.Scale >= 2 && view != default)
+            coarse.Ahead(view, (int)Stage.Scale);
 
         // The battery saver draws every figure in its still, wherever it has got to, so all of them change at once.
         var stillChanged = Stage.IsStill != wasStill;

@@ -189,7 +189,7 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
                     canvas.ClipRect(part);
                 }
 
-                canvas.DrawImage(image, pixels, SKSamplingOptions.Default);
+                Nearest.Draw(canvas, image, pixels);
                 if (clipped)
                     canvas.Restore();
             }

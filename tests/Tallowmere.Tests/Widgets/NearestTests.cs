@@ -1,0 +1,76 @@
+using SkiaSharp;
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Tests.Widgets;
+
+/// <summary>A picture drawn straight into a bitmap's pixels lands on the very pixels that its canvas would give it.</summary>
+public sealed class NearestTests
+{
+    [Theory]
+    [InlineData(0, 0, 74, 46)] // twice the size
+    [InlineData(3.4f, 2.6f, 50.2f, 31.7f)] // enlarged, on no whole pixel
+    [InlineData(1, 1, 20, 12)] // shrunk, as a tile baked for a closer zoom
+    [InlineData(-5.5f, -3, 80, 50.5f)] // beyond the bitmap's edges
+    [InlineData(10, 7, 47, 30)] // unscaled
+    public void It_takes_the_pixels_that_the_canvas_would(float left, float top, float width, float height)
+    {
+        using var picture = Picture(37, 23);
+        var destination = SKRect.Create(left, top, width, height);
+        var clips = new[] { SKRectI.Create(64, 40), new SKRectI(5, 4, 41, 29) };
+        foreach (var clip in clips)
+        {
+            using var expected = Drawn(clip, canvas => canvas.DrawImage(picture, destination, SKSamplingOptions.Default));
+            using var direct = new SKBitmap(new SKImageInfo(64, 40, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+            direct.Erase(SKColors.Black);
+            using (var canvas = new SKCanvas(direct))
+            using (Nearest.Onto(canvas, direct))
+            {
+                canvas.ClipRect(clip);
+                Nearest.Draw(canvas, picture, destination);
+            }
+
+            var differ = expected.Pixels.Zip(direct.Pixels).Count(pair => pair.First != pair.Second);
+            Assert.True(differ == 0, $"clip {clip}: {differ} px differ");
+        }
+    }
+
+    [Fact]
+    public void On_another_canvas_it_is_the_canvas_that_draws()
+    {
+        using var picture = Picture(8, 8);
+        using var target = new SKBitmap(new SKImageInfo(16, 16, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        using var other = new SKBitmap(new SKImageInfo(16, 16, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        target.Erase(SKColors.Black);
+        other.Erase(SKColors.Black);
+        using var canvas = new SKCanvas(target);
+        using var otherCanvas = new SKCanvas(other);
+        using (Nearest.Onto(canvas, target))
+            Nearest.Draw(otherCanvas, picture, SKRect.Create(16, 16));
+
+        Assert.All(target.Pixels, pixel => Assert.Equal(SKColors.Black, pixel));
+        Assert.Contains(other.Pixels, pixel => pixel != SKColors.Black);
+    }
+
+    private static SKImage Picture(int width, int height)
+    {
+        var random = new Random(width * height);
+        using var bitmap = new SKBitmap(width, height, isOpaque: true);
+        for (var y = 0; y < height; y++)
+        {
+            for (var x = 0; x < width; x++)
+                bitmap.SetPixel(x, y, new SKColor((byte)random.Next(256), (byte)random.Next(256), (byte)random.Next(256)));
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static SKBitmap Drawn(SKRectI clip, Action<SKCanvas> draw)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(64, 40, SKImageInfo.PlatformColorType, SKAlphaType.Opaque));
+        bitmap.Erase(SKColors.Black);
+        using var canvas = new SKCanvas(bitmap);
+        canvas.ClipRect(clip);
+        draw(canvas);
+        return bitmap;
+    }
+}
