@@ -42,4 +42,35 @@ public sealed class TopBarTests
             Assert.All(bounds.SelectMany((one, i) => bounds.Skip(i + 1), (one, other) => one.IntersectsWith(other)), Assert.False);
         }
     }
+
+    /// <summary>
+    /// In a narrow window the visitors, gems and fossils share a row below the cash while they fit: a figure ticking through
+    /// narrow and wide digits leaves the bar one height at every width, so that the row does not break and everything below
+    /// the bar does not jump.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_figure_ticking_through_narrow_and_wide_digits_leaves_a_narrow_top_bar_one_height(float scale)
+    {
+        using var player = Parks.Full();
+        var game = player.Game;
+        List<string> found = [];
+        for (var width = 420; width < 760; width += 2)
+        {
+            player.Resize(width, 700, scale);
+            HashSet<float> heights = [];
+            foreach (var (gems, fossils) in new[] { (1_111, 11_111), (8_888, 88_888), (1_181, 18_181) })
+            {
+                game.money.AddGems(gems - game.money.science);
+                game.money.AddFossils(fossils - game.money.prestigePoints);
+                heights.Add(player.Look().Landmarks.Find(Landmark.Chips)!.Parent!.Bounds.Top);
+            }
+
+            if (heights.Count > 1)
+                found.Add($"{width}: {string.Join(", ", heights)}");
+        }
+
+        Assert.True(found.Count == 0, "The bar's bottom moved at " + string.Join("; ", found));
+    }
 }

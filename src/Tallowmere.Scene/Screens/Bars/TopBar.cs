@@ -14,7 +14,8 @@ internal static class TopBar
             .Pad(12, 7).WhenWide(),
             Column(
                 Row(Cash(game), Spacer(), Menu(game, size: 40)).Gap(6),
-                // The widest figures do not fit beside each other: then the visitors take a row of their own.
+                // The widest figures do not fit beside each other: then the visitors take a row of their own. Their digits
+                // take the room of the widest, so that a tick does not move the row below and all under it.
                 Wrap(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6)
                     .VisibleWhen(() => HasSecondRow(game)))
             .Gap(5).Pad(6, 5).WhenNarrow())
@@ -31,19 +32,19 @@ internal static class TopBar
     {
         Widget[] figures =
         [
-            Label(game.visitors.visitorsDisplay).Bold().NeverWraps(),
-            Label(game.visitors.visitorsDisplay2).Small().Bold().NeverWraps().Toned(Tone.Good),
+            Label(game.visitors.visitorsDisplay).Bold().Figures().NeverWraps(),
+            Label(game.visitors.visitorsDisplay2).Small().Bold().Figures().NeverWraps().Toned(Tone.Good),
         ];
         var content = Row(Picture("icons/visitors").Size(26), stacked ? Column(figures).Gap(-2) : Row(figures).Gap(6));
         return Counter("Visitors", content, game.toolTips.visitors).VisibleWhen(() => game.openZoo.zooIsOpen);
     }
 
     private static Line Gems(Game game) =>
-        Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay).NeverWraps(), 24), game.toolTips.gems)
+        Counter("Gems", Stat("icons/gem", Label(game.money.scienceDisplay).Figures().NeverWraps(), 24), game.toolTips.gems)
             .VisibleWhen(game.money.scienceDisplay);
 
     private static Line Fossils(Game game) =>
-        Counter("Fossils", Stat("icons/fossil", Label(game.money.prestigePointsDisplay).NeverWraps(), 24), game.toolTips.fossils)
+        Counter("Fossils", Stat("icons/fossil", Label(game.money.prestigePointsDisplay).Figures().NeverWraps(), 24), game.toolTips.fossils)
             .VisibleWhen(game.money.prestigePointsDisplay);
 
     private static Line Counter(string name, Line content, ToolTip tip) =>
