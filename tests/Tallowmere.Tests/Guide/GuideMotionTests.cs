@@ -4,13 +4,13 @@ namespace Tallowmere.Tests.Guide;
 public sealed class GuideMotionTests
 {
     /// <summary>
-    /// The narrowest, two where a column leaves too little room beside it, what the window is laid out at on two common
-    /// screens, the usual, the widest and the usual at scale 2; bare and with chips.
+    /// The narrowest, three where a column leaves too little room beside it, what the window is laid out at on two common
+    /// screens, the usual, the widest, and the narrowest and the usual at scale 2; bare and with chips.
     /// </summary>
     public static TheoryData<int, int, float, bool> Windows()
     {
         var data = new TheoryData<int, int, float, bool>();
-        foreach (var (width, height, scale) in new[] { (420, 700, 1), (933, 700, 1), (1000, 700, 1), (1243, 700, 1), (1280, 800, 1), (1920, 1080, 1), (1280, 800, 2f) })
+        foreach (var (width, height, scale) in new[] { (420, 700, 1), (760, 700, 1), (933, 700, 1), (1000, 700, 1), (1243, 700, 1), (1280, 800, 1), (1920, 1080, 1), (420, 700, 2), (1280, 800, 2f) })
         {
             data.Add(width, height, scale, false);
             data.Add(width, height, scale, true);
@@ -21,7 +21,8 @@ public sealed class GuideMotionTests
 
     /// <summary>
     /// The box comes and goes, a column slides in and out under a line or as a line comes and goes, Dezuv's panel takes the
-    /// bottom bar away and gives it back, a card opens over the park or a column, and the window changes size: on no frame
+    /// bottom bar away and gives it back, a card opens over the park or a column, gifts come and are collected or sent
+    /// away, and the window changes size: on no frame
     /// does anything jump, nor the box lie over a control, nor anything over the box's own.
     /// </summary>
     [Theory]
@@ -126,6 +127,57 @@ public sealed class GuideMotionTests
         player.Tap("Close");
         Record(player, motion, "A line that came as Dinos opened going as it closes");
 
+        // Gifts come and are collected or sent away under a line, on the bare park and beside Dinos, and Dinos opens and
+        // closes beside one.
+        var gifts = game.gifts;
+        (string Name, Action Arrive, Action Leave)[] presents =
+        [
+            ("The daily gift", gifts.dailyGiftPanel.Show, () => player.Tap("Collect daily gift")),
+            ("The gem gift", () => gifts.OfferGems(2), () => player.Tap("Collect gift")),
+            ("The video gift sent away", VideoGift, () => player.Tap("Decline")),
+            ("The video gift", VideoGift, () =>
+            {
+                player.Tap("Accept");
+                player.Tap("Collect video gift");
+            }),
+        ];
+        Line(player);
+        Record(player, motion, "A line arriving before the gifts");
+        foreach (var place in new[] { "the park", "Dinos" })
+        {
+            if (place == "Dinos")
+                player.Click("Dinos");
+            foreach (var (name, arrive, leave) in presents)
+            {
+                arrive();
+                Record(player, motion, $"{name} arriving on {place} under a line");
+                leave();
+                Record(player, motion, $"{name} going from {place} under a line");
+
+                // A gift collected may build a statue's step, whose card opens over it.
+                if (game.statues.statuePanel.IsOpen)
+                {
+                    player.Escape();
+                    Record(player, motion, $"The statues closing after {name} on {place} under a line");
+                }
+            }
+        }
+
+        player.Tap("Close");
+        Record(player, motion, "Dinos closing after the gifts under a line");
+        gifts.OfferGems(2);
+        Record(player, motion, "The gem gift arriving before Dinos under a line");
+        player.Tap("Dinos");
+        Record(player, motion, "Dinos opening beside the gem gift under a line");
+        player.Tap("Close");
+        Record(player, motion, "Dinos closing beside the gem gift under a line");
+        player.Tap("Collect gift");
+        Record(player, motion, "The gem gift going from beside the line");
+        player.Escape();
+        Record(player, motion, "The statues closing after the gem gift under a line");
+        player.Tap("OK");
+        Record(player, motion, "The line going after the gifts");
+
         var slide = (int)Math.Ceiling(game.uiManager.animalSummaryPanel.SlideSeconds * Engine.StepsPerSecond);
         foreach (var opening in new[] { true, false })
         {
@@ -155,6 +207,13 @@ public sealed class GuideMotionTests
         }
 
         AssertNone(motion.Found);
+
+        // Accepting with none on the screen takes back the last one's acceptance.
+        void VideoGift()
+        {
+            gifts.FreeGiftAdSignChange();
+            gifts.freeGiftPanelAd.Show();
+        }
     }
 
     /// <summary>
