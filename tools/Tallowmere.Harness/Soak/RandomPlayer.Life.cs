@@ -57,7 +57,8 @@ public sealed partial class RandomPlayer
     private void UnlockNext()
     {
         var unlock = Game.animalUnlock;
-        if (unlock.Next is not { } next || Game.tutorial.tutorialEnable)
+        // A player unlocks from the locked row, which stays hidden until the tutorial is answered.
+        if (unlock.Next is not { } next || Game.tutorial.tutorialEnable || !unlock.lockedRow.Active)
             return;
 
         Game.money.cash += next.definition.UnlockPrice;
