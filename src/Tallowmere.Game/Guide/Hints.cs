@@ -14,8 +14,9 @@ public sealed class Hints(Game game) : GameComponent(game)
     /// <summary>In the order each pass tries them.</summary>
     public static readonly IReadOnlyList<Comment> All =
     [
+        // What one dodo sells for, as its Sell button shows it, once its price has risen.
         new(game => VevNormal.Says(
-            $"Somehow the sell price of our dodos is already {game.animal[0].costWithoutMult.Dollars()} each. "
+            $"Somehow the sell price of our dodos is already {game.animal[0].sellPriceWithoutMult.Dollars()} each. "
             + "Never would have guessed they could be so valuable"), 7)
         {
             Flag = ShownFlag.Comment(14),

@@ -6,7 +6,7 @@ public sealed class CommentTests
 {
     private static readonly Dictionary<string, (ShownFlag Flag, Action<Player> Almost, Action<Player> Reach)> HintMoments = new()
     {
-        ["dodos is already $ 3.99 each"] = (ShownFlag.Comment(14), p => RaiseDodoPrice(p, 2), p => RaiseDodoPrice(p, 3)),
+        ["dodos is already $ 2.00 each"] = (ShownFlag.Comment(14), p => RaiseDodoPrice(p, 2), p => RaiseDodoPrice(p, 3)),
         ["open your park"] = (ShownFlag.Hint(2), p => p.Game.money.cash = 500, p => p.Game.money.cash = 501),
         ["open the trading post"] = (ShownFlag.Hint(3), p => p.Game.money.cash = 200_000, p => p.Game.money.cash = 200_001),
         ["tried the buy multiplier"] = (ShownFlag.Hint(4), p => p.UnlockSpeciesUpTo(4), p => p.Click("Dinos")),
@@ -188,6 +188,22 @@ public sealed class CommentTests
         player.Click("Sacrifice switch");
         player.Click("Sell Dragon", times: 3);
         Assert.StartsWith("We.... We just sacrificed", Assert.Single(player.Listen(25)));
+    }
+
+    /// <summary>The remark on the dodos' price names what one sells for, as the Sell button shows it, not what one costs.</summary>
+    [Fact]
+    public void The_dodos_price_remark_names_what_one_sells_for()
+    {
+        using var player = Parks.New();
+        player.Game.help.disableComments = true;
+        player.HasHeardAllBut(ShownFlag.Comment(14));
+        player.Click("Dinos");
+        RaiseDodoPrice(player, 4);
+
+        player.Hear("sell price of our dodos", 15);
+        var price = player.Read("Sell Dodo").Split(" | ")[1];
+        Assert.Contains($"already {price} each", player.Words);
+        Assert.DoesNotContain(player.Read("Buy Dodo").Split(" | ")[1], player.Words);
     }
 
     private static void RaiseDodoPrice(Player player, int level)
