@@ -183,6 +183,42 @@ public sealed class RoomMotionTests
     }
 
     /// <summary>
+    /// The award banner hangs below the gifts: it comes out from under them and goes back under them, and a gift that
+    /// comes above it or goes moves it down or up over the cards' own ease, with the chips below it. On no frame does
+    /// anything jump or lie over another.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700, 1)]
+    [InlineData(760, 700, 1)]
+    [InlineData(933, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1280, 800, 2)]
+    public void The_award_banner_comes_from_under_the_gifts_and_moves_with_them(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
+        var seen = new Seen();
+        game.gifts.dailyGiftPanel.Show();
+        game.gifts.freeGiftPanelAd.Show();
+        Record(player, seen, "Two gifts coming", 1);
+        game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms");
+        Record(player, seen, "The banner coming below the gifts", 0);
+        game.gifts.OfferGems(2);
+        Record(player, seen, "A gift coming above the banner", 0);
+        game.gifts.freeGiftPanel.HideAtOnce();
+        Record(player, seen, "A gift above the banner taken away", 0);
+        player.Tap("Collect daily gift");
+        Record(player, seen, "A gift above the banner collected", 0);
+        Assert.True(player.Sees("Award pop-up"), player.Screen);
+        Record(player, seen, "The banner going under the gifts", 6);
+        Assert.False(player.Sees("Award pop-up"));
+        seen.AssertNone();
+    }
+
+    /// <summary>
     /// Draws frames for a time, for what comes a moment later, and on until nothing moves. Notes each step of the open
     /// column's ends that is too long, each control that moves up or down farther than that in a frame, what lies over a
     /// control, and, in a narrow window, a chip of the park that shows beside a column at rest, which covers them.

@@ -6,7 +6,17 @@ namespace Tallowmere.Scene.Screens;
 /// </summary>
 internal sealed class AwardBanner : SlidingCard, IAboveColumns
 {
+    /// <summary>As the gifts' cards ease, and at most as far in a frame, so that it follows them and the chips.</summary>
+    private const float EaseSeconds = 0.05f, MostStep = 24;
+
     private readonly GiftTray gifts;
+
+    /// <summary>How far below the top of its room it hangs now, and where it hung when the frame began.</summary>
+    private float below = float.NaN, belowBefore;
+
+    private float step;
+    private long refresh = -1;
+    private SKSize size;
 
     private AwardBanner(Game game, GiftTray gifts)
         : base(game.awardPopUp.achievementDisplayPanel, Content(game), Side.Above)
@@ -24,16 +34,21 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
     /// <summary>Where it lies in the window as it slides; empty while it is away.</summary>
     public SKRect Area => IsVisible ? Children[0].Bounds : SKRect.Empty;
 
+    /// <summary>How much farther down it is still to go, as it eases after the gifts above it; less than 0 on its way up.</summary>
+    public float StillToGo { get; private set; }
+
     public static Widget Build(Game game, GiftTray gifts) => new BesideColumn(new AwardBanner(game, gifts).AlignTop());
 
     protected override void Poll()
     {
         // The gifts share its room between the bars.
         var top = Parent!.Bounds.Top;
-        var below = (gifts.IsEmpty ? gifts.Bounds.Top : gifts.Bounds.Bottom + Theme.Gap) - top;
+        var place = Eased(Stage.IsNarrow
+            ? (gifts.IsEmpty ? gifts.Bounds.Top : gifts.Bounds.Bottom + Theme.Gap) - top
+            : gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap) - top);
         var latest = Stage.IsNarrow
-            ? (float.MaxValue, Align.Stretch, new Edges(3, below, 3, 0))
-            : (GiftTray.Widest, Align.End, new Edges(10, gifts.Bounds.Bottom + (gifts.IsEmpty ? 0 : Theme.Gap) - top, 10, 0));
+            ? (float.MaxValue, Align.Stretch, new Edges(3, place, 3, 0))
+            : (GiftTray.Widest, Align.End, new Edges(10, place, 10, 0));
         if (latest != (MostWidth, AlignX, Margins))
         {
             (MostWidth, AlignX, Margins) = latest;
@@ -41,6 +56,35 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
         }
 
         base.Poll();
+    }
+
+    // It comes out from under the gifts and goes back under them, rather than slide across them.
+    protected override SKRect ChildClip => Clip with { Top = Math.Max(Clip.Top, Bounds.Top) };
+
+    protected override void PaintChildren(Painter painter)
+    {
+        using (new SKAutoCanvasRestore(painter.Canvas))
+        {
+            painter.Canvas.ClipRect(painter.Pixels(ChildClip));
+            base.PaintChildren(painter);
+        }
+    }
+
+    // A gift that comes above it or goes moves it over the ease of the cards and chips around it, not in one frame. Out of
+    // sight, or in a window of a new size, it takes its place at once.
+    private float Eased(float place)
+    {
+        if (Stage.Refreshes != refresh)
+            (refresh, belowBefore, step) = (Stage.Refreshes, below, 1 - MathF.Exp(-Stage.Elapsed / EaseSeconds));
+        if (Presence == 0 || float.IsNaN(belowBefore) || Stage.Size != size)
+            (belowBefore, size) = (place, Stage.Size);
+
+        var next = belowBefore + Math.Clamp((place - belowBefore) * step, -MostStep, MostStep);
+        below = Math.Abs(place - next) < 0.5f ? place : next;
+        StillToGo = place - below;
+        if (StillToGo != 0)
+            Stage.KeepBusy();
+        return below;
     }
 
     private static Box Content(Game game) =>

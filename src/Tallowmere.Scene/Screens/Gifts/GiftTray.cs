@@ -39,10 +39,13 @@ internal sealed class GiftTray : Line, IAboveColumns
 
     float IAboveColumns.Bottom => Stage.IsNarrow && !IsEmpty ? Bounds.Bottom : 0;
 
-    /// <summary>How far down the gifts, and the banner below them where it reaches over the chips, reach.</summary>
+    /// <summary>
+    /// How far down the gifts, and the banner below them where it reaches over the chips, reach: the banner where it eases
+    /// to, so that the chips move with it rather than after it.
+    /// </summary>
     private float Reach =>
         Banner?.Area is { Bottom: > 0 } banner && (Stage.IsNarrow || banner.Left < ChipsReach)
-            ? Math.Max(banner.Bottom - Bounds.Top, Bounds.Height)
+            ? Math.Max(banner.Bottom + Banner.StillToGo - Bounds.Top, Bounds.Height)
             : Bounds.Height;
 
     // Until a panel on its way out has gone, the gifts that would push it down wait.
