@@ -262,6 +262,46 @@ public sealed class GuideMotionTests
         AssertNone(motion.Found);
     }
 
+    /// <summary>
+    /// A remark that goes by itself shows on the park beside the chips, and a column opens and closes beside it: the box
+    /// keeps its fit and place, or goes down and rises again, rather than shrink to a smaller fit in one frame.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void A_remark_beside_the_chips_keeps_its_fit_as_a_column_opens(int width, int height, float scale, bool gifts)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        player.WaitFor("Challenge ready!");
+        (game.events.escapeAnimalBool, game.events.eventBoostText.Active, game.cards.cardActive[Card.SpecialCare]) = (true, true, true);
+        if (gifts)
+        {
+            game.gifts.dailyGiftPanel.Show();
+            game.gifts.freeGiftPanelAd.Show();
+        }
+
+        game.help.disableComments = false;
+        var motion = new Motion();
+        foreach (var column in new[] { "Dinos", "Boosts" })
+        {
+            game.eventComments.EscapeAnimalCommentStart();
+            player.WaitUntil(() => game.help.CanDismiss);
+            Record(player, motion, $"A remark arriving before {column}");
+            Assert.True(game.help.CanDismiss);
+            player.Tap(column);
+            Record(player, motion, $"{column} opening beside a remark");
+            player.Tap("Close");
+            Record(player, motion, $"{column} closing beside a remark");
+            if (game.help.CanDismiss)
+                player.Tap("Dismiss");
+            Record(player, motion, $"A remark going after {column}");
+            player.WaitUntil(() => !game.help.HelpActive);
+        }
+
+        AssertNone(motion.Found);
+    }
+
     /// <summary>A line that stays until OK is pressed.</summary>
     private static void Line(Player player) => player.Game.help.OpenTraderHelp();
 
