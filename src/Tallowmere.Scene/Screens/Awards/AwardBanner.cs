@@ -75,7 +75,7 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
     private float Eased(float place)
     {
         if (Stage.Refreshes != refresh)
-            (refresh, belowBefore, step) = (Stage.Refreshes, below, 1 - MathF.Exp(-Stage.Elapsed / EaseSeconds));
+            (refresh, belowBefore, step) = (Stage.Refreshes, below, 1 - MathF.Exp(-Stage.FollowStep / EaseSeconds));
         if (Presence == 0 || float.IsNaN(belowBefore) || Stage.Size != size)
             (belowBefore, size) = (place, Stage.Size);
 
