@@ -5,8 +5,9 @@ namespace Tallowmere.Harness;
 /// <summary>
 /// What moves on the screen from one drawn frame to the next, looked at frame by frame: the ends of each column, Vev's box,
 /// each chip, the bottom bar, the gift cards and the award banner, the hover labels and arrows, and the words and buttons in
-/// them, move no farther in a frame than the quickest frame of an ease, a column, Vev's box and a card are not first seen
-/// where they come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
+/// them, move no farther in a frame than the quickest frame of an ease and do not hold still in the middle of a glide, a
+/// column, Vev's box and a card are not first seen where they come to rest, no visible control lies over another, and an
+/// OK aimed at stays under the pointer.
 /// </summary>
 public sealed class Motion
 {
@@ -19,6 +20,9 @@ public sealed class Motion
     /// <summary>More than this in a frame is too quick for any ease.</summary>
     public const float Most = 90;
 
+    /// <summary>Held still for longer than this, what glided had come to rest, and may set off again.</summary>
+    private const int StuckFrames = 3;
+
     private readonly Dictionary<object, Seen> last = [];
     private readonly Dictionary<object, Seen> first = [];
 
@@ -26,6 +30,11 @@ public sealed class Motion
     private readonly Dictionary<object, (string Line, float Moved)> pending = [];
 
     private readonly Dictionary<object, float> moves = [];
+
+    /// <summary>What held still after a step of a glide, which way that went, and for how many frames so far.</summary>
+    private readonly Dictionary<object, (SKPoint Way, int Frames)> stopped = [];
+
+    private readonly Dictionary<object, SKPoint> ways = [];
 
     /// <summary>The frames before are forgotten, so what is seen next was there already.</summary>
     private bool afresh;
@@ -67,6 +76,7 @@ public sealed class Motion
                 Found.Add(line);
             else if (inSight && moved > Step && moves.GetValueOrDefault(key) < moved / 2)
                 pending[key] = (line, moved);
+            Stops(key, seen, moved > 0 ? Way(before!.Place, seen.Place, seen.Ends) : default, moment);
             moves[key] = moved;
             if (before is null && seen.Eases && !afresh && !seen.Hidden)
                 first[key] = seen;
@@ -79,6 +89,8 @@ public sealed class Motion
         {
             moves.Remove(key);
             pending.Remove(key);
+            stopped.Remove(key);
+            ways.Remove(key);
         }
 
         last.Clear();
@@ -107,8 +119,37 @@ public sealed class Motion
         first.Clear();
         pending.Clear();
         moves.Clear();
+        stopped.Clear();
+        ways.Clear();
         afresh = true;
     }
+
+    /// <summary>A glide goes on until it rests: what holds still for a frame or two and then goes on the same way has stuck.</summary>
+    private void Stops(object key, Seen seen, SKPoint way, string moment)
+    {
+        var moved = way.Length;
+        if (moved > 1 && stopped.Remove(key, out var stop) && Along(stop.Way, way))
+            Found.Add($"{moment}: {seen.Name} held still for {stop.Frames} frames in the middle of a glide, at {Where(seen.Place)}");
+        else if (moved >= 0.01f)
+            stopped.Remove(key);
+        else if (stopped.TryGetValue(key, out stop))
+            stopped[key] = (stop.Way, stop.Frames + 1);
+        else if (ways.GetValueOrDefault(key).Length > 1)
+            stopped[key] = (ways[key], 1);
+        if (stopped.GetValueOrDefault(key).Frames > StuckFrames)
+            stopped.Remove(key);
+        ways[key] = way;
+
+        static bool Along(SKPoint a, SKPoint b) => (a.X * b.X) + (a.Y * b.Y) > 0;
+    }
+
+    /// <summary>
+    /// Which way it went: its top left corner, as words that tick change its size; or its top and bottom, as a column's
+    /// ends move apart.
+    /// </summary>
+    private static SKPoint Way(SKRect from, SKRect to, Ends ends) => ends == Ends.All
+        ? new(to.Left - from.Left, to.Top - from.Top)
+        : new(to.Top - from.Top, to.Bottom - from.Bottom);
 
     private static IEnumerable<(object Key, Seen Seen)> Things(Stage stage)
     {

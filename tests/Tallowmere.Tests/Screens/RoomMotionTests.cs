@@ -219,6 +219,97 @@ public sealed class RoomMotionTests
     }
 
     /// <summary>
+    /// Every chip the park shows lies beside Dinos, bare, under a line, below one gift or three, under a line and three gifts,
+    /// or beside a counter's note; then Dinos closes, at rest or a few frames into its slide in, and what lay beside it goes
+    /// after it or on the frame it starts to close. No chip holds still in the middle of its glide, nor jumps, nor lies
+    /// over a control.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700)]
+    [InlineData(760, 700)]
+    [InlineData(933, 700)]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void Chips_beside_a_panel_sliding_out_glide_on_every_frame_until_they_rest(int width, int height)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height);
+        var game = player.Game;
+        var gifts = game.gifts;
+        player.WaitFor("Challenge ready!");
+        game.boosts.VisitorsBoostFromCommercial();
+        game.events.escapeAnimalBool = game.boosts.animalBoost.boostDisplay.Active = true;
+        game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
+        var motion = new Motion();
+        (string Name, Action Arrive, Action Leave)[] beside =
+        [
+            ("nothing else", () => { }, () => { }),
+            ("a line", player.Game.help.OpenTraderHelp, () => player.Tap("OK")),
+            ("the daily gift", gifts.dailyGiftPanel.Show, gifts.dailyGiftPanel.HideAtOnce),
+            ("three gifts", ThreeGifts, NoGifts),
+            ("a line and three gifts", () =>
+                {
+                    player.Game.help.OpenTraderHelp();
+                    ThreeGifts();
+                },
+                () =>
+                {
+                    player.Tap("OK");
+                    NoGifts();
+                }),
+            ("the cash note", () => player.Tap("Cash"), () => player.Wait(6)),
+        ];
+        foreach (var (name, arrive, leave) in beside)
+        {
+            // It goes after the panel, or on the frame the panel starts to close.
+            foreach (var (frames, going) in new[] { (0, false), (4, false), (8, false), (0, true) })
+            {
+                arrive();
+                Watch(player, motion, $"The chips beside {name}", 1);
+                player.Tap("Dinos");
+                for (var frame = 0; frame < frames || (frames == 0 && player.Session.IsBusy); frame++)
+                    motion.Look(player.Frame(), $"Dinos opening beside the chips and {name}, frame {frame}");
+                player.Tap("Close");
+                if (going)
+                    leave();
+                Watch(player, motion, $"Dinos closing {(frames == 0 ? "at rest" : $"{frames} frames into its slide")} beside the chips and {name}{(going ? ", which goes" : "")}", 1);
+                if (!going)
+                    leave();
+                Watch(player, motion, $"{name} going from beside the chips", 1);
+            }
+        }
+
+        Assert.True(motion.Found.Count == 0, $"{motion.Found.Count} faults:\n{string.Join('\n', motion.Found.Take(20))}");
+
+        void ThreeGifts()
+        {
+            gifts.OfferGems(2);
+            gifts.dailyGiftPanel.Show();
+            gifts.freeGiftPanelAd.Show();
+        }
+
+        void NoGifts()
+        {
+            gifts.freeGiftPanel.HideAtOnce();
+            gifts.dailyGiftPanel.HideAtOnce();
+            gifts.freeGiftPanelAd.HideAtOnce();
+        }
+    }
+
+    /// <summary>Draws frames for a time and on until nothing moves, and looks at each for what moves wrong.</summary>
+    private static void Watch(Player player, Motion motion, string moment, int seconds)
+    {
+        var frame = 0;
+        for (; frame < seconds * Engine.StepsPerSecond || player.Session.IsBusy; frame++)
+        {
+            motion.Look(player.Frame(), $"{moment}, frame {frame}");
+            Assert.True(frame < 600, $"{moment}: the screen is still busy");
+        }
+
+        motion.Settle($"{moment}, frame {frame}");
+    }
+
+    /// <summary>
     /// Draws frames for a time, for what comes a moment later, and on until nothing moves. Notes each step of the open
     /// column's ends that is too long, each control that moves up or down farther than that in a frame, what lies over a
     /// control, and, in a narrow window, a chip of the park that shows beside a column at rest, which covers them.
