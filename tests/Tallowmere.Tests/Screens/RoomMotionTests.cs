@@ -42,21 +42,23 @@ public sealed class RoomMotionTests
 
     /// <summary>
     /// Gift cards, the award banner and a counter's note come and go while a column is open, as a player meets them: each
-    /// is claimed, declined, taken away, clicked away or times out. In a narrow window the column eases down to make room before what comes above it
+    /// is collected, declined, taken away, clicked away or times out. In a narrow window the column eases down to make room before what comes above it
     /// arrives, and eases up into the room it gives back, while the park's chips stay out of the gap; in a wide one the
     /// gifts come beside the column. On no frame does a column or a control jump, nor one lie over another.
     /// </summary>
     [Theory]
-    [InlineData(420, 700)]
-    [InlineData(760, 700)]
-    [InlineData(933, 700)]
-    [InlineData(1243, 700)]
-    [InlineData(1280, 800)]
-    [InlineData(1920, 1080)]
-    public void What_comes_and_goes_above_a_column_makes_room_first_and_nothing_jumps_overlaps_or_shows_in_the_gap(int width, int height)
+    [InlineData(420, 700, 1)]
+    [InlineData(760, 700, 1)]
+    [InlineData(933, 700, 1)]
+    [InlineData(1243, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(420, 700, 2)]
+    [InlineData(1280, 800, 2)]
+    public void What_comes_and_goes_above_a_column_makes_room_first_and_nothing_jumps_overlaps_or_shows_in_the_gap(int width, int height, float scale)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
         var game = player.Game;
         var gifts = game.gifts;
         game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
@@ -68,8 +70,13 @@ public sealed class RoomMotionTests
             (string Name, Action Arrive, Action Leave)[] moments =
             [
                 ("The daily gift", gifts.dailyGiftPanel.Show, () => player.Tap("Collect daily gift")),
-                ("The video gift", gifts.freeGiftPanelAd.Show, () => player.Tap("Decline")),
-                ("The gem gift", () => gifts.OfferGems(2), gifts.freeGiftPanel.HideAtOnce),
+                ("The video gift", VideoGift, () => player.Tap("Decline")),
+                ("The gem gift", () => gifts.OfferGems(2), () => player.Tap("Collect gift")),
+                ("The video gift collected", VideoGift, () =>
+                {
+                    player.Tap("Accept");
+                    player.Tap("Collect video gift");
+                }),
                 ("The daily gift again", gifts.dailyGiftPanel.Show, gifts.dailyGiftPanel.HideAtOnce),
                 ("The award banner", () => game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms"),
                     () => player.Tap("Award pop-up")),
@@ -80,6 +87,13 @@ public sealed class RoomMotionTests
                 Record(player, seen, $"{name} coming by {column}", 1);
                 leave();
                 Record(player, seen, $"{name} going by {column}", 1);
+
+                // A gift collected builds a statue's step, whose card opens over it.
+                if (game.statues.statuePanel.IsOpen)
+                {
+                    player.Escape();
+                    Record(player, seen, $"The statues closing after {name} by {column}", 1);
+                }
             }
 
             // The note goes by itself after a few seconds.
@@ -101,6 +115,13 @@ public sealed class RoomMotionTests
         Record(player, seen, "Dinos closing under three gifts", 1);
 
         seen.AssertNone();
+
+        // Accepting with none on the screen takes back the last one's acceptance.
+        void VideoGift()
+        {
+            gifts.FreeGiftAdSignChange();
+            gifts.freeGiftPanelAd.Show();
+        }
     }
 
     /// <summary>
