@@ -89,8 +89,11 @@ internal sealed unsafe class AudioDevice : IDisposable
     private void Queue(float fromVolume, float toVolume)
     {
         mixer.Render(chunk);
-        for (var i = 0; i < chunk.Length; i++)
-            chunk[i] *= float.Lerp(fromVolume, toVolume, i / (float)chunk.Length);
+        if (fromVolume != 1 || toVolume != 1)
+        {
+            for (var i = 0; i < chunk.Length; i++)
+                chunk[i] *= float.Lerp(fromVolume, toVolume, i / (float)chunk.Length);
+        }
 
         fixed (float* samples = chunk)
             SDL_PutAudioStreamData(stream, (nint)samples, ChunkFrames * BytesPerFrame);

@@ -49,6 +49,14 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         const float MostChange = Block.Seconds / MuteSeconds;
         var change = Math.Clamp(wanted - volume, -MostChange, MostChange);
         var (left, right) = (block.Left, block.Right);
+        if (change == 0)
+        {
+            // Most blocks: the volume holds, at full or at nothing.
+            if (volume == 1)
+                Interleave(left, right, samples);
+            return;
+        }
+
         for (var i = 0; i < left.Length; i++)
         {
             var gain = volume + change * i / Block.Frames;
@@ -57,6 +65,15 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         }
 
         volume += change;
+    }
+
+    private static void Interleave(float[] left, float[] right, Span<float> samples)
+    {
+        for (var i = 0; i < left.Length; i++)
+        {
+            samples[2 * i] += left[i];
+            samples[2 * i + 1] += right[i];
+        }
     }
 
     private void Cue(string clip)

@@ -1,9 +1,14 @@
+using System.Numerics;
+using System.Runtime.InteropServices;
+
 namespace Tallowmere.Scene.Sound;
 
 /// <summary>Synthesises whatever a game's two audio sources are playing.</summary>
 public sealed class Mixer
 {
     public const int SampleRate = 48_000;
+
+    private const float Knee = 0.7f;
 
     private readonly Channel effectsChannel = new(voiceCount: 32, cutHalfLife: 0.006f, new Reverb(seconds: 0.6f, wet: 0.1f));
     private readonly Channel musicChannel = new(voiceCount: 64, cutHalfLife: 0.06f, new Reverb(seconds: 1.9f, wet: 0.16f));
@@ -51,8 +56,18 @@ public sealed class Mixer
         Array.Clear(mixed);
         effectsChannel.AddTo(mixed);
         musicChannel.AddTo(mixed);
-        foreach (ref var sample in mixed.AsSpan())
-            sample = Ceiling(sample);
+        // Only a block that reaches the knee is bent: most never do.
+        var knee = new Vector<float>(Knee);
+        foreach (var part in MemoryMarshal.Cast<float, Vector<float>>(mixed.AsSpan()))
+        {
+            if (Vector.GreaterThanAny(Vector.Abs(part), knee))
+            {
+                foreach (ref var sample in mixed.AsSpan())
+                    sample = Ceiling(sample);
+                break;
+            }
+        }
+
         unread = mixed.Length;
     }
 
@@ -62,7 +77,7 @@ public sealed class Mixer
     /// </summary>
     private static float Ceiling(float sample)
     {
-        const float Knee = 0.7f, Most = 0.89f;
+        const float Most = 0.89f;
         var size = MathF.Abs(sample);
         return size <= Knee ? sample : MathF.CopySign(Knee + (Most - Knee) * MathF.Tanh((size - Knee) / (Most - Knee)), sample);
     }
