@@ -168,6 +168,9 @@ public sealed partial class Player : IDisposable
         ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).AwaitBaking();
     }
 
+    /// <summary>What the park's tiles and its figures' frames hold now, in bytes.</summary>
+    public (long Tiles, long Figures) ParkBytes => ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).Bytes;
+
     /// <summary>
     /// Draws frames of the park until the pictures that it ordered in the background have all landed and none is drawn rough,
     /// as a window does that does not wait for them.

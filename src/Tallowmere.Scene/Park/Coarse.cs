@@ -24,6 +24,9 @@ internal sealed class Coarse : IDisposable
     // Its pixels and the snapshot's, made and written once away from the frames.
     private Task<(SKBitmap Own, SKBitmap Snapshot)>? ahead;
 
+    /// <summary>Whether this zoom's frames draw their ground from the snapshot of its first.</summary>
+    public bool HasSnapshot => snapshot is not null;
+
     /// <summary>
     /// Makes its pixels for a view, if it has none of that size, on another thread, and writes them once there: memory written
     /// for the first time takes several milliseconds at a high density, which the first frame of a zoom cannot spare. The code

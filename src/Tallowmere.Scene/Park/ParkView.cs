@@ -52,6 +52,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         figures.Await();
     }
 
+    /// <summary>What its tiles and its figures' frames hold.</summary>
+    internal (long Tiles, long Figures) Bytes => (ground.Bytes, figures.Bytes);
+
     /// <summary>The figures as they were last painted, in whole pixels.</summary>
     internal IEnumerable<(Figure Figure, SKRect Pixels)> Figures => figures.Painted;
 
@@ -162,7 +165,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
             // The very first frame, and a test's at rest, is waited for; a window's is shown rough until the bakes land.
             var wait = Pace == Pace.Settled && (!wasSharp || Stage.AwaitsPictures);
-            var sharpGround = ground.Prepare(view, Navigator.ZoomingTo, development, Pace, wait);
+            var sharpGround = ground.Prepare(view, Navigator.ZoomingTo, development, Pace, wait, Pace == Pace.Zooming && coarse.HasSnapshot);
             var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace, wait);
             (prepared, isRough) = (true, !sharpGround || !sharpFigures);
             wasSharp |= !isRough;

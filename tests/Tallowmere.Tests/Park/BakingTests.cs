@@ -124,6 +124,40 @@ public sealed class BakingTests
         Assert.Equal(0, Repainted.StaleSquares(kept.Bytes, pixels.Bytes, info.Width));
     }
 
+    [Fact]
+    public void A_zoom_at_twice_the_density_holds_one_sheet_of_tiles_and_the_figures_stills_alone()
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        var (session, hand) = (player.Session, new SKPoint(1200, 800));
+        for (var notch = 0; notch < 12; notch++)
+        {
+            session.Wheel(hand, 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
+        player.Watch(1, 60, _ => { });
+        player.LetParkBake();
+        var atRest = player.ParkBytes;
+
+        // Most of the way out, a notch every third frame, every bake landing as soon as it is ordered: at its worst the zoom
+        // held both the sheet it began on and the next, and every figure's whole loop at the closest zoom.
+        var most = (Tiles: 0L, Figures: 0L);
+        for (var frame = 0; frame < 24; frame++)
+        {
+            if (frame % 3 == 0)
+                session.Wheel(hand, -1);
+            player.Watch(1 / 60.0, 60, _ => { });
+            player.AwaitBaking();
+            player.Watch(1 / 60.0, 60, _ => { });
+            most = (Math.Max(most.Tiles, player.ParkBytes.Tiles), Math.Max(most.Figures, player.ParkBytes.Figures));
+        }
+
+        Assert.True(most.Tiles <= atRest.Tiles * 1.1, $"{most.Tiles >> 20} MB of tiles while zooming, {atRest.Tiles >> 20} MB at rest");
+        Assert.True(most.Figures <= atRest.Figures / 2, $"{most.Figures >> 20} MB of figures while zooming, {atRest.Figures >> 20} MB at rest");
+    }
+
     // How many of 500 pairs of pixels across a row are alike, in whichever of the two ways the pairs may fall.
     private static int SquaresAcross(SKBitmap bitmap, int row) => Enumerable.Range(0, 2).Max(from => Enumerable.Range(0, 500)
         .Count(i => bitmap.GetPixel(from + (2 * i), row) == bitmap.GetPixel(from + (2 * i) + 1, row)));

@@ -18,10 +18,14 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     private readonly List<SKRect> standIns = [], lacking = [];
     private (Scenery Scenery, Bake Bake)? overview;
 
+    /// <summary>What the tiles of its sheets hold.</summary>
+    public long Bytes => sheets.Sum(sheet => sheet.Bytes);
+
     /// <summary>Brings the tiles up to the view, and tells whether they are all there and sharp.</summary>
     /// <param name="heading">Where the wheel's zoom will come to rest, if it is easing there.</param>
     /// <param name="wait">Whether to bake what is missing now rather than show it rough.</param>
-    public bool Prepare(Viewport view, Viewport? heading, Development development, Pace pace, bool wait)
+    /// <param name="fromSnapshot">Whether the zoom is painted from its snapshot and the newest sheet alone.</param>
+    public bool Prepare(Viewport view, Viewport? heading, Development development, Pace pace, bool wait, bool fromSnapshot = false)
     {
         // Zooming out bakes for where it is going, so that the new sheet covers the ground that comes into view. Zooming in
         // has the old sheet to stretch everywhere, and bakes for the way, which costs far fewer tiles.
@@ -34,6 +38,15 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
             sheets.Insert(0, latest = new TileSheet(scenery, target.Scale));
             if (sheets.Count > MostSheets)
                 Drop(sheets.Skip(1).MinBy(sheet => sheet.Baked)!);
+        }
+
+        // Nothing draws the older sheets while the snapshot stands in for them, and each holds a window's worth of tiles: let
+        // go of them in the background, rather than hold two or three windows' worth through the zoom, or free them on a frame.
+        if (fromSnapshot && sheets.Count > 1)
+        {
+            var older = sheets.GetRange(1, sheets.Count - 1);
+            sheets.RemoveRange(1, sheets.Count - 1);
+            Task.Run(() => older.ForEach(sheet => sheet.Dispose()));
         }
 
         var visible = Visible(view);

@@ -35,6 +35,9 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         }
     }
 
+    /// <summary>What its tiles that are ready hold.</summary>
+    public long Bytes => tiles.Values.Sum(tile => tile.Image?.Info.BytesSize64 ?? 0);
+
     /// <summary>How many of its tiles are ready.</summary>
     public int Baked => tiles.Values.Count(tile => tile.Image is not null);
 

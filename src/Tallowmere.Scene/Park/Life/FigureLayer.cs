@@ -16,6 +16,9 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <summary>Where each one's body was drawn.</summary>
     public IEnumerable<(Figure Figure, SKRect Pixels)> Painted => visible.Select(shown => (shown.Figure, Lowered(shown.Pixels, shown.Drop)));
 
+    /// <summary>What the frames of its sprites hold.</summary>
+    public long Bytes => sprites.Values.Sum(sprite => sprite.Bytes);
+
     /// <summary>The whole pixels that a picture takes.</summary>
     public static SKRect PixelsOf(Prop prop, Viewport view)
     {

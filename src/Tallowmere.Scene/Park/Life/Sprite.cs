@@ -17,6 +17,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     private Crop[] shownCrops = [], nextCrops = [];
     private int size;
 
+    /// <summary>What its frames that are ready hold.</summary>
+    public long Bytes => shown.Concat(next).Sum(frame => frame.Image?.Info.BytesSize64 ?? 0);
+
     /// <summary>The newest first frame, which is all that it needs in order to be drawn sharp.</summary>
     public Bake Still => (next.Length > 0 ? next : shown)[0];
 
@@ -24,19 +27,19 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     /// <param name="frames">How many frames of the loop will be played.</param>
     public void Order(int pixels, int frames, Pace pace)
     {
+        // A zoom plays no loop: the still alone is stretched until the new size is ready, and the other frames, large at a
+        // close zoom, are let go at once rather than held through the zoom beside the new size's tiles.
+        if (pace == Pace.Zooming)
+        {
+            (shown, shownCrops) = StillOf(shown, shownCrops);
+            (next, nextCrops) = StillOf(next, nextCrops);
+        }
+
         var latest = next.Length > 0 ? next : shown;
         if (latest.Length >= frames && (pixels == size || pace == Pace.Zooming))
             return;
 
         Drop(next);
-
-        // A zoom plays no loop: the still alone is stretched until the new size is ready.
-        if (pace == Pace.Zooming && shown.Length > 1)
-        {
-            Drop(shown[1..]);
-            (shown, shownCrops) = (shown[..1], shownCrops[..1]);
-        }
-
         size = pixels;
         nextCrops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
         var crops = nextCrops;
@@ -95,6 +98,17 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     }
 
     private static void Drop(Bake[] loop) => Array.ForEach(loop, frame => frame.Dispose());
+
+    private static (Bake[], Crop[]) StillOf(Bake[] loop, Crop[] crops)
+    {
+        if (loop.Length <= 1)
+            return (loop, crops);
+
+        // Freed in the background, as the zoom's first frame is already its slowest.
+        var frames = loop[1..];
+        Task.Run(() => Drop(frames));
+        return (loop[..1], crops[..1]);
+    }
 
     private SKImage Make(int frame, int pixels, Crop crop)
     {
