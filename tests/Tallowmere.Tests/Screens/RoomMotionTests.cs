@@ -205,8 +205,8 @@ public sealed class RoomMotionTests
 
     /// <summary>
     /// The award banner hangs below the gifts: it comes out from under them and goes back under them, and a gift that
-    /// comes above it or goes moves it down or up over the cards' own ease, with the chips below it. On no frame does
-    /// anything jump or lie over another.
+    /// comes above it or goes moves it down or up over the cards' own ease, with the chips below it; a wider card moves
+    /// none sideways. On no frame does anything jump or lie over another.
     /// </summary>
     [Theory]
     [InlineData(420, 700, 1)]
@@ -223,8 +223,11 @@ public sealed class RoomMotionTests
         game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
         var seen = new Seen();
         game.gifts.dailyGiftPanel.Show();
+        Record(player, seen, "The daily gift coming", 1);
+
+        // A wider card below leaves the one above where it is.
         game.gifts.freeGiftPanelAd.Show();
-        Record(player, seen, "Two gifts coming", 1);
+        Record(player, seen, "The video gift coming below the daily gift", 1);
         game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms");
         Record(player, seen, "The banner coming below the gifts", 0);
         game.gifts.OfferGems(2);

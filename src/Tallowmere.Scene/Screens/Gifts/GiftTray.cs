@@ -105,11 +105,14 @@ internal sealed class GiftTray : Line, IAboveColumns
     }
 
     // A card that comes above another, or goes, moves the others down or up over the chips' own ease, so that they keep
-    // their distance from the chips and nothing jumps.
+    // their distance from the chips and nothing jumps. In a wide window they line up on the window's edge, so that a
+    // wider card coming or going moves none of the others sideways.
     protected override void ArrangeContent(SKRect area)
     {
         base.ArrangeContent(area);
-        var laidOut = Children.Where(card => card.IsVisible).Select(card => (card, card.Bounds)).ToList();
+        var laidOut = Children.Where(card => card.IsVisible).Select(card => (card, Stage.IsNarrow ? card.Bounds : Right(card))).ToList();
         eased.SetOut(Stage, laidOut, 0, mayEaseDown: true, makesWay: true);
+
+        SKRect Right(Widget card) => card.Bounds with { Left = Math.Max(card.Bounds.Left, area.Right - card.Measure(area.Width).Width) };
     }
 }
