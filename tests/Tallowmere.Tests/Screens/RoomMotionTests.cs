@@ -239,6 +239,11 @@ public sealed class RoomMotionTests
         Assert.True(player.Sees("Award pop-up"), player.Screen);
         Record(player, seen, "The banner going under the gifts", 6);
         Assert.False(player.Sees("Award pop-up"));
+
+        // A gift and the banner coming together: the chips make room for both before either lies over them.
+        game.gifts.OfferGems(2);
+        game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms");
+        Record(player, seen, "A gift and the banner coming together", 1);
         seen.AssertNone();
     }
 

@@ -58,6 +58,10 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
         base.Poll();
     }
 
+    // It comes once a gift that came with it has found room, so that the chips make way for the gift before it comes
+    // down over them.
+    protected override bool IsShown => base.IsShown && (Presence > 0 || !gifts.IsWaiting);
+
     // It comes out from under the gifts and goes back under them, rather than slide across them.
     protected override SKRect ChildClip => Clip with { Top = Math.Max(Clip.Top, Bounds.Top) };
 
