@@ -14,13 +14,14 @@ public sealed class SlowFrameTests
     /// delayed it; on no frame does anything jump or lie over a control.
     /// </summary>
     [Theory]
-    [InlineData(420, 700)]
-    [InlineData(760, 700)]
-    [InlineData(1280, 800)]
-    public void After_a_slow_frame_nothing_eases_farther_in_a_frame_than_in_a_frame_and_a_half(int width, int height)
+    [InlineData(420, 700, 1)]
+    [InlineData(760, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1280, 800, 2)]
+    public void After_a_slow_frame_nothing_eases_farther_in_a_frame_than_in_a_frame_and_a_half(int width, int height, float scale)
     {
         using var player = Parks.Full();
-        player.Resize(width, height);
+        player.Resize(width, height, scale);
         var game = player.Game;
         var gifts = game.gifts;
         game.events.eventBoostText.Active = game.cards.cardActive[Card.SpecialCare] = true;
