@@ -5,9 +5,9 @@ namespace Tallowmere.Harness;
 /// <summary>
 /// What moves on the screen from one drawn frame to the next, looked at frame by frame: the ends of each column, Vev's box,
 /// each chip, the bottom bar, the gift cards and the award banner, the hover labels and arrows, and the words and buttons in
-/// them, move no farther in a frame than the quickest frame of an ease and do not hold still in the middle of a glide, a
-/// column, Vev's box and a card are not first seen where they come to rest, no visible control lies over another, and an
-/// OK aimed at stays under the pointer.
+/// them, move no farther in a frame than the quickest frame of an ease, do not stop dead from a speed an ease's last frame
+/// never has, and do not hold still in the middle of a glide, a column, Vev's box and a card are not first seen where they
+/// come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
 /// </summary>
 public sealed class Motion
 {
@@ -64,20 +64,27 @@ public sealed class Motion
         foreach (var (key, seen) in now)
         {
             // A new line in Vev's box is set out afresh, and a thing that was not there has nowhere to come from.
-            var moved = last.TryGetValue(key, out var before) && before.Words == seen.Words ? Moved(before.Place, seen.Place, seen.Ends) : 0;
-            if (pending.Remove(key, out var jump) && moved < jump.Moved / 2)
+            var known = last.TryGetValue(key, out var before) && before.Words == seen.Words;
+            var moved = known ? Moved(before!.Place, seen.Place, seen.Ends) : 0;
+            var jumped = pending.Remove(key, out var jump) && moved < jump.Moved / 2;
+            if (jumped)
                 Found.Add(jump.Line);
 
             // What moves out of sight, as under a column, may go anywhere there; it is followed so that it comes into
             // sight going as fast as it was.
             var inSight = !seen.Hidden && before is { Hidden: false };
+            var was = moves.GetValueOrDefault(key, float.NaN);
             var line = moved > Step ? $"{moment}: {seen.Name} went from {Where(before!.Place)} to {Where(seen.Place)}, {moved:0} in a frame" : "";
             if (inSight && moved > Most)
                 Found.Add(line);
-            else if (inSight && moved > Step && moves.GetValueOrDefault(key) < moved / 2)
+            else if (inSight && moved > Step && !(was >= moved / 2))
                 pending[key] = (line, moved);
+
+            // An ease comes to rest slowing, never from its quickest in one frame.
+            if (inSight && known && !jumped && was > Step && moved < Math.Min(Step, was) / 3)
+                Found.Add($"{moment}: {seen.Name} stopped dead at {Where(seen.Place)} from {was:0} a frame to {moved:0}");
             Stops(key, seen, moved > 0 ? Way(before!.Place, seen.Place, seen.Ends) : default, moment);
-            moves[key] = moved;
+            moves[key] = known ? moved : float.NaN;
             if (before is null && seen.Eases && !afresh && !seen.Hidden)
                 first[key] = seen;
         }

@@ -3,6 +3,9 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>Gives its content the part of a wide window that an open side panel leaves free.</summary>
 public sealed class BesideColumn(Widget content) : Box(content)
 {
+    /// <summary>How quickly what lies beside a column takes the room it gives back: most of the way in three times this.</summary>
+    private const float GiveBackSeconds = 0.06f;
+
     /// <summary>How much of the window's right the content is laid out clear of.</summary>
     private float covered;
 
@@ -32,16 +35,31 @@ public sealed class BesideColumn(Widget content) : Box(content)
             latest = Math.Max(latest, Stage.Size.Width - column.Children[0].Bounds.Left);
 
         var keeps = latest > covered && KeepsPlace();
-        if (latest != edge || (!keeps && latest != covered))
+        var room = latest < covered ? GivenBack(latest) : latest;
+        if (latest != edge || (!keeps && room != covered))
         {
             var anew = !keeps && latest > covered && covered != edge;
             edge = latest;
             if (!keeps)
-                Padding = new Edges(0, 0, covered = latest, 0);
+                Padding = new Edges(0, 0, covered = room, 0);
             Relayout();
             if (anew)
                 SetOutAnew();
         }
+    }
+
+    /// <summary>
+    /// The room a column gives back as it goes, taken over a short ease: a column leaves the window at its quickest, and
+    /// what went along with its edge would stop dead there.
+    /// </summary>
+    private float GivenBack(float latest)
+    {
+        var room = latest + ((covered - latest) * MathF.Exp(-Stage.EaseStep / GiveBackSeconds));
+        if (room - latest < 0.5f)
+            return latest;
+
+        Stage.KeepBusy();
+        return room;
     }
 
     protected override void PaintChildren(Painter painter)
