@@ -30,8 +30,8 @@ internal sealed class GiftsShots : IShots
         new("gifts-beside-dinos", () => Parks.Full(), player =>
         {
             var gifts = player.Game.gifts;
-            foreach (var panel in new[] { gifts.freeGiftPanel, gifts.dailyGiftPanel, gifts.freeGiftPanelAd })
-                panel.Show();
+            CashGifts(player);
+            gifts.dailyGiftPanel.Show();
             player.Click("Dinos");
             player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "medals/tier-2+goals/rooms");
             player.Wait(1.1);
@@ -39,8 +39,8 @@ internal sealed class GiftsShots : IShots
         new("gifts-on-the-park", () => Parks.Full(), player =>
         {
             var gifts = player.Game.gifts;
-            foreach (var panel in new[] { gifts.freeGiftPanel, gifts.dailyGiftPanel, gifts.freeGiftPanelAd })
-                panel.Show();
+            CashGifts(player);
+            gifts.dailyGiftPanel.Show();
             player.Game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "medals/tier-2+goals/rooms");
             player.Wait(1.1);
         }),
@@ -55,6 +55,23 @@ internal sealed class GiftsShots : IShots
             Collecting(player);
         }),
     ];
+
+    /// <summary>
+    /// The cash gift and the video gift's cash as the gift loop offers them, worth some of the newest animals or a share of
+    /// the cash: a card shown by itself would offer nothing.
+    /// </summary>
+    private static void CashGifts(Player player)
+    {
+        var (gifts, now) = (player.Game.gifts, player.Game.engine.Now);
+        (gifts.eventFreeGiftStartTime, gifts.eventFreeAdGiftStartTime, gifts.eventDailyGiftStartTime) =
+            (now - TimeSpan.FromMinutes(26), now - TimeSpan.FromMinutes(4), now);
+        player.World.Random.Script((0, 101), 0);
+        gifts.GiftEventStarter();
+        player.WaitFor("Free gift", mostSeconds: 900);
+        player.World.Random.Script((0, 101), 0, 0);
+        gifts.GiftEventStarter();
+        player.WaitFor("Video gift", mostSeconds: 900);
+    }
 
     private static void Collecting(Player player)
     {
