@@ -26,6 +26,11 @@ public sealed class SlowFrameTests
         var gifts = game.gifts;
         game.events.eventBoostText.Active = game.cards.cardActive[Card.SpecialCare] = true;
         player.Wait(1);
+
+        // Only the gifts the motions bring come: one offered by chance in a slow run, and not in the ordinary one, would
+        // count as a step of the motion.
+        (gifts.eventFreeGiftStartTime, gifts.eventFreeAdGiftStartTime, gifts.eventDailyGiftStartTime) =
+            (game.engine.Now.AddDays(1), game.engine.Now.AddDays(1), game.engine.Now);
         var motion = new Motion();
         var found = new List<string>();
         var escape = () => player.Session.KeyDown(Key.Escape);
