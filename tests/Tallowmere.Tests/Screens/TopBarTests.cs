@@ -73,4 +73,95 @@ public sealed class TopBarTests
 
         Assert.True(found.Count == 0, "The bar's bottom moved at " + string.Join("; ", found));
     }
+
+    /// <summary>
+    /// In a narrow window a figure that gains a character can break the row of visitors, gems and fossils in two, or one
+    /// that loses one can join it again: the bar then grows or shrinks over an ease, and what lies below it moves no
+    /// farther in a frame than an ease does.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_figure_gaining_a_character_moves_what_lies_below_a_narrow_top_bar_over_an_ease(float scale)
+    {
+        using var player = Parks.Full();
+        var (game, visitors) = (player.Game, player.Game.visitors);
+        (string Tile, Action Before, Action After)[] steps =
+        [
+            ("Gems", () => Gems(9_999), () => Gems(10_000)),
+            ("Fossils", () => Fossils(99_999), () => Fossils(100_000)),
+            ("Visitors", () => Income(999.5), () => Income(1_000.5)),
+            ("Visitors", () => Count(990), () => Count(1_010)),
+        ];
+        List<string> found = [];
+        var moved = 0;
+
+        // Figures short enough to share a row in some narrow windows, each a step from gaining a character.
+        foreach (var step in steps)
+            step.Before();
+        for (var width = 420; width < 760; width += 2)
+        {
+            player.Resize(width, 700, scale);
+            foreach (var (tile, before, after) in steps.Concat(steps.Select(step => (step.Tile, step.After, step.Before))))
+            {
+                before();
+                var top = Settled($"{width}, {tile} before");
+                var was = player.Read(tile);
+                after();
+
+                // Frames as a window draws them, and nothing else between them.
+                var (start, jumps) = (top, new List<string>());
+                for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+                {
+                    var now = Below(player.Frame());
+                    if (Math.Abs(now - top) > 30)
+                        jumps.Add($"from {top} to {now} at frame {frame}");
+                    top = now;
+                    Assert.True(frame < 600, "The screen is still busy");
+                }
+
+                var reads = player.Read(tile);
+                Assert.NotEqual(was.Length, reads.Length);
+                found.AddRange(jumps.Select(jump => $"{width} at scale {scale}: {was} to {reads} moved what lies below the bar {jump}"));
+                moved += top != start ? 1 : 0;
+            }
+        }
+
+        // The steps do break and join the row somewhere: else this would measure nothing.
+        Assert.True(moved > 0);
+        Assert.True(found.Count == 0, $"{found.Count} jumps of {moved} moves. " + string.Join("; ", found.Take(10)));
+
+        float Settled(string moment)
+        {
+            var stage = player.Frame();
+            for (var frame = 0; player.Session.IsBusy; frame++)
+            {
+                stage = player.Frame();
+                Assert.True(frame < 600, $"{moment}: the screen is still busy");
+            }
+
+            return Below(stage);
+        }
+
+        static float Below(Scene.Widgets.Stage stage) => stage.Landmarks.Find(Landmark.Chips)!.Parent!.Bounds.Top;
+
+        void Gems(int gems) => game.money.AddGems(gems - game.money.science);
+
+        void Fossils(int fossils) => game.money.AddFossils(fossils - game.money.prestigePoints);
+
+        // What the visitors pay a second, all told; and how many there are, with their pay as it was.
+        void Income(double perSecond)
+        {
+            (visitors.visitorIncomeBonus, visitors.visitorIncomeMultiplier) = (0, 1);
+            visitors.visitorIncome = perSecond / visitors.visitors / game.rareAnimals.currentBenefit[Room.ExpeditionCenter];
+            visitors.VisitorUIUpdate();
+        }
+
+        void Count(float count)
+        {
+            (visitors.visitorsBoost, visitors.visitorsMultiplyBonus) = (1, 1);
+            visitors.visitorsBonus = (count / game.cards.VisitorBonus) - Arithmetic.Pow(game.stats.speciesOwned, 2.53f);
+            visitors.VisitorUIUpdate();
+        }
+    }
 }

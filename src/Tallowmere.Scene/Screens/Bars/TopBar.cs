@@ -12,13 +12,16 @@ internal static class TopBar
                 Spacer(),
                 Menu(game, size: 44))
             .Pad(12, 7).WhenWide(),
-            Column(
-                Row(Cash(game), Spacer(), Menu(game, size: 40)).Gap(6),
-                // The widest figures do not fit beside each other: then the visitors take a row of their own. Their digits
-                // take the room of the widest, so that a tick does not move the row below and all under it.
-                Wrap(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6)
-                    .VisibleWhen(() => HasSecondRow(game)))
-            .Gap(5).Pad(6, 5).WhenNarrow())
+            // A row that comes, or breaks in two as a figure gains a character, opens over an ease, and all below the bar
+            // moves down with it rather than in one frame.
+            new EasedHeight(
+                Column(
+                    Row(Cash(game), Spacer(), Menu(game, size: 40)).Gap(6),
+                    // The widest figures do not fit beside each other: then the visitors take a row of their own. Their
+                    // digits take the room of the widest, so that a tick does not move the row below and all under it.
+                    Wrap(Visitors(game, stacked: false).Grow(), Gems(game), Fossils(game)).Gap(6)
+                        .VisibleWhen(() => HasSecondRow(game)))
+                .Gap(5).Pad(6, 5)).WhenNarrow())
         .Background(Theme.TopBar);
 
     /// <summary>Whether a narrow window's top bar shows the visitors, gems and fossils below the cash.</summary>
