@@ -5,8 +5,8 @@ namespace Tallowmere.Harness;
 /// <summary>
 /// What moves on the screen from one drawn frame to the next, looked at frame by frame: the ends of each column, Vev's box,
 /// each chip, the bottom bar, the gift cards and the award banner, the hover labels and arrows, and the words and buttons in
-/// them, move no farther in a frame than the quickest frame of an ease, do not stop dead from a speed an ease's last frame
-/// never has, and do not hold still in the middle of a glide, a column, Vev's box and a card are not first seen where they
+/// them, move no farther in a frame than the quickest frame of an ease, neither set off from rest nor stop dead at a speed
+/// an ease's first or last frame never has, and do not hold still in the middle of a glide, a column, Vev's box and a card are not first seen where they
 /// come to rest, no visible control lies over another, and an OK aimed at stays under the pointer.
 /// </summary>
 public sealed class Motion
@@ -19,6 +19,9 @@ public sealed class Motion
 
     /// <summary>More than this in a frame is too quick for any ease.</summary>
     public const float Most = 90;
+
+    /// <summary>Less than this in a frame is at rest, which an ease leaves, as it comes to it, slowly.</summary>
+    private const float Rest = 1;
 
     /// <summary>Held still for longer than this, what glided had come to rest, and may set off again.</summary>
     private const int StuckFrames = 3;
@@ -77,6 +80,8 @@ public sealed class Motion
             var line = moved > Step ? $"{moment}: {seen.Name} went from {Where(before!.Place)} to {Where(seen.Place)}, {moved:0} in a frame" : "";
             if (inSight && moved > Most)
                 Found.Add(line);
+            else if (inSight && moved > Step && was < Rest)
+                Found.Add($"{moment}: {seen.Name} set off from rest at {Where(before!.Place)} at full speed, {moved:0} in its first frame");
             else if (inSight && moved > Step && !(was >= moved / 2))
                 pending[key] = (line, moved);
 

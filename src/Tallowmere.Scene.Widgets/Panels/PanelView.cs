@@ -28,6 +28,9 @@ public abstract class PanelView : Box
     /// <summary>From 0, out of sight, to 1, in place: how far it has moved or faded in.</summary>
     public float Presence => slide.Eased;
 
+    /// <summary>From 0 to 1, how much of its time to move in has gone by, for what eases in its own way.</summary>
+    protected float Travelled => slide.Value;
+
     /// <summary>Whether it is in place or on its way there: as its panel is, unless it has reasons of its own to stay away.</summary>
     protected virtual bool IsShown => !Panel.IsHidden;
 

@@ -16,8 +16,11 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     /// <summary>What moves above the panel by itself, no farther than this in a frame, the panel keeps up with.</summary>
     private const float Follows = 24;
 
-    /// <summary>How quickly its end follows the room given back below it, which may be most of the window's height.</summary>
-    private const float EndSeconds = 0.08f;
+    /// <summary>
+    /// Its end follows the room given back below it, which may be most of the window's height, setting off from rest as
+    /// slowly as it comes to rest.
+    /// </summary>
+    private readonly Spring end = new(0.05f);
 
     private float shownTop = float.NaN;
     private float target;
@@ -76,10 +79,8 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
 
         if (!float.IsNaN(shownBottom) && shownBottom != restBottom && Stage.EaseStep > 0)
         {
-            shownBottom += (restBottom - shownBottom) * (1 - MathF.Exp(-Stage.EaseStep / EndSeconds));
-            if (Math.Abs(restBottom - shownBottom) < 0.5f)
-                shownBottom = restBottom;
-            else
+            shownBottom = end.Follow(shownBottom, restBottom, Stage.EaseStep);
+            if (shownBottom != restBottom)
                 Stage.KeepBusy();
             Relayout();
         }
@@ -159,7 +160,11 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
     {
         restBottom = Math.Min(area.Bottom, Stage.Floor);
         if (float.IsNaN(shownBottom) || Stage.Size != bottomIn || (restBottom < shownBottom && Stage.OpenCard is null))
+        {
             (shownBottom, bottomIn) = (restBottom, Stage.Size);
+            end.Stop();
+        }
+
         base.ArrangeContent(area with { Bottom = shownBottom });
     }
 }

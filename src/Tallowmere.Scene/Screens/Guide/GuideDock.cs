@@ -189,8 +189,9 @@ internal sealed class GuideDock : PanelView
         // It rises from behind the bottom bar, never across it. Over the strip kept for an arrow it starts from the bar, out of
         // sight, so that a column it shortens begins to move from where it ends rather than jump there.
         var from = room.Bottom + (room.IsBelowPanels && GuideArrows.PointAtTheBar(game) ? GuideArrows.BarRoom : 0);
-        var down = dip.Value * dip.Value * (3 - (2 * dip.Value));
-        var top = float.Lerp(Math.Min(from, Stage.Size.Height), rest, Presence * (1 - down));
+        // It sets off slowly too, since what lies above it, as a column's end, goes along with it.
+        var (down, up) = (Smooth(dip.Value), Smooth(Travelled));
+        var top = float.Lerp(Math.Min(from, Stage.Size.Height), rest, up * (1 - down));
         box.Place(SKRect.Create(margin, top, width, height));
         Stage.Floor = room.IsBelowPanels || IsCrowding(left) ? top - Clearance : float.MaxValue;
 
@@ -198,6 +199,8 @@ internal sealed class GuideDock : PanelView
         // While it goes down to be set out again, the chips keep clear of where it was, and then of where it rises to.
         Stage.EdgeFloor = (chipsAside || redo || dip.Value > 0) && Presence > 0 ? rest - Clearance : float.MaxValue;
     }
+
+    private static float Smooth(float value) => value * value * (3 - (2 * value));
 
     protected override SKRect ChildClip => SKRect.Intersect(Clip, Bounds with { Bottom = Math.Min(Bounds.Bottom, room.Bottom) });
 
