@@ -239,9 +239,13 @@ public sealed class Stage : IDisposable
     {
         // The game may ask between two frames.
         Refresh();
-        return Landmarks.Find(landmark) is { IsClickable: true, IsEnabled: true, VisibleBounds: { IsEmpty: false } seen } widget
-            && Root.HitTest(new SKPoint(seen.MidX, seen.MidY))?.Lineage().FirstOrDefault(each => each.IsClickable) == widget;
+        return CouldPress(landmark);
     }
+
+    /// <summary>Like <see cref="CanPress"/>, as the screen was last set out: for a widget to ask while the frame is under way.</summary>
+    public bool CouldPress(object landmark) =>
+        Landmarks.Find(landmark) is { IsClickable: true, IsEnabled: true, VisibleBounds: { IsEmpty: false } seen } widget
+        && Root.HitTest(new SKPoint(seen.MidX, seen.MidY))?.Lineage().FirstOrDefault(each => each.IsClickable) == widget;
 
     /// <summary>Runs a handler so that its failure ends nothing but itself.</summary>
     public void Invoke(Action handler) => engine.Invoke(handler);

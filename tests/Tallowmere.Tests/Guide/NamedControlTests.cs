@@ -180,6 +180,37 @@ public sealed partial class NamedControlTests
         Assert.True(player.CanClick("Sell Dodo"));
     }
 
+    /// <summary>
+    /// Her answer to a No sends the player to the settings, so it goes while anything lies over them: the leave card, or the
+    /// hour of a time warp passing over the whole window; and it comes back with them.
+    /// </summary>
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(420, 700)]
+    public void Her_answer_to_a_No_goes_while_the_settings_cannot_be_opened(int width, int height)
+    {
+        using var player = new Player();
+        player.Resize(width, height);
+        player.Game.settings.GDPRAgree();
+        player.Game.money.AddGems(20);
+        player.Click("No");
+        player.Click("Boosts");
+        player.Tap("Use Time Warp");
+        var covered = 0;
+        for (var frame = 0; frame < 3 * Engine.StepsPerSecond; frame++)
+        {
+            player.Frame();
+            AssertTrue(player);
+            covered += player.Sees("An hour flies by") ? 1 : 0;
+        }
+
+        Assert.True(covered > 0 && player.Sees("Silly me") && player.CanClick("Settings"), player.Screen);
+        player.Escape();
+        player.Escape();
+        Assert.True(player.Sees("Leave the park?"), player.Screen);
+        AssertTrue(player);
+    }
+
     /// <summary>Checked on every line that a test hears.</summary>
     internal static void AssertTrue(Player player)
     {

@@ -64,10 +64,16 @@ internal sealed class GuideDock : PanelView
 
     protected override bool HasInk => false;
 
-    /// <summary>Words that send the player to the bars go while a card lies over them.</summary>
-    public bool GoesUnderCards { get; init; }
+    /// <summary>
+    /// The control that the words send the player to: they go while a click would not press it, as under a card or the
+    /// time warp's hour over the whole window.
+    /// </summary>
+    public object? SendsTo { get; init; }
 
-    protected override bool IsShown => base.IsShown && !(GoesUnderCards && Stage.OpenCard is not null);
+    /// <summary>Whether a click would press what the words send the player to, as of this frame's poll.</summary>
+    private bool canGo;
+
+    protected override bool IsShown => base.IsShown && (SendsTo is null || canGo);
 
     private GuideFit Fit =>
         Stage.IsNarrow || room.IsBelowPanels || squeeze > Squeeze.None ? GuideFit.Tight
@@ -77,6 +83,8 @@ internal sealed class GuideDock : PanelView
 
     protected override void Poll()
     {
+        // Asked before the box takes part in the screen's answer, which hit-tests the box too.
+        canGo = SendsTo is not null && Stage.OpenCard is null && Stage.CouldPress(SendsTo);
         var card = Stage.OpenCard?.Children[0];
         var free = card?.Bounds.Left ?? Stage.Size.Width;
 

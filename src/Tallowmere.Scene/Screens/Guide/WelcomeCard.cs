@@ -29,10 +29,9 @@ internal static class WelcomeCard
     public static Widget Reply(Game game)
     {
         var tutorial = game.tutorial;
-        // It sends the player to the settings.
         return new GuideDock(game, tutorial.welcomePanel, () => tutorial.welcomeDisplay.Value, fit =>
             GuideBox.Layout(Speaker.VevHappy.Says(tutorial.welcomeDisplay.Value), fit))
-        { GoesUnderCards = true }
+        { SendsTo = Landmark.Opening(game.uiManager.settingsPanel) }
         .VisibleWhen(() => tutorial.tutorialSkipped && !game.help.helpPanel.Active);
     }
 
