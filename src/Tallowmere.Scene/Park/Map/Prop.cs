@@ -4,7 +4,7 @@ namespace Tallowmere.Scene.Park;
 /// <param name="Foot">Where it touches the ground.</param>
 /// <param name="Size">The side of its square picture, in map units.</param>
 /// <param name="Words">What is written on it, if it is a signboard.</param>
-internal sealed record Prop(string Picture, SKPoint Foot, float Size, bool Mirrored = false, string? Words = null)
+internal readonly record struct Prop(string Picture, SKPoint Foot, float Size, bool Mirrored = false, string? Words = null)
 {
     // Every picture has its ground line this far down.
     private const float GroundLine = 0.915f;
