@@ -3,8 +3,11 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>Gives its content the part of a wide window that an open side panel leaves free.</summary>
 public sealed class BesideColumn(Widget content) : Box(content)
 {
-    /// <summary>How quickly what lies beside a column takes the room it gives back: most of the way in three times this.</summary>
-    private const float GiveBackSeconds = 0.06f;
+    /// <summary>
+    /// What lies beside a column takes the room it gives back as a damped spring, setting off as slowly as it comes to rest:
+    /// a column that the game closes at once gives back its whole width in one frame.
+    /// </summary>
+    private readonly Spring givenBack = new(0.05f);
 
     /// <summary>How much of the window's right the content is laid out clear of.</summary>
     private float covered;
@@ -35,6 +38,8 @@ public sealed class BesideColumn(Widget content) : Box(content)
             latest = Math.Max(latest, Stage.Size.Width - column.Children[0].Bounds.Left);
 
         var keeps = latest > covered && KeepsPlace();
+        if (latest >= covered)
+            givenBack.Stop();
         var room = latest < covered ? GivenBack(latest) : latest;
         if (latest != edge || (!keeps && room != covered))
         {
@@ -54,11 +59,9 @@ public sealed class BesideColumn(Widget content) : Box(content)
     /// </summary>
     private float GivenBack(float latest)
     {
-        var room = latest + ((covered - latest) * MathF.Exp(-Stage.EaseStep / GiveBackSeconds));
-        if (room - latest < 0.5f)
-            return latest;
-
-        Stage.KeepBusy();
+        var room = givenBack.Follow(covered, latest, Stage.EaseStep);
+        if (room != latest)
+            Stage.KeepBusy();
         return room;
     }
 

@@ -325,6 +325,45 @@ public sealed class RoomMotionTests
         }
     }
 
+    /// <summary>
+    /// The trading post and the settings close at once, not sliding: what lies beside them takes the room they give back
+    /// over an ease that sets off slowly, here a gift that came while Vev spoke, after the panel was opened, closed and
+    /// opened again inside its slide. On no frame does anything jump or lie over another.
+    /// </summary>
+    [Theory]
+    [InlineData(760, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(1280, 800, 2)]
+    public void A_gift_beside_a_column_that_closes_at_once_takes_back_its_room_over_an_ease(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        foreach (var panel in new[] { "Trade", "Settings" })
+        {
+            var seen = new Seen();
+            game.help.OpenTraderHelp();
+            Record(player, seen, $"A line before {panel}", 1);
+            player.Tap(panel);
+            seen.Look(player.Frame(), $"{panel} opening, frame 0");
+            seen.Look(player.Frame(), $"{panel} opening, frame 1");
+            player.Tap("Close");
+            seen.Look(player.Frame(), $"{panel} closing inside its slide, frame 0");
+            seen.Look(player.Frame(), $"{panel} closing inside its slide, frame 1");
+            player.Tap(panel);
+            Record(player, seen, $"{panel} opening again", 1);
+            game.gifts.dailyGiftPanel.Show();
+            Record(player, seen, $"The daily gift coming beside {panel}", 1);
+            player.Tap("Close");
+            Record(player, seen, $"{panel} closing beside the daily gift", 1);
+            seen.AssertNone();
+            game.gifts.dailyGiftPanel.HideAtOnce();
+            player.Click("OK");
+            player.Wait(1);
+        }
+    }
+
     /// <summary>Draws frames for a time and on until nothing moves, and looks at each for what moves wrong.</summary>
     private static void Watch(Player player, Motion motion, string moment, int seconds)
     {
