@@ -248,6 +248,55 @@ public sealed class RoomMotionTests
     }
 
     /// <summary>
+    /// The daily gift and the award banner, or the banner alone, lie on the bare park beside the chips, and a main column
+    /// opens beside them and closes: the chips, the gift and the banner make way over an ease. On no frame does anything jump or lie over
+    /// another.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700, 1)]
+    [InlineData(760, 700, 1)]
+    [InlineData(933, 700, 1)]
+    [InlineData(1243, 700, 1)]
+    [InlineData(1280, 800, 1)]
+    [InlineData(1920, 1080, 1)]
+    [InlineData(420, 700, 2)]
+    public void A_column_opening_beside_a_gift_and_the_award_banner_moves_the_chips_over_an_ease(int width, int height, float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        var game = player.Game;
+        player.WaitFor("Challenge ready!");
+        game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
+        var seen = new Seen();
+        foreach (var (column, gift) in new[] { ("Sell Park", true), ("Dinos", true), ("Sell Park", false) })
+        {
+            var beside = gift ? "the daily gift and the banner" : "the banner";
+            if (gift)
+                game.gifts.dailyGiftPanel.Show();
+            game.awardPopUp.Announce("Achievement", "Purchase 2 HQ Rooms", "goals/rooms");
+            Record(player, seen, $"{beside} coming before {column}", 1);
+            Assert.True(player.Sees("Award pop-up"), player.Screen);
+            player.Tap(column);
+            Record(player, seen, $"{column} opening beside {beside}", 0);
+            player.Tap("Close");
+            Record(player, seen, $"{column} closing beside {beside}", 0);
+            player.Tap("Award pop-up");
+            Record(player, seen, $"The banner going after {column}", 1);
+            if (!gift)
+                continue;
+            player.Tap("Collect daily gift");
+            Record(player, seen, $"The daily gift going after {column}", 1);
+            if (game.statues.statuePanel.IsOpen)
+            {
+                player.Escape();
+                Record(player, seen, $"The statues closing after {column}", 1);
+            }
+        }
+
+        seen.AssertNone();
+    }
+
+    /// <summary>
     /// Every chip the park shows lies beside Dinos, bare, under a line, below one gift or three, under a line and three gifts,
     /// or beside a counter's note; then Dinos closes, at rest or a few frames into its slide in, and what lay beside it goes
     /// after it or on the frame it starts to close. No chip holds still in the middle of its glide, nor jumps, nor lies

@@ -37,7 +37,26 @@ internal sealed class AwardBanner : SlidingCard, IAboveColumns
     /// <summary>How much farther down it is still to go, as it eases after the gifts above it; less than 0 on its way up.</summary>
     public float StillToGo { get; private set; }
 
-    public static Widget Build(Game game, GiftTray gifts) => new BesideColumn(new AwardBanner(game, gifts).AlignTop());
+    /// <summary>
+    /// Set out anew beside a column that has come to rest in a wide window, it comes down again from under the gifts, so
+    /// that the chips move down with it as when it first came, rather than at once under it.
+    /// </summary>
+    public static Widget Build(Game game, GiftTray gifts)
+    {
+        var banner = new AwardBanner(game, gifts);
+        return new BesideColumn(banner.AlignTop()) { KeepsPlace = banner.KeepsPlace, SetOutAnew = banner.ComeAgain };
+    }
+
+    // Going along with a coming column's edge it would come over the chips before they could move out of its way.
+    private bool KeepsPlace() =>
+        !Stage.IsNarrow && Presence > 0 && Stage.ColumnsInSight.Any(column => !column.IsAtRest)
+        && Widgets.SidePanel.LeftAtRest(Stage) - Margins.Right - Children[0].Bounds.Width < GiftTray.ChipsReach;
+
+    private void ComeAgain()
+    {
+        if (IsVisible && !Panel.IsHidden)
+            OnAppear();
+    }
 
     protected override void Poll()
     {

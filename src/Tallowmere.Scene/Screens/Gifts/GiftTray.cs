@@ -10,7 +10,7 @@ internal sealed class GiftTray : Line, IAboveColumns
     public const float Widest = 340;
 
     /// <summary>How far a counter's note, which heads the chips and is wider than any chip, reaches from the window's left edge.</summary>
-    private const float ChipsReach = 10 + CounterNote.Widest;
+    public const float ChipsReach = 10 + CounterNote.Widest;
 
     private readonly EasedPlaces eased = new(0.05f, across: false);
 
