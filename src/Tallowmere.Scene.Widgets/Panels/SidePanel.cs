@@ -77,9 +77,12 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
             Relayout();
         }
 
-        if (!float.IsNaN(shownBottom) && shownBottom != restBottom && Stage.EaseStep > 0)
+        // Set out again on a frame with no time gone by too, as after the click that closes a card over it: what stands below
+        // it needs the room at once then, and the screen is not at rest until it has it.
+        if (!float.IsNaN(shownBottom) && shownBottom != restBottom)
         {
-            shownBottom = end.Follow(shownBottom, restBottom, Stage.EaseStep);
+            if (Stage.EaseStep > 0)
+                shownBottom = end.Follow(shownBottom, restBottom, Stage.EaseStep);
             if (shownBottom != restBottom)
                 Stage.KeepBusy();
             Relayout();
@@ -163,6 +166,10 @@ public sealed class SidePanel(Panel panel, Widget content) : SlidingCard(panel, 
         {
             (shownBottom, bottomIn) = (restBottom, Stage.Size);
             end.Stop();
+        }
+        else if (restBottom != shownBottom)
+        {
+            Stage.KeepBusy();
         }
 
         base.ArrangeContent(area with { Bottom = shownBottom });

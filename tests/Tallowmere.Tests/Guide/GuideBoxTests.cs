@@ -47,6 +47,42 @@ public sealed class GuideBoxTests
         Assert.Equal(button, player.Find("Upgrade Birth Rate").VisibleBounds);
     }
 
+    /// <summary>
+    /// A taller line takes the place of a remark while a card lies over an open column, and the card closes: the column
+    /// ends above the box, and the screen is not at rest until it does, on both sides of the width where the box leaves
+    /// the column's side for below it.
+    /// </summary>
+    [Theory]
+    [InlineData(420, 700)]
+    [InlineData(758, 700)]
+    [InlineData(759, 700)]
+    [InlineData(760, 700)]
+    [InlineData(761, 700)]
+    [InlineData(1280, 800)]
+    public void A_taller_line_that_comes_under_a_card_leaves_the_column_ending_above_the_box(int width, int height)
+    {
+        using var player = Parks.HalfBuilt(new World { Development = true });
+        player.Resize(width, height);
+        var help = player.Game.help;
+        player.Click("Settings");
+        help.disableComments = false;
+        player.Game.eventComments.EscapeAnimalCommentStart();
+        player.WaitUntil(() => help.CanDismiss);
+        player.Click("Games Service");
+
+        // The box takes its new place at once, the column under the card sets off for the room left on the next frame,
+        // and the card closes on a click that comes with no time gone by.
+        help.OpenTraderHelp();
+        player.Frame();
+        player.Frame();
+        player.Tap("Close");
+        var stage = player.Frame(TimeSpan.Zero);
+
+        Assert.True(player.Session.IsBusy || Overlaps.Of(stage).Count == 0, string.Join('\n', Overlaps.Of(stage)));
+        Assert.True(player.Sees("Welcome to the trading post"), player.Screen);
+        Assert.Empty(Overlaps.Of(player.Look()));
+    }
+
     public static TheoryData<int, int, string> CardsOverTheBox()
     {
         var data = new TheoryData<int, int, string>();
