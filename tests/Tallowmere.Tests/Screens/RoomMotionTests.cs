@@ -268,7 +268,7 @@ public sealed class RoomMotionTests
         player.WaitFor("Challenge ready!");
         game.events.eventBoostText.Active = game.rareAnimals.nightBadge.Active = game.cards.cardActive[Card.SpecialCare] = true;
         var seen = new Seen();
-        foreach (var (column, gift) in new[] { ("Sell Park", true), ("Dinos", true), ("Sell Park", false) })
+        foreach (var (column, gift) in new[] { ("Sell Park", true), ("Dinos", true), ("Settings", true), ("Sell Park", false) })
         {
             var beside = gift ? "the daily gift and the banner" : "the banner";
             if (gift)
