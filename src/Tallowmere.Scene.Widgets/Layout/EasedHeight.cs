@@ -7,8 +7,8 @@ namespace Tallowmere.Scene.Widgets;
 /// </summary>
 public sealed class EasedHeight(Widget content) : Box(content)
 {
-    /// <summary>Most of the way in three times this.</summary>
-    private const float Seconds = 0.06f;
+    /// <summary>Sets off slowly and comes to rest slowly, as a column's end does.</summary>
+    private readonly Spring spring = new(0.04f);
 
     private float shown = float.NaN;
     private float wanted;
@@ -21,7 +21,10 @@ public sealed class EasedHeight(Widget content) : Box(content)
         var size = base.MeasureContent(width);
         wanted = size.Height;
         if (float.IsNaN(shown) || Stage.Size != sizedIn)
+        {
             (shown, sizedIn) = (wanted, Stage.Size);
+            spring.Stop();
+        }
         else if (shown != wanted)
             Stage.KeepBusy();
         return size with { Height = shown };
@@ -36,10 +39,8 @@ public sealed class EasedHeight(Widget content) : Box(content)
         if (float.IsNaN(shown) || shown == wanted || Stage.EaseStep <= 0)
             return;
 
-        shown = wanted + ((shown - wanted) * MathF.Exp(-Stage.EaseStep / Seconds));
-        if (Math.Abs(shown - wanted) < 0.5f)
-            shown = wanted;
-        else
+        shown = spring.Follow(shown, wanted, Stage.EaseStep);
+        if (shown != wanted)
             Stage.KeepBusy();
         Relayout();
     }
