@@ -59,11 +59,18 @@ internal static class BenchCommand
         var dinos = player.Find("Buy Dodo").VisibleBounds;
         var list = new SKPoint(dinos.MidX * scale, height / 2f);
         var park = new SKPoint(width / 4f, height / 2f);
+
+        // Each motion is timed on its own, from rest, as a player who stops scrolling and then drags the park: what one set
+        // easing is not counted in the next. The drag sets off from where it was pressed, 4 units a frame.
         var scroll = Timings(300, i => session.Wheel(list, i % 120 < 60 ? -1 : 1), player, canvas);
+        var settled = Rest(player, canvas);
         session.PointerDown(park);
-        var pan = Timings(300, i => session.PointerMove(park + new SKPoint(Math.Abs((i % 100) - 50) * 4 * scale, 0)), player, canvas);
+        var pan = Timings(300, i => session.PointerMove(park + new SKPoint((50 - Math.Abs(((i + 1) % 100) - 50)) * 4 * scale, 0)), player, canvas);
         session.PointerUp(park);
+        settled += Rest(player, canvas);
         var zoom = Timings(300, i => session.Wheel(park, i % 60 < 30 ? 0.5f : -0.5f), player, canvas);
+        Rest(player, canvas);
+        Console.WriteLine($"{"  each motion from rest",-34}{settled,8} frames to come to rest between them, untimed");
         Report("  scrolling the Dinos list", scroll, empty);
         Report("  panning the park", pan, empty);
         Report("  zooming the park", zoom, empty);
@@ -173,6 +180,15 @@ internal static class BenchCommand
                 session.Draw(canvas);
             }
         }
+    }
+
+    /// <summary>Frames until nothing slides, scrolls or eases any more, at most two seconds' worth; tells how many.</summary>
+    private static int Rest(Player player, SKCanvas canvas)
+    {
+        var frames = 0;
+        for (; player.Session.IsBusy && frames < 2 * FramesPerSecond; frames++)
+            NextFrame(player, canvas);
+        return frames;
     }
 
     private static void NextFrame(Player player, SKCanvas canvas)
