@@ -7,7 +7,8 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>
 /// Draws opaque pictures unsmoothed, scaled, straight into a bitmap's pixels, as its canvas would: each pixel takes the
 /// picture's pixel under its centre. The park's zoom draws most of the window so on every frame, and the canvas's general
-/// path for a scaled picture takes two to three times as long.
+/// path for a scaled picture takes two to three times as long. What is drawn is written when the scope ends, or sooner when
+/// asked, in bands on a few cores.
 /// </summary>
 public static class Nearest
 {
@@ -16,14 +17,7 @@ public static class Nearest
     private static SKCanvas? canvas;
 
     [ThreadStatic]
-    private static SKBitmap? pixels;
-
-    [ThreadStatic]
-    private static SKPixmap? peeked;
-
-    // Which of the picture's columns each column of the part drawn takes; kept, as it is needed on every frame of a zoom.
-    [ThreadStatic]
-    private static int[]? columns;
+    private static Pending? pending;
 
     /// <summary>The code that draws, to be compiled in full before it is first needed.</summary>
     public static RuntimeMethodHandle Compiled =>
@@ -32,51 +26,49 @@ public static class Nearest
     /// <summary>Draws straight into a bitmap's pixels what is drawn on its canvas, until the scope ends.</summary>
     public static Scope Onto(SKCanvas target, SKBitmap bitmap)
     {
-        (canvas, pixels) = (target, bitmap);
+        (pending ??= new Pending()).Begin(bitmap);
+        canvas = target;
         return default;
     }
 
     /// <summary>As <see cref="SKCanvas.DrawImage(SKImage, SKRect, SKSamplingOptions, SKPaint)"/> without smoothing.</summary>
     public static void Draw(SKCanvas on, SKImage image, SKRect destination)
     {
-        if (!TryDraw(on, image, destination))
-            on.DrawImage(image, destination, SKSamplingOptions.Default);
+        if (TryDraw(on, image, destination))
+            return;
+
+        // Over what is drawn and not yet written, in the order drawn.
+        Flush();
+        on.DrawImage(image, destination, SKSamplingOptions.Default);
     }
+
+    /// <summary>Writes what has been drawn straight into the bitmap so far, as the canvas is about to draw over it.</summary>
+    public static void Flush() => pending?.Flush();
 
     private static bool TryDraw(SKCanvas on, SKImage image, SKRect destination)
     {
-        if (!ReferenceEquals(on, canvas) || pixels is not { } bitmap || image.AlphaType != SKAlphaType.Opaque
+        if (!ReferenceEquals(on, canvas) || pending is not { Bitmap: { } bitmap } || image.AlphaType != SKAlphaType.Opaque
             || !on.IsClipRect || !on.TotalMatrix.IsIdentity || destination.Width <= 0 || destination.Height <= 0)
-            return false;
-
-        peeked ??= new SKPixmap();
-        if (!image.PeekPixels(peeked) || peeked.ColorType != bitmap.ColorType || peeked.BytesPerPixel != sizeof(uint))
             return false;
 
         // A pixel is drawn where its centre lies within the destination, as the canvas rounds the edges of a rectangle.
         var covered = new SKRectI(Round(destination.Left), Round(destination.Top), Round(destination.Right), Round(destination.Bottom));
         var part = SKRectI.Intersect(SKRectI.Intersect(on.DeviceClipBounds, covered), SKRectI.Create(bitmap.Width, bitmap.Height));
-        if (!part.IsEmpty)
-            Gather(peeked, bitmap, part, destination);
-        return true;
+        return pending.Add(image, part, destination);
     }
 
+    // The rows from the top to the bottom of the part drawn, of which the first is not to be copied from the row above.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Gather(SKPixmap source, SKBitmap target, SKRectI part, SKRect destination)
+    private static void Gather(SKPixmap source, SKPixmap target, ReadOnlySpan<int> taken, SKRectI part, SKRect destination,
+        int top, int bottom)
     {
-        var (width, height) = (source.Width, source.Height);
-        var (across, down) = (width / destination.Width, height / destination.Height);
-        if (columns is null || columns.Length < part.Width)
-            columns = new int[Math.Max(part.Width, target.Width)];
-        for (var x = 0; x < part.Width; x++)
-            columns[x] = Math.Clamp((int)MathF.Floor((part.Left + x + 0.5f - destination.Left) * across), 0, width - 1);
-
+        var height = source.Height;
+        var down = height / destination.Height;
         var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
         var to = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (stride, targetStride) = (source.RowBytes / sizeof(uint), target.RowBytes / sizeof(uint));
-        var taken = columns.AsSpan(0, part.Width);
         var last = -1;
-        for (var y = part.Top; y < part.Bottom; y++)
+        for (var y = top; y < bottom; y++)
         {
             var row = to.Slice((y * targetStride) + part.Left, part.Width);
             var line = Math.Clamp((int)MathF.Floor((y + 0.5f - destination.Top) * down), 0, height - 1);
@@ -88,7 +80,7 @@ public static class Nearest
                 continue;
             }
 
-            var sourceRow = from.Slice(line * stride, width);
+            var sourceRow = from.Slice(line * stride, source.Width);
             for (var x = 0; x < row.Length; x++)
                 row[x] = sourceRow[taken[x]];
             last = line;
@@ -97,9 +89,104 @@ public static class Nearest
 
     private static int Round(float edge) => (int)MathF.Floor(edge + 0.5f);
 
-    /// <summary>Ends drawing straight into the bitmap.</summary>
+    /// <summary>Ends drawing straight into the bitmap, once what was drawn is written.</summary>
     public readonly struct Scope : IDisposable
     {
-        public void Dispose() => (canvas, pixels) = (null, null);
+        public void Dispose()
+        {
+            Flush();
+            pending?.Begin(null);
+            canvas = null;
+        }
+    }
+
+    // The pictures drawn and not yet written. It is used on every frame of a zoom, so it keeps its room and leaves no garbage.
+    private sealed class Pending
+    {
+        // About this many pixels a band: enough that taking one costs little beside it, few enough that a thread that loses its
+        // core in one keeps the others waiting briefly.
+        private const int BandPixels = 32 * 1024;
+
+        private readonly List<Job> jobs = [];
+        private readonly List<(int Job, int Top, int Bottom)> bands = [];
+        private readonly Action<int> write;
+        private int count;
+        private int[] columns = [];
+
+        public Pending() => write = Write;
+
+        public SKBitmap? Bitmap { get; private set; }
+
+        // Like the jobs' pixmaps, kept for as long as the thread paints.
+        private SKPixmap Target { get; } = new();
+
+        public void Begin(SKBitmap? bitmap) => (Bitmap, count) = (bitmap, 0);
+
+        public bool Add(SKImage image, SKRectI part, SKRect destination)
+        {
+            if (count == jobs.Count)
+                jobs.Add(new Job());
+            var job = jobs[count];
+            if (!image.PeekPixels(job.Source) || job.Source.ColorType != Bitmap!.ColorType || job.Source.BytesPerPixel != sizeof(uint))
+                return false;
+            if (part.IsEmpty)
+                return true;
+
+            (job.Part, job.Destination) = (part, destination);
+            count++;
+            return true;
+        }
+
+        [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+        public void Flush()
+        {
+            if (count == 0)
+                return;
+
+            // Which of the picture's columns each column of a part takes, worked out once for all its rows.
+            var needed = 0;
+            for (var i = 0; i < count; i++)
+                needed += jobs[i].Part.Width;
+            if (columns.Length < needed)
+                columns = new int[Math.Max(needed, columns.Length * 2)];
+
+            bands.Clear();
+            var at = 0;
+            for (var i = 0; i < count; i++)
+            {
+                var (job, width) = (jobs[i], jobs[i].Source.Width);
+                var (part, destination) = (job.Part, job.Destination);
+                var across = width / destination.Width;
+                job.Columns = at;
+                for (var x = 0; x < part.Width; x++)
+                    columns[at++] = Math.Clamp((int)MathF.Floor((part.Left + x + 0.5f - destination.Left) * across), 0, width - 1);
+
+                var rows = Math.Max(1, BandPixels / part.Width);
+                for (var top = part.Top; top < part.Bottom; top += rows)
+                    bands.Add((i, top, Math.Min(top + rows, part.Bottom)));
+            }
+
+            Bitmap!.PeekPixels(Target);
+            Bands.Run(bands.Count, write);
+            count = 0;
+        }
+
+        private void Write(int band)
+        {
+            var (index, top, bottom) = bands[band];
+            var job = jobs[index];
+            Gather(job.Source, Target, columns.AsSpan(job.Columns, job.Part.Width), job.Part, job.Destination, top, bottom);
+        }
+    }
+
+    private sealed class Job
+    {
+        public SKPixmap Source { get; } = new();
+
+        public SKRectI Part { get; set; }
+
+        public SKRect Destination { get; set; }
+
+        public int Columns { get; set; }
     }
 }

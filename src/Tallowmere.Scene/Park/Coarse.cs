@@ -14,6 +14,11 @@ namespace Tallowmere.Scene.Park;
 /// </summary>
 internal sealed class Coarse : IDisposable
 {
+    // About this many of the window's pixels a band of squares.
+    private const int BandPixels = 32 * 1024;
+
+    private readonly SKPixmap window = new();
+    private readonly Action<int> drawSquareBand;
     private SKBitmap? bitmap;
     private SKImage? image;
     private SKCanvas? canvas;
@@ -23,6 +28,13 @@ internal sealed class Coarse : IDisposable
 
     // Its pixels and the snapshot's, made and written once away from the frames.
     private Task<(SKBitmap Own, SKBitmap Snapshot)>? ahead;
+
+    // The squares being drawn, for the bands to share.
+    private SKRectI squaring;
+    private SKPointI squaresCorner;
+    private int squaresBy, squaresFirst, squaresRows;
+
+    public Coarse() => drawSquareBand = DrawSquareBand;
 
     /// <summary>Whether this zoom's frames draw their ground from the snapshot of its first.</summary>
     public bool HasSnapshot => snapshot is not null;
@@ -40,8 +52,8 @@ internal sealed class Coarse : IDisposable
 
         ahead = Task.Run(() =>
         {
-            foreach (var method in Compiled)
-                RuntimeHelpers.PrepareMethod(method);
+            if (Interlocked.Exchange(ref rehearsed, 1) == 0)
+                Rehearse();
             return (Written(size), Written(size));
         });
 
@@ -119,6 +131,8 @@ internal sealed class Coarse : IDisposable
             paintSnapshot(canvas, own, part, snapshot);
         }
 
+        // The figures are drawn by the canvas, over the ground written.
+        Nearest.Flush();
         canvas.Scale(1f / by);
         canvas.Translate(-corner.X, -corner.Y);
         paintFigures(canvas, squares);
@@ -137,14 +151,50 @@ internal sealed class Coarse : IDisposable
         }
 
         Drop();
+        window.Dispose();
     }
 
     private static readonly RuntimeMethodHandle[] Compiled =
     [
-        typeof(Coarse).GetMethod(nameof(DrawSquares), BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle,
+        typeof(Coarse).GetMethod(nameof(DrawSquares), BindingFlags.NonPublic | BindingFlags.Instance, [typeof(int), typeof(int)])!.MethodHandle,
         typeof(Coarse).GetMethod(nameof(Keep), BindingFlags.NonPublic | BindingFlags.Instance)!.MethodHandle,
         Nearest.Compiled,
     ];
+
+    private static int rehearsed;
+
+    // The code of a zoom's frames, ours and the library's, compiled where no frame waits for it: a zoom's first frame, and the
+    // first that zooms out beyond the tiles, compiled some hundred methods on the spot, 8 ms or more. A small park of its own is
+    // painted as a zoom paints it, and what that leaves out is compiled from its declarations.
+    private static void Rehearse()
+    {
+        foreach (var method in Compiled)
+            RuntimeHelpers.PrepareMethod(method);
+        const BindingFlags Declared = BindingFlags.DeclaredOnly | BindingFlags.Instance | BindingFlags.Static | BindingFlags.Public
+            | BindingFlags.NonPublic;
+        foreach (var method in new[] { typeof(GroundLayer), typeof(Sprite) }.SelectMany(type => type.GetMethods(Declared)))
+        {
+            if (!method.IsAbstract && !method.ContainsGenericParameters)
+                RuntimeHelpers.PrepareMethod(method.MethodHandle);
+        }
+
+        var info = new SKImageInfo(640, 480, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var surface = SKSurface.Create(info);
+        using var tile = new SKBitmap(InfoOf(new SKSizeI(64, 64)));
+        tile.Erase(Terrain.OpenSea);
+        using var picture = SKImage.FromBitmap(tile);
+        using var rehearsal = new Coarse();
+        var lacking = new List<SKRect>();
+        foreach (var scale in new[] { 1f, 1.2f, 0.8f })
+        {
+            var view = new Viewport(new SKPointI(3, 5), scale, info.Size);
+            rehearsal.Paint(surface.Canvas, view, 2, SKRect.Create(info.Width, info.Height),
+                (canvas, own, part) => Nearest.Draw(canvas, picture, own.ToPixels(SKRect.Create(-10, -10, 200, 200))),
+                (canvas, own, part, snapshot) => snapshot.Paint(canvas, own, part, lacking), (_, _) => { });
+        }
+
+        rehearsal.EndZoom();
+    }
 
     private static SKSizeI SizeOf(Viewport view, int by) => new((view.Pixels.Width / by) + 1, (view.Pixels.Height / by) + 1);
 
@@ -161,27 +211,45 @@ internal sealed class Coarse : IDisposable
         (bitmap, image, canvas, snapshot, snapshotPixels, forgone) = (null, null, null, null, null, false);
     }
 
-    // Straight into the target's pixels where it can, as a scaled drawing of it would cost as much as the painting saved. It is
-    // compiled in full at once: the first zoom of a run would otherwise write its squares with the slow first code.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Straight into the target's pixels where it can, as a scaled drawing of it would cost as much as the painting saved, in
+    // bands on a few cores.
     private void DrawSquares(SKCanvas target, SKRectI part, SKRect squares, int by, SKPointI corner)
     {
-        using var pixmap = target.IsClipRect && target.TotalMatrix.IsIdentity ? target.Surface?.PeekPixels() : null;
-        if (pixmap is null || pixmap.ColorType != bitmap!.ColorType || pixmap.BytesPerPixel != sizeof(uint))
+        if (!target.IsClipRect || !target.TotalMatrix.IsIdentity || target.Surface?.PeekPixels(window) != true
+            || window.ColorType != bitmap!.ColorType || window.BytesPerPixel != sizeof(uint))
         {
             target.DrawImage(image, part, squares, SKSamplingOptions.Default);
             return;
         }
 
+        // Each band but the first begins a row of squares.
         var clip = SKRectI.Intersect(target.DeviceClipBounds, SKRectI.Round(squares));
-        var from = MemoryMarshal.Cast<byte, uint>(bitmap.GetPixelSpan());
-        var to = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
-        var (across, down) = (bitmap.RowBytes / sizeof(uint), pixmap.RowBytes / sizeof(uint));
-        for (var y = clip.Top; y < clip.Bottom; y++)
+        var rows = Math.Max(1, BandPixels / Math.Max(1, clip.Width) / by) * by;
+        var first = clip.Top - ((((clip.Top - corner.Y) % by) + by) % by);
+        (squaring, squaresBy, squaresCorner, squaresFirst, squaresRows) = (clip, by, corner, first, rows);
+        Bands.Run(clip.IsEmpty ? 0 : ((clip.Bottom - first) + rows - 1) / rows, drawSquareBand);
+    }
+
+    private void DrawSquareBand(int band)
+    {
+        var top = squaresFirst + (band * squaresRows);
+        DrawSquares(Math.Max(top, squaring.Top), Math.Min(top + squaresRows, squaring.Bottom));
+    }
+
+    // The rows of squares from the top to the bottom, of which the first is not to be copied from the row above. It is compiled
+    // in full at once: the first zoom of a run would otherwise write its squares with the slow first code.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private void DrawSquares(int top, int bottom)
+    {
+        var (clip, by, corner) = (squaring, squaresBy, squaresCorner);
+        var from = MemoryMarshal.Cast<byte, uint>(bitmap!.GetPixelSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(window.GetPixelSpan());
+        var (across, down) = (bitmap.RowBytes / sizeof(uint), window.RowBytes / sizeof(uint));
+        for (var y = top; y < bottom; y++)
         {
             // A row within a square repeats the one above it.
             var row = to.Slice((y * down) + clip.Left, clip.Width);
-            if (y > clip.Top && (y - corner.Y) % by != 0)
+            if (y > top && (y - corner.Y) % by != 0)
             {
                 to.Slice(((y - 1) * down) + clip.Left, clip.Width).CopyTo(row);
                 continue;
@@ -193,7 +261,7 @@ internal sealed class Coarse : IDisposable
             {
                 // For the density that most dense windows have, both rows of a square are written at once, rather than the
                 // second read back from the first.
-                var below = y + 1 < clip.Bottom && (y + 1 - corner.Y) % 2 != 0 ? to.Slice(((y + 1) * down) + clip.Left, clip.Width) : [];
+                var below = y + 1 < bottom && (y + 1 - corner.Y) % 2 != 0 ? to.Slice(((y + 1) * down) + clip.Left, clip.Width) : [];
                 if (x % 2 == 1)
                     Put(row, below, at++, source[x++ / 2]);
                 var pairs = (row.Length - at) / 2;

@@ -35,6 +35,45 @@ public sealed class NearestTests
     }
 
     [Fact]
+    public void Many_pictures_drawn_at_once_over_a_large_bitmap_land_where_the_canvas_puts_them_and_under_what_it_draws_after()
+    {
+        // A picture enlarged over most of it, as a zoom's snapshot, then shrunk tiles over part of it, in bands on several
+        // threads; then the canvas draws over them, as the figures are.
+        using var whole = Picture(301, 203);
+        using var tile = Picture(64, 64);
+        var info = new SKImageInfo(900, 700, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        var tiles = Enumerable.Range(0, 30).Select(i => SKRect.Create(400.5f + (i % 6 * 41), 120 + (i / 6 * 41.3f), 41, 41.3f)).ToList();
+        using var over = new SKPaint { Color = SKColors.Goldenrod };
+        using var expected = new SKBitmap(info);
+        using var direct = new SKBitmap(info);
+        foreach (var (bitmap, straight) in new[] { (expected, false), (direct, true) })
+        {
+            bitmap.Erase(SKColors.Black);
+            using var canvas = new SKCanvas(bitmap);
+            using (straight ? Nearest.Onto(canvas, bitmap) : default(Nearest.Scope?))
+            {
+                canvas.ClipRect(new SKRectI(3, 2, 897, 690));
+                Draw(canvas, whole, SKRect.Create(-7.5f, -4, 930, 720), straight);
+                foreach (var at in tiles)
+                    Draw(canvas, tile, at, straight);
+                Nearest.Flush();
+                canvas.DrawRect(SKRect.Create(420, 130, 100, 60), over);
+            }
+        }
+
+        var differ = expected.Pixels.Zip(direct.Pixels).Count(pair => pair.First != pair.Second);
+        Assert.True(differ == 0, $"{differ} px differ");
+
+        static void Draw(SKCanvas canvas, SKImage image, SKRect destination, bool straight)
+        {
+            if (straight)
+                Nearest.Draw(canvas, image, destination);
+            else
+                canvas.DrawImage(image, destination, SKSamplingOptions.Default);
+        }
+    }
+
+    [Fact]
     public void On_another_canvas_it_is_the_canvas_that_draws()
     {
         using var picture = Picture(8, 8);

@@ -213,6 +213,8 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
     // only stands in for a moment. Its grid of doubled pixels lies on the map's, so that each part is painted alike.
     private void PaintStandIns(SKCanvas canvas, Viewport view)
     {
+        // Over the tiles written straight into the pixels, which its edges may touch.
+        Nearest.Flush();
         using var restore = new SKAutoCanvasRestore(canvas);
         using var region = new SKRegion();
         foreach (var area in standIns)
