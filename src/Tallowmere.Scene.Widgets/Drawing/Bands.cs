@@ -19,7 +19,8 @@ public static class Bands
     /// <summary>The most bands a run may have.</summary>
     public const int Most = (int)Field;
 
-    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(1), AloneFor = TimeSpan.FromSeconds(2);
+    private static readonly TimeSpan LongestWait = TimeSpan.FromMilliseconds(0.5), ShortestAlone = TimeSpan.FromSeconds(2),
+        LongestAlone = TimeSpan.FromSeconds(32), Forgiven = TimeSpan.FromSeconds(60);
     private static readonly int Helpers = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
     private static readonly SemaphoreSlim Wake = new(0);
     private static readonly Lock Running = new();
@@ -28,6 +29,7 @@ public static class Bands
     private static long state, aloneUntil;
     private static int finished;
     private static Exception? failed;
+    private static TimeSpan alone;
 
     /// <summary>Runs each band, from 0 to one less than the count, once, and returns when all are done.</summary>
     /// <param name="band">Keep it in a field: a new delegate on every frame is garbage.</param>
@@ -60,10 +62,14 @@ public static class Bands
                 spin.SpinOnce(sleep1Threshold: -1);
 
             // A thread that lost its core in the middle of a band held the others up: the machine is busy, and the bands are
-            // painted alone for a while, as one thread is never held up so.
-            var waited = Stopwatch.GetElapsedTime(waitFrom);
+            // painted alone for a while, as one thread is never held up so; for twice as long each time it happens again soon.
+            var (now, waited) = (Stopwatch.GetTimestamp(), Stopwatch.GetElapsedTime(waitFrom));
             if (waited > LongestWait)
-                aloneUntil = Stopwatch.GetTimestamp() + (long)(AloneFor.TotalSeconds * Stopwatch.Frequency);
+            {
+                var soon = now - aloneUntil < Forgiven.TotalSeconds * Stopwatch.Frequency;
+                alone = !soon ? ShortestAlone : alone * 2 > LongestAlone ? LongestAlone : alone * 2;
+                aloneUntil = now + (long)(alone.TotalSeconds * Stopwatch.Frequency);
+            }
             work = null;
             if (failed is { } fault)
                 ExceptionDispatchInfo.Throw(fault);
