@@ -1,4 +1,6 @@
 using SkiaSharp;
+using Tallowmere.Scene.Art;
+using Tallowmere.Scene.Widgets;
 using Tallowmere.Tests.Widgets;
 
 namespace Tallowmere.Tests.Park;
@@ -156,6 +158,74 @@ public sealed class BakingTests
 
         Assert.True(most.Tiles <= atRest.Tiles * 1.1, $"{most.Tiles >> 20} MB of tiles while zooming, {atRest.Tiles >> 20} MB at rest");
         Assert.True(most.Figures <= atRest.Figures / 2, $"{most.Figures >> 20} MB of figures while zooming, {atRest.Figures >> 20} MB at rest");
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_herds_mate_drawn_from_the_first_ones_loop_looks_as_its_own_picture_would(float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        player.Game.zooBackground.animationsDisabledBool = true;
+        for (var notch = 0; notch < 3; notch++)
+        {
+            player.Session.Wheel(new SKPoint(640 * scale, 400 * scale), 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
+        var drawn = new List<ParkFrame.Figure>();
+        player.Watch(1, 60, frame => drawn = [.. frame.Figures]);
+        player.LetParkBake();
+        var info = new SKImageInfo((int)(1280 * scale), (int)(800 * scale));
+        using var surface = SKSurface.Create(info);
+        using var screen = new SKBitmap(info);
+        player.Session.Invalidate();
+        player.Session.Draw(surface.Canvas);
+        surface.ReadPixels(info, screen.GetPixels(), screen.RowBytes, 0, 0);
+
+        // The mate is the second largest of its picture, and the first within a fifth of its size.
+        var herds = drawn.Where(figure => figure.Picture.StartsWith("species/", StringComparison.Ordinal))
+            .GroupBy(figure => figure.Picture)
+            .Select(herd => herd.OrderByDescending(figure => figure.Pixels.Width).ToList())
+            .Where(herd => herd.Count >= 2 && SKRect.Create(info.Size).Contains(herd[0].Pixels) && SKRect.Create(info.Size).Contains(herd[1].Pixels))
+            .ToList();
+        Assert.NotEmpty(herds);
+        foreach (var herd in herds)
+        {
+            Assert.InRange(herd[1].Pixels.Width / herd[0].Pixels.Width, 0.8f, 0.9f);
+            Assert.True(Likeness(herd[0]) > 0.99, $"{herd[0].Picture}: {Likeness(herd[0]):p1} of the first one's pixels are as its picture's");
+            Assert.True(Likeness(herd[1]) > 0.98, $"{herd[1].Picture}: {Likeness(herd[1]):p1} of its mate's pixels are as its picture's");
+        }
+
+        // Of the pixels that its picture, baked at its own size, covers whole, the share that the screen shows alike, facing
+        // whichever way it faces.
+        double Likeness(ParkFrame.Figure figure)
+        {
+            var side = (int)figure.Pixels.Width;
+            using var drawing = Artwork.Load(figure.Picture);
+            return Math.Max(Alike(mirrored: false), Alike(mirrored: true));
+
+            double Alike(bool mirrored)
+            {
+                using var own = Artwork.Bake(drawing, side, new Finish { Mirrored = mirrored });
+                var (alike, covered) = (0, 0);
+                for (var y = 0; y < own.Height; y++)
+                {
+                    for (var x = 0; x < own.Width; x++)
+                    {
+                        var (want, got) = (own.GetPixel(x, y), screen.GetPixel((int)figure.Pixels.Left + x, (int)figure.Pixels.Top + y));
+                        if (want.Alpha < 255)
+                            continue;
+                        covered++;
+                        if (Math.Abs(want.Red - got.Red) + Math.Abs(want.Green - got.Green) + Math.Abs(want.Blue - got.Blue) < 96)
+                            alike++;
+                    }
+                }
+
+                return alike / (double)covered;
+            }
+        }
     }
 
     // How many of 500 pairs of pixels across a row are alike, in whichever of the two ways the pairs may fall.

@@ -6,9 +6,15 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     // In pixels beyond the window: sprites are ordered within the first, and kept within the second.
     private const float OrderedWithin = 70, KeptWithin = 160;
 
+    // A figure this much smaller than another of its picture, or less, is drawn from that one's loop, shrunk: a herd's mate
+    // holds no loop of its own, which at the closest zoom at twice the density is 6 to 8 MB a herd.
+    private const float SharedDownTo = 0.8f;
+
     private readonly Dictionary<(string Picture, float Size), Sprite> sprites = [];
+    private readonly Dictionary<(string Picture, float Size), float> bakedAt = [];
     private readonly HashSet<Sprite> wanted = [];
-    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop)> visible = [];
+    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk)> visible = [];
+    private IReadOnlyList<Figure>? sharedAmong;
     private readonly Func<string, Hover?> lookUpHover = drawings.HoverOf;
     // Whether the loops play, which the park asks before the first paint too: a still park does not ask.
     private bool playing = true;
@@ -62,19 +68,22 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         playing = frames > 1;
         wanted.Clear();
         visible.Clear();
+        Share(figures);
         foreach (var figure in figures)
         {
             var pose = figure.Pose;
-            var key = (pose.Picture, pose.Size);
+            var size = bakedAt.GetValueOrDefault((pose.Picture, pose.Size), pose.Size);
+            var key = (pose.Picture, size);
             var (pixels, reach) = (PixelsOf(pose, view), ReachOf(figure, view));
             if (IsWithin(reach, OrderedWithin))
             {
                 if (!sprites.TryGetValue(key, out var sprite))
                     sprites[key] = sprite = new Sprite(drawings, pose.Picture);
 
-                sprite.Order((int)pixels.Width, pace == Pace.Zooming ? 1 : frames, pace);
+                var side = size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale);
+                sprite.Order((int)side, pace == Pace.Zooming ? 1 : frames, pace);
                 if (IsWithin(reach, 0))
-                    visible.Add((figure, sprite, pixels, DropOf(figure, view)));
+                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming));
             }
 
             if (IsWithin(reach, KeptWithin) && sprites.TryGetValue(key, out var kept))
@@ -99,10 +108,10 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <param name="area">In pixels.</param>
     public void Paint(SKCanvas canvas, SKRect area)
     {
-        foreach (var (figure, sprite, pixels, drop) in visible)
+        foreach (var (figure, sprite, pixels, drop, shrunk) in visible)
         {
             if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area))
-                sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop);
+                sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop, shrunk);
         }
     }
 
@@ -117,6 +126,27 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     {
         foreach (var sprite in sprites.Values)
             sprite.Dispose();
+    }
+
+    // Which sizes of a picture are drawn from a larger one's loop, worked out again only when the cast changes.
+    private void Share(IReadOnlyList<Figure> figures)
+    {
+        if (ReferenceEquals(figures, sharedAmong))
+            return;
+
+        sharedAmong = figures;
+        bakedAt.Clear();
+        foreach (var sizes in figures.Select(figure => figure.Pose).GroupBy(pose => pose.Picture, pose => pose.Size))
+        {
+            var largest = float.NaN;
+            foreach (var size in sizes.Distinct().OrderDescending())
+            {
+                if (size >= largest * SharedDownTo)
+                    bakedAt[(sizes.Key, size)] = largest;
+                else
+                    largest = size;
+            }
+        }
     }
 
     // A still park keeps its swimmers and fliers at rest, as their loops.

@@ -8,6 +8,8 @@ namespace Tallowmere.Scene.Park;
 /// </summary>
 internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 {
+    private static readonly SKSamplingOptions Smoothed = new(SKFilterMode.Linear);
+
     private readonly Hover? hover = drawings.HoverOf(picture);
     private readonly SKPaint? shade = drawings.HoverOf(picture) is { Shadow.IsEmpty: false } rises
         ? new SKPaint { Color = rises.ShadowColour, IsAntialias = true }
@@ -49,7 +51,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
     /// <param name="pixels">Where it stands.</param>
     /// <param name="drop">How many pixels below that its body is drawn, as it rises and falls.</param>
-    public void Paint(SKCanvas canvas, SKRect pixels, int frame, bool mirrored, float drop = 0)
+    /// <param name="shrunk">Whether it is drawn smaller than its loop at rest, and so smoothed rather than stretched.</param>
+    public void Paint(SKCanvas canvas, SKRect pixels, int frame, bool mirrored, float drop = 0, bool shrunk = false)
     {
         if (next is [{ Image: not null }, ..])
         {
@@ -76,15 +79,16 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var (across, down) = (pixels.Width / crop.Whole.Width, pixels.Height / crop.Whole.Height);
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
             pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
+        var sampling = shrunk ? Smoothed : SKSamplingOptions.Default;
         if (!mirrored)
         {
-            canvas.DrawImage(image, area, SKSamplingOptions.Default);
+            canvas.DrawImage(image, area, sampling);
             return;
         }
 
         canvas.Save();
         canvas.Scale(-1, 1, pixels.MidX, 0);
-        canvas.DrawImage(image, area, SKSamplingOptions.Default);
+        canvas.DrawImage(image, area, sampling);
         canvas.Restore();
     }
 
