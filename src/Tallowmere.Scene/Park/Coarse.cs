@@ -123,6 +123,7 @@ internal sealed class Coarse : IDisposable
             }
 
             paintGround(canvas, own, part);
+            Nearest.Flush();
             Keep(part);
             snapshot.Has.Add(own.ToMap(part));
         }

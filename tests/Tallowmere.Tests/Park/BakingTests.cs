@@ -12,6 +12,9 @@ public sealed class BakingTests
 {
     private static readonly SKColor Unpainted = new(255, 0, 255);
 
+    // What lies beyond the island, and what the coarse copy's pixels are first written with.
+    private static readonly SKColor OpenSea = 0xff4aa3cc;
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
@@ -85,6 +88,34 @@ public sealed class BakingTests
 
         // And it was drawn in squares, or this would prove nothing.
         Assert.Equal(500, SquaresAcross(written, 800));
+    }
+
+    [Fact]
+    public void Every_frame_of_a_zoom_at_twice_the_density_shows_the_ground_it_zooms_over()
+    {
+        // The park at its first zoom shows no open sea; zoomed in over it, neither may a frame, as it would where the ground
+        // written into the coarse copy had not yet landed when its snapshot was taken.
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        var (session, hand) = (player.Session, new SKPoint(1200, 800));
+        var info = new SKImageInfo(2560, 1600);
+        using var surface = SKSurface.Create(info);
+        using var pixels = new SKBitmap(info);
+        session.Invalidate();
+        var sea = new List<int>();
+        for (var frame = 0; frame < 30; frame++)
+        {
+            if (frame is > 0 and < 20)
+                session.Wheel(hand, 0.5f);
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            session.Draw(surface.Canvas);
+            surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+            sea.Add(pixels.Pixels.Count(pixel => pixel == OpenSea));
+        }
+
+        Assert.True(sea.All(count => count <= sea[0] + (info.Width * info.Height / 100)), $"open sea in each frame: {string.Join(", ", sea)} px");
     }
 
     [Fact]
