@@ -40,8 +40,22 @@ public static class Bands
         // Tests paint several games at once: one of them has the helpers, the others paint alone.
         if (count <= 1 || Helpers == 0 || Stopwatch.GetTimestamp() < aloneUntil || !Running.TryEnter())
         {
+            // As on several threads, a band's fault ends none of the others.
+            Exception? first = null;
             for (var i = 0; i < count; i++)
-                band(i);
+            {
+                try
+                {
+                    band(i);
+                }
+                catch (Exception fault)
+                {
+                    first ??= fault;
+                }
+            }
+
+            if (first is not null)
+                ExceptionDispatchInfo.Throw(first);
             return;
         }
 

@@ -25,19 +25,23 @@ public sealed class BandsTests
     [Fact]
     public void A_fault_in_a_band_reaches_the_caller_once_every_band_is_over_and_the_next_run_is_whole()
     {
-        var done = new int[64];
-        var fault = Assert.Throws<InvalidOperationException>(() => Bands.Run(done.Length, band =>
+        // Run on several threads at once, so that one has the helpers and the others paint alone.
+        Parallel.For(0, 4, _ =>
         {
-            Thread.SpinWait(200);
-            if (band == 40)
-                throw new InvalidOperationException("band 40");
-            Interlocked.Increment(ref done[band]);
-        }));
+            var done = new int[64];
+            var fault = Assert.Throws<InvalidOperationException>(() => Bands.Run(done.Length, band =>
+            {
+                Thread.SpinWait(200);
+                if (band == 40)
+                    throw new InvalidOperationException("band 40");
+                Interlocked.Increment(ref done[band]);
+            }));
 
-        Assert.Equal("band 40", fault.Message);
-        Assert.Equal(63, done.Sum());
-        Array.Clear(done);
-        Bands.Run(done.Length, band => Interlocked.Increment(ref done[band]));
-        Assert.All(done, times => Assert.Equal(1, times));
+            Assert.Equal("band 40", fault.Message);
+            Assert.Equal(63, done.Sum());
+            Array.Clear(done);
+            Bands.Run(done.Length, band => Interlocked.Increment(ref done[band]));
+            Assert.All(done, times => Assert.Equal(1, times));
+        });
     }
 }
