@@ -58,11 +58,17 @@ public sealed class Label(Func<string> source) : Widget
     {
         if (source() is var latest && latest != value)
         {
+            // A count that only ticks takes the room it took, at any width, so the layout stands and only it is repainted.
+            var shown = text.Plain;
             (value, text) = (latest, MarkedText.Parse(latest));
+            var standing = block is { IsNatural: true } && block.Plain == shown && block.MeasuresAs(text.Plain);
             block?.Dispose();
             block = null;
             Repaint();
-            Relayout();
+            if (standing)
+                BlockFor(Inner.Width);
+            else
+                Relayout();
         }
 
         if (toneSource?.Invoke() is { } latestTone && latestTone != tone)

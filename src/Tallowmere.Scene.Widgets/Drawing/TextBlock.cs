@@ -46,6 +46,22 @@ internal sealed class TextBlock : IDisposable
     /// <summary>It was neither wrapped nor shrunk, so any width that holds it gives the same block.</summary>
     public bool IsNatural { get; private set; } = true;
 
+    /// <summary>With figures, another text measures as this one at every width when only its digits differ.</summary>
+    public bool MeasuresAs(string other)
+    {
+        var plain = text.Plain;
+        if (!figures || other.Length != plain.Length)
+            return false;
+
+        for (var i = 0; i < plain.Length; i++)
+        {
+            if (plain[i] != other[i] && !(char.IsAsciiDigit(plain[i]) && char.IsAsciiDigit(other[i])))
+                return false;
+        }
+
+        return true;
+    }
+
     /// <param name="alignment">0 for the left, 0.5 for the middle, 1 for the right.</param>
     public void Draw(Painter painter, SKRect area, float alignment, Tone tone)
     {
@@ -83,7 +99,7 @@ internal sealed class TextBlock : IDisposable
             if (line.Length > 1 && Room(font, line) > width + 0.5f)
             {
                 IsNatural = false;
-                var fits = Math.Clamp(font.BreakText(line, Math.Max(1, width)), 1, line.Length - 1);
+                var fits = Math.Clamp(Fits(font, line, Math.Max(1, width)), 1, line.Length - 1);
                 var space = BreakBefore(line[..(fits + 1)]);
                 end = start + (space > 0 ? space : fits);
                 next = space > 0 ? end + 1 : end;
@@ -100,28 +116,41 @@ internal sealed class TextBlock : IDisposable
     /// <summary>The width a line takes in the layout: with figures, each digit is given the widest digit's width.</summary>
     private float Room(SKFont font, ReadOnlySpan<char> line)
     {
-        var width = font.MeasureText(line);
         if (!figures)
-            return width;
+            return font.MeasureText(line);
 
-        Span<float> digits = stackalloc float[10];
+        Span<char> widened = line.Length <= 256 ? stackalloc char[line.Length] : new char[line.Length];
+        return font.MeasureText(Widened(font, line, widened));
+    }
+
+    /// <summary>How many letters of the line fit in the width; with figures, whatever its digits are.</summary>
+    private int Fits(SKFont font, ReadOnlySpan<char> line, float width)
+    {
+        if (!figures)
+            return font.BreakText(line, width);
+
+        Span<char> widened = line.Length <= 256 ? stackalloc char[line.Length] : new char[line.Length];
+        return font.BreakText(Widened(font, line, widened), width);
+    }
+
+    /// <summary>
+    /// The line with every digit written as the widest one, so that any figures in the same places measure the same to
+    /// the last bit, and a ticking count lays out as it did.
+    /// </summary>
+    private static ReadOnlySpan<char> Widened(SKFont font, ReadOnlySpan<char> line, Span<char> into)
+    {
+        var (widest, widestWidth) = ('0', 0f);
         Span<char> one = stackalloc char[1];
-        for (var digit = 0; digit < 10; digit++)
+        for (var digit = '0'; digit <= '9'; digit++)
         {
-            one[0] = (char)('0' + digit);
-            digits[digit] = font.MeasureText(one);
+            one[0] = digit;
+            if (font.MeasureText(one) is var width && width > widestWidth)
+                (widest, widestWidth) = (digit, width);
         }
 
-        var widest = digits[0];
-        foreach (var digitWidth in digits)
-            widest = Math.Max(widest, digitWidth);
-        foreach (var letter in line)
-        {
-            if (letter is >= '0' and <= '9')
-                width += widest - digits[letter - '0'];
-        }
-
-        return width;
+        for (var i = 0; i < line.Length; i++)
+            into[i] = line[i] is >= '0' and <= '9' ? widest : line[i];
+        return into;
     }
 
     /// <summary>The last space that leaves no sign cut off from its number, as "x" from "1.4" or "+" from "$ 5".</summary>

@@ -81,6 +81,38 @@ public sealed class LayoutTests
     }
 
     [Theory]
+    [InlineData(400f, false)]
+    [InlineData(90f, false)]
+    [InlineData(40f, false)]
+    [InlineData(40f, true)]
+    public void A_ticking_count_is_set_out_and_drawn_as_a_fresh_one_would_be(float width, bool cutShort)
+    {
+        // With room to spare, shrunk to fit, wrapped at the smallest size, and cut short.
+        string[] ticks = ["1,204 / 5,000", "1,219 / 5,000", "8,888 / 5,000", "1,111 / 5,000", "12,345 / 5,000", "9 / 5,000"];
+        var count = ticks[0];
+        using var ticking = Counting(() => count);
+        foreach (var tick in ticks)
+        {
+            count = tick;
+            ticking.Frame();
+            using var fresh = Counting(() => tick);
+            fresh.Frame();
+            Assert.Equal(Placed(fresh), Placed(ticking));
+            Assert.Equal(((Label)fresh["count"]).Drawn, ((Label)ticking["count"]).Drawn);
+            Assert.Equal(0, ticking.StalePixels());
+        }
+
+        TestStage Counting(Func<string> text)
+        {
+            var label = Label(text).Bold().Figures().Named("count");
+            var fitted = cutShort ? label.NeverWraps() : label.OneLine();
+            return new TestStage(_ => Row(fitted, Label("Dodo").Named("name")).Width(width + 40).AlignLeft());
+        }
+
+        static string Placed(TestStage test) => string.Join(" ", test.Stage.Root.Showing().Select(widget => widget.Bounds));
+    }
+
+    [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]
     public void Only_what_changed_is_repainted_and_nothing_stale_is_left(float scale)
