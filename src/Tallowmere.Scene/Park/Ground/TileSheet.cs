@@ -6,6 +6,10 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     private const int Side = 256;
 
     private readonly Dictionary<SKPointI, Bake> tiles = [];
+
+    // Freeing a tile hands its pixels back to the system, which takes a frame a millisecond for the column of them that a pan
+    // leaves behind: those baked are let go in the background.
+    private readonly List<Bake> leaving = [];
     private SKRectI held;
 
     public Scenery Scenery => scenery;
@@ -52,9 +56,11 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         foreach (var (cell, tile) in tiles)
         {
             var map = SKRect.Intersect(Viewport.Scaled(SKRect.Create(cell.X, cell.Y, 1, 1), Side / scale), area);
-            if ((tile.Image is null || map.IsEmpty || IsReadyIn(map)) && tiles.Remove(cell))
-                tile.Dispose();
+            if (tile.Image is null || map.IsEmpty || IsReadyIn(map))
+                Drop(cell, tile);
         }
+
+        LetGo();
 
         bool IsReadyIn(SKRect map)
         {
@@ -108,9 +114,32 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         held = cells;
         foreach (var (cell, tile) in tiles)
         {
-            if (!cells.Contains(cell) && tiles.Remove(cell))
-                tile.Dispose();
+            if (!cells.Contains(cell))
+                Drop(cell, tile);
         }
+
+        LetGo();
+    }
+
+    // One not yet baked is dropped at once, so that it is not baked at all.
+    private void Drop(SKPointI cell, Bake tile)
+    {
+        if (!tiles.Remove(cell))
+            return;
+        if (tile.Image is null)
+            tile.Dispose();
+        else
+            leaving.Add(tile);
+    }
+
+    private void LetGo()
+    {
+        if (leaving.Count == 0)
+            return;
+
+        var gone = leaving.ToArray();
+        leaving.Clear();
+        Task.Run(() => Array.ForEach(gone, tile => tile.Dispose()));
     }
 
     private static float At(float origin, int cell, float side) => origin + MathF.Round(cell * side);
