@@ -35,8 +35,42 @@ public sealed class Stage : IDisposable
 
     /// <summary>The main panels that are open, or on their way out and not yet gone from the window.</summary>
     public IEnumerable<SidePanel> ColumnsInSight =>
-        Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>()
-            .Where(column => IsOpen(column) || (column.IsVisible && column.Children[0].Bounds.Left < Size.Width)) ?? [];
+        Landmarks.Find(KitMark.Columns)?.Children.OfType<SidePanel>().Where(IsInSight) ?? [];
+
+    /// <summary>Whether any column is in sight. Asked on every poll, so it leaves no garbage.</summary>
+    public bool HasColumnInSight
+    {
+        get
+        {
+            var layer = Landmarks.Find(KitMark.Columns);
+            for (var i = 0; i < (layer?.Children.Count ?? 0); i++)
+            {
+                if (layer!.Children[i] is SidePanel column && IsInSight(column))
+                    return true;
+            }
+
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// How far into the window from its right the columns in sight reach, and 0 for none. Asked on every poll, so it leaves
+    /// no garbage.
+    /// </summary>
+    /// <param name="placedOnly">Whether to leave out a column that has only just opened and has no place yet.</param>
+    public float ColumnsReach(bool placedOnly)
+    {
+        var (layer, reach) = (Landmarks.Find(KitMark.Columns), 0f);
+        for (var i = 0; i < (layer?.Children.Count ?? 0); i++)
+        {
+            if (layer!.Children[i] is SidePanel column && IsInSight(column) && (!placedOnly || column.Children[0].IsPlaced))
+                reach = Math.Max(reach, Size.Width - column.Children[0].Bounds.Left);
+        }
+
+        return reach;
+    }
+
+    private bool IsInSight(SidePanel column) => IsOpen(column) || (column.IsVisible && column.Children[0].Bounds.Left < Size.Width);
 
     /// <summary>The frontmost card that is open and not on its way out.</summary>
     public ModalCard? OpenCard
@@ -219,13 +253,27 @@ public sealed class Stage : IDisposable
         return default;
     }
 
+    // Each area of every frame comes here, so it leaves no garbage: no predicate, and the canvas restored by count.
     private void Paint(SKCanvas canvas, SKRectI area)
     {
-        using var restore = new SKAutoCanvasRestore(canvas);
-        canvas.ClipRect(area);
-        painter.Begin(canvas, Scale, area);
-        painter.Cover = covers.FindLast(cover => cover.Pixels.Contains(area)).Widget;
-        Root.Paint(painter);
+        var saved = canvas.Save();
+        try
+        {
+            canvas.ClipRect(area);
+            painter.Begin(canvas, Scale, area);
+            painter.Cover = null;
+            for (var i = covers.Count - 1; i >= 0 && painter.Cover is null; i--)
+            {
+                if (covers[i].Pixels.Contains(area))
+                    painter.Cover = covers[i].Widget;
+            }
+
+            Root.Paint(painter);
+        }
+        finally
+        {
+            canvas.RestoreToCount(saved);
+        }
     }
 
     /// <summary>Asks for the next frame to come at the full rate.</summary>

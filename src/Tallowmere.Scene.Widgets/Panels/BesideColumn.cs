@@ -33,9 +33,7 @@ public sealed class BesideColumn(Widget content) : Box(content)
     {
         // A column on its way out still covers what it passes over, so its edge is followed out as it was in. One that has
         // only just opened has no place yet, rather than cover the whole window until it is set out later in the frame.
-        var latest = 0f;
-        foreach (var column in Stage.IsNarrow ? [] : Stage.ColumnsInSight.Where(column => column.Children[0].IsPlaced))
-            latest = Math.Max(latest, Stage.Size.Width - column.Children[0].Bounds.Left);
+        var latest = Stage.IsNarrow ? 0 : Stage.ColumnsReach(placedOnly: true);
 
         var keeps = latest > covered && KeepsPlace();
         if (latest >= covered)

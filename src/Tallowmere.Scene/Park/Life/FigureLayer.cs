@@ -97,12 +97,20 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                 sprite.Dispose();
         }
 
-        var missing = visible.Select(shown => shown.Sprite.Still).Where(still => still.Image is null);
-        if (wait && missing.Any())
-            Bake.FinishAll(missing);
-        return pace != Pace.Zooming && !missing.Any();
+        // Every frame of a pan comes here, so it leaves no garbage but when it waits.
+        if (wait && Missing() > 0)
+            Bake.FinishAll(visible.Select(shown => shown.Sprite.Still).Where(still => still.Image is null));
+        return pace != Pace.Zooming && Missing() == 0;
 
         bool IsWithin(SKRect pixels, float margin) => SKRect.Inflate(window, margin, margin).IntersectsWith(pixels);
+
+        int Missing()
+        {
+            var count = 0;
+            foreach (var shown in visible)
+                count += shown.Sprite.Still.Image is null ? 1 : 0;
+            return count;
+        }
     }
 
     /// <param name="area">In pixels.</param>

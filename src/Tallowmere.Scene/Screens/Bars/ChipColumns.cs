@@ -49,7 +49,7 @@ internal sealed class ChipColumns : Box
     {
         // A panel counts from the moment it starts in until it has gone, so that no chip passes under it on the way.
         // A narrow window's panel covers them whole.
-        var latest = !Stage.IsNarrow && Stage.ColumnsInSight.Any() ? Widgets.SidePanel.LeftAtRest(Stage) - Margins.Left - Gap : float.MaxValue;
+        var latest = !Stage.IsNarrow && Stage.HasColumnInSight ? Widgets.SidePanel.LeftAtRest(Stage) - Margins.Left - Gap : float.MaxValue;
         if (floor != Stage.EdgeFloor || reach != latest)
         {
             (floor, reach) = (Stage.EdgeFloor, latest);

@@ -49,7 +49,7 @@ internal sealed class GiftTray : Line, IAboveColumns
             : Bounds.Height;
 
     // Until a panel on its way out has gone, the gifts that would push it down wait.
-    private bool IsBesidePanel => Stage.ColumnsInSight.Any();
+    private bool IsBesidePanel => Stage.HasColumnInSight;
 
     // In a wide window a card set out beside a column on its way out would slide in against its edge going the other way.
     private bool IsBesideColumnGoing => !Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.Panel.IsHidden);
