@@ -129,7 +129,8 @@ public static class Nearest
             var job = jobs[count];
             if (!image.PeekPixels(job.Source) || job.Source.ColorType != Bitmap!.ColorType || job.Source.BytesPerPixel != sizeof(uint))
                 return false;
-            if (part.IsEmpty)
+            // A part that covers no pixel centre may still have a place: it is none the less empty.
+            if (part.Width <= 0 || part.Height <= 0)
                 return true;
 
             (job.Part, job.Destination) = (part, destination);
