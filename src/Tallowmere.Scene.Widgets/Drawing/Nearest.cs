@@ -94,9 +94,15 @@ public static class Nearest
     {
         public void Dispose()
         {
-            Flush();
-            pending?.Begin(null);
-            canvas = null;
+            try
+            {
+                Flush();
+            }
+            finally
+            {
+                pending?.Begin(null);
+                canvas = null;
+            }
         }
     }
 
@@ -129,7 +135,8 @@ public static class Nearest
             var job = jobs[count];
             if (!image.PeekPixels(job.Source) || job.Source.ColorType != Bitmap!.ColorType || job.Source.BytesPerPixel != sizeof(uint))
                 return false;
-            // A part that covers no pixel centre may still have a place: it is none the less empty.
+            // A part that covers no pixel centre, or only touches the clip's edge, may still have a place: it is none the less
+            // empty.
             if (part.Width <= 0 || part.Height <= 0)
                 return true;
 
@@ -167,9 +174,16 @@ public static class Nearest
                     bands.Add((i, top, Math.Min(top + rows, part.Bottom)));
             }
 
-            Bitmap!.PeekPixels(Target);
-            Bands.Run(bands.Count, write);
-            count = 0;
+            // What faulted is not written again on the next frame.
+            try
+            {
+                Bitmap!.PeekPixels(Target);
+                Bands.Run(bands.Count, write);
+            }
+            finally
+            {
+                count = 0;
+            }
         }
 
         private void Write(int band)

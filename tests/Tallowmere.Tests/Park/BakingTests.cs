@@ -157,6 +157,95 @@ public sealed class BakingTests
         Assert.Equal(0, Repainted.StaleSquares(kept.Bytes, pixels.Bytes, info.Width));
     }
 
+    [Theory]
+    [InlineData(1920, 1080, 2f, false)]
+    [InlineData(1280, 800, 2f, true)]
+    [InlineData(1280, 800, 1f, true)]
+    public void A_window_drawn_frame_by_frame_through_zooms_pans_a_gift_and_a_new_enclosure_shows_what_a_fresh_painting_does(
+        int width, int height, float scale, bool dinos)
+    {
+        // The figures walk in their stills, so that no loop landing between the two paintings of a moment tells them apart.
+        using var player = Parks.HalfBuilt();
+        player.Session.AwaitsPictures = false;
+        player.Resize(width, height, scale);
+        player.Game.zooBackground.animationsDisabledBool = true;
+        if (dinos)
+            player.Click("Dinos");
+        player.LetParkBake();
+        var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
+        using var drawn = SKSurface.Create(info);
+        using var fresh = SKSurface.Create(info);
+        using var kept = new SKBitmap(info);
+        using var now = new SKBitmap(info);
+        var (session, hand) = (player.Session, new SKPoint(info.Width * (dinos ? 0.3f : 0.5f), info.Height * 0.5f));
+        session.Invalidate();
+        session.Draw(drawn.Canvas);
+        var stale = new List<string>();
+        for (var frame = 0; frame < 330; frame++)
+        {
+            switch (frame)
+            {
+                case < 20 when frame % 2 == 0:
+                    session.Wheel(hand, 1);
+                    break;
+                case 30 or 34:
+                    player.Tap("Zoom out");
+                    break;
+                case 40:
+                    player.Game.gifts.dailyGiftPanel.Show();
+                    break;
+                case > 60 and < 90:
+                    session.Wheel(hand, -0.5f);
+                    if (frame == 75)
+                        Parks.BuildEnclosures(player.Game, 13);
+                    break;
+                case 130 or 260:
+                    session.PointerDown(hand);
+                    break;
+                case > 130 and < 170:
+                    session.PointerMove(hand + new SKPoint((frame - 130) * 9, (frame - 130) * -4));
+                    break;
+                case 170:
+                    session.PointerUp(hand + new SKPoint(40 * 9, 40 * -4));
+                    session.PointerLeave();
+                    break;
+                case 200 or 203:
+                    player.Tap("Zoom in");
+                    break;
+                case > 220 and < 250 when frame % 3 == 0:
+                    session.Wheel(hand, frame < 235 ? 1 : -1);
+                    break;
+                case > 260 and < 280:
+                    session.PointerMove(hand + new SKPoint((frame - 260) * -12, (frame - 260) * 6));
+                    break;
+                case 280:
+                    session.PointerUp(hand + new SKPoint(20 * -12, 20 * 6));
+                    session.PointerLeave();
+                    break;
+            }
+
+            // Now and then, once what was ordered has landed, a frame drawn where something changed is held beside the same
+            // moment painted whole.
+            var look = frame % 13 == 5 || frame is 21 or 91 or 171 or 281 or 329;
+            if (look)
+                player.AwaitBaking();
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            session.Draw(drawn.Canvas);
+            if (!look)
+                continue;
+
+            drawn.ReadPixels(info, kept.GetPixels(), kept.RowBytes, 0, 0);
+            session.Invalidate();
+            session.Draw(fresh.Canvas);
+            fresh.ReadPixels(info, now.GetPixels(), now.RowBytes, 0, 0);
+            if (Repainted.StaleSquares(kept.Bytes, now.Bytes, info.Width) is > 0 and var squares)
+                stale.Add($"frame {frame}: {squares} squares");
+        }
+
+        Assert.True(stale.Count == 0, string.Join(", ", stale));
+    }
+
     [Fact]
     public void A_zoom_at_twice_the_density_holds_one_sheet_of_tiles_and_the_figures_stills_alone()
     {

@@ -13,6 +13,7 @@ public sealed class NearestTests
     [InlineData(-5.5f, -3, 80, 50.5f)] // beyond the bitmap's edges
     [InlineData(10, 7, 47, 30)] // unscaled
     [InlineData(20.6f, 7, 0.3f, 30)] // between two pixels' centres, as a sliver of a tile at the window's edge
+    [InlineData(41, 4, 10, 10)] // touching the smaller clip's edge from beyond it, as a tile beside the part repainted
     public void It_takes_the_pixels_that_the_canvas_would(float left, float top, float width, float height)
     {
         using var picture = Picture(37, 23);
