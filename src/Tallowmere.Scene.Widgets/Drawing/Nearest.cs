@@ -115,6 +115,10 @@ public static class Nearest
 
         private readonly List<Job> jobs = [];
         private readonly List<(int Job, int Top, int Bottom)> bands = [];
+
+        // Where each run of bands ends, and where the one being written begins.
+        private readonly List<int> stages = [];
+        private int staged;
         private readonly Action<int> write;
         private int count;
         private int[] columns = [];
@@ -159,9 +163,22 @@ public static class Nearest
                 columns = new int[Math.Max(needed, columns.Length * 2)];
 
             bands.Clear();
-            var at = 0;
+            stages.Clear();
+            var (at, first) = (0, 0);
             for (var i = 0; i < count; i++)
             {
+                // The bands of a run are written in no order, so a picture over another drawn before it waits until that one
+                // is written, as the canvas would have drawn it over; the same picture at the same place writes the same.
+                for (var before = first; before < i; before++)
+                {
+                    if (jobs[before].Part.IntersectsWith(jobs[i].Part) && !jobs[before].IsAlike(jobs[i]))
+                    {
+                        stages.Add(bands.Count);
+                        first = i;
+                        break;
+                    }
+                }
+
                 var (job, width) = (jobs[i], jobs[i].Source.Width);
                 var (part, destination) = (job.Part, job.Destination);
                 var across = width / destination.Width;
@@ -174,11 +191,18 @@ public static class Nearest
                     bands.Add((i, top, Math.Min(top + rows, part.Bottom)));
             }
 
+            stages.Add(bands.Count);
+
             // What faulted is not written again on the next frame.
             try
             {
                 Bitmap!.PeekPixels(Target);
-                Bands.Run(bands.Count, write);
+                staged = 0;
+                foreach (var end in stages)
+                {
+                    Bands.Run(end - staged, write);
+                    staged = end;
+                }
             }
             finally
             {
@@ -188,7 +212,7 @@ public static class Nearest
 
         private void Write(int band)
         {
-            var (index, top, bottom) = bands[band];
+            var (index, top, bottom) = bands[staged + band];
             var job = jobs[index];
             Gather(job.Source, Target, columns.AsSpan(job.Columns, job.Part.Width), job.Part, job.Destination, top, bottom);
         }
@@ -203,5 +227,7 @@ public static class Nearest
         public SKRect Destination { get; set; }
 
         public int Columns { get; set; }
+
+        public bool IsAlike(Job other) => Source.GetPixels() == other.Source.GetPixels() && Destination == other.Destination;
     }
 }

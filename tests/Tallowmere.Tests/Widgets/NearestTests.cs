@@ -76,6 +76,39 @@ public sealed class NearestTests
     }
 
     [Fact]
+    public void A_picture_drawn_over_another_before_either_is_written_lies_over_it_whichever_threads_write_them()
+    {
+        // The last bands of the one under and the first of the one over are taken one after the other, by different threads.
+        var info = new SKImageInfo(900, 700, SKImageInfo.PlatformColorType, SKAlphaType.Opaque);
+        using var under = Plain(SKColors.Red);
+        using var over = Plain(SKColors.Blue);
+        using var bitmap = new SKBitmap(info);
+        using var canvas = new SKCanvas(bitmap);
+        var lost = new List<int>();
+        for (var run = 0; run < 50; run++)
+        {
+            using (Nearest.Onto(canvas, bitmap))
+            {
+                Nearest.Draw(canvas, under, SKRect.Create(900, 700));
+                for (var i = 0; i < 20; i++)
+                    Nearest.Draw(canvas, over, SKRect.Create(i * 45, 640, 45, 60));
+            }
+
+            if (bitmap.Pixels.Skip(640 * 900).Count(pixel => pixel != SKColors.Blue) is > 0 and var red)
+                lost.Add(red);
+        }
+
+        Assert.True(lost.Count == 0, $"pixels of the picture over lost in {lost.Count} of 50 runs: {string.Join(", ", lost)}");
+
+        static SKImage Plain(SKColor color)
+        {
+            using var plain = new SKBitmap(64, 64, isOpaque: true);
+            plain.Erase(color);
+            return SKImage.FromBitmap(plain);
+        }
+    }
+
+    [Fact]
     public void On_another_canvas_it_is_the_canvas_that_draws()
     {
         using var picture = Picture(8, 8);
