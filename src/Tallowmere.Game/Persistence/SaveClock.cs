@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 
 namespace Tallowmere;
@@ -65,7 +64,7 @@ public sealed class SaveClock(Game game)
     /// <summary>The nearest date that a file may hold: one to which days can still be added.</summary>
     public static DateTime Limit(DateTime date) => date > LastDate ? LastDate : date;
 
-    public static string Fingerprint(ReadOnlySpan<byte> park) => Convert.ToHexString(SHA256.HashData(park));
+    public static string Fingerprint(ReadOnlySpan<byte> park) => Convert.ToHexString(Sha256.HashData(park));
 
     /// <summary>Picks the save that wrote this park file, before anything of it is read.</summary>
     public void Found(string park)

@@ -1,4 +1,5 @@
 using System.Formats.Nrbf;
+using System.Security.Cryptography;
 
 namespace Tallowmere.Tests.Persistence;
 
@@ -26,6 +27,21 @@ public sealed class FileFormatTests
         [typeof(TimeSpan)] = ("TimeSpan", 12),
         [typeof(DateTime)] = ("DateTime", 13),
     };
+
+    /// <summary>
+    /// The settings keep each park file's fingerprint, so the game's own hash must give the standard one's, on either
+    /// side of every padding boundary and for a real park.
+    /// </summary>
+    [Fact]
+    public void AParkFilesFingerprintIsTheStandardHash()
+    {
+        using var player = Parks.HalfBuilt();
+        var park = player.SaveNow();
+        Assert.Equal("BA7816BF8F01CFEA414140DE5DAE2223B00361A396177A9CB410FF61F20015AD", SaveClock.Fingerprint("abc"u8));
+        Assert.Equal(Convert.ToHexString(SHA256.HashData(park)), SaveClock.Fingerprint(park));
+        foreach (var length in new[] { 0, 1, 55, 56, 57, 63, 64, 65, 119, 120, 127, 128, 129, 1000 })
+            Assert.Equal(Convert.ToHexString(SHA256.HashData(park.AsSpan(0, length))), SaveClock.Fingerprint(park.AsSpan(0, length)));
+    }
 
     [Fact]
     public void TheStandardReaderFindsEveryMemberInItsPlace()

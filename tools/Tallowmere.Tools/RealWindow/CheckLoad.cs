@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using Tallowmere.Platform;
 
@@ -41,7 +40,7 @@ internal static class CheckLoad
             || JsonNode.Parse(json) is not JsonObject settings)
             return null;
 
-        var print = Convert.ToHexString(SHA256.HashData(park));
+        var print = SaveClock.Fingerprint(park);
         var suffix = (string?)settings["sysPark"] == print ? ""
             : (string?)settings["sysParkBefore"] == print ? "Before"
             : null;
