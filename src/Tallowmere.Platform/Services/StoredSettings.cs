@@ -47,6 +47,21 @@ public sealed class StoredSettings
         files.Write(FileName, System.Text.Encoding.UTF8.GetBytes(values.ToJsonString()));
     }
 
+    /// <exception cref="ArgumentException">An object has a key twice.</exception>
+    private static void Open(JsonNode? node)
+    {
+        if (node is JsonObject members)
+        {
+            foreach (var (_, value) in members)
+                Open(value);
+        }
+        else if (node is JsonArray items)
+        {
+            foreach (var item in items)
+                Open(item);
+        }
+    }
+
     private JsonObject Read()
     {
         try
@@ -54,10 +69,13 @@ public sealed class StoredSettings
             if (!files.Exists(FileName))
                 return [];
 
-            var options = new JsonDocumentOptions { AllowDuplicateProperties = false };
+            // The parser's own check for a key given twice seeds its hash from the system's cryptography library, which
+            // then stays mapped for the rest of the run; opening every object finds such a key as well.
+            var options = new JsonDocumentOptions { AllowDuplicateProperties = true };
             var stored = JsonNode.Parse(files.Read(FileName, MaxBytes), documentOptions: options) as JsonObject ?? [];
 
-            // Texts are decoded lazily; a broken one has to fail here, not in the middle of a save.
+            // Objects and texts are decoded lazily; a broken one has to fail here, not in the middle of a save.
+            Open(stored);
             stored.ToJsonString();
             return stored;
         }

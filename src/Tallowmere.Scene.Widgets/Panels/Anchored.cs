@@ -171,8 +171,10 @@ public class Anchored : Box
         return stuckAmong is { } stuck ? Fingerprint(obstacles) != stuck : Covers(content.Bounds, obstacles);
     }
 
+    // By their sides: SkiaSharp's own hash of a rectangle seeds itself from the system's cryptography library.
     private static int Fingerprint(List<SKRect> obstacles) =>
-        obstacles.Aggregate(obstacles.Count, (hash, each) => HashCode.Combine(hash, each));
+        obstacles.Aggregate(
+            obstacles.Count, (hash, each) => HashCode.Combine(hash, each.Left, each.Top, each.Right, each.Bottom));
 
     private static bool Covers(SKRect area, List<SKRect> obstacles) =>
         obstacles.Any(each => each.Left < area.Right && area.Left < each.Right && each.Top < area.Bottom && area.Top < each.Bottom);

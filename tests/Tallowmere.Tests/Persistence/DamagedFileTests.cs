@@ -295,6 +295,8 @@ public sealed class DamagedFileTests
     [InlineData("""{ "sysString": "-858""")]
     [InlineData("""{ "sysString": 12, "sysOffset": "east", "PushNotifications": {} }""")]
     [InlineData("""{ "sysString": "9223372036854775807", "sysOffset": 99999999 }""")]
+    [InlineData("""{ "sysString": "638000000000000000", "sysString": "638000000000000001" }""")]
+    [InlineData("""{ "sysString": "638000000000000000", "PushNotifications": [{ "on": true, "on": false }] }""")]
     public void DamagedSettingsGiveTheDefaults(string settings)
     {
         using var player = Parks.HalfBuilt();

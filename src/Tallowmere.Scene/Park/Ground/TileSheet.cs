@@ -5,7 +5,7 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
 {
     private const int Side = 256;
 
-    private readonly Dictionary<SKPointI, Bake> tiles = [];
+    private readonly Dictionary<SKPointI, Bake> tiles = new(Places.Instance);
 
     // Freeing a tile hands its pixels back to the system, which takes a frame a millisecond for the column of them that a pan
     // leaves behind: those baked are let go in the background.
@@ -167,5 +167,18 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
             for (var column = cells.Left; column < cells.Right; column++)
                 yield return new SKPointI(column, row);
         }
+    }
+
+    /// <summary>
+    /// Tiles by their place. SkiaSharp's own hash of a point seeds itself from the system's cryptography library, which
+    /// would then stay mapped for the rest of the run.
+    /// </summary>
+    private sealed class Places : IEqualityComparer<SKPointI>
+    {
+        public static readonly Places Instance = new();
+
+        public bool Equals(SKPointI one, SKPointI other) => one == other;
+
+        public int GetHashCode(SKPointI cell) => HashCode.Combine(cell.X, cell.Y);
     }
 }
