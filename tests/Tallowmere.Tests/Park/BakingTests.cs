@@ -161,7 +161,7 @@ public sealed class BakingTests
     [InlineData(1920, 1080, 2f, false)]
     [InlineData(1280, 800, 2f, true)]
     [InlineData(1280, 800, 1f, true)]
-    public void A_window_drawn_frame_by_frame_through_zooms_pans_a_gift_and_a_new_enclosure_shows_what_a_fresh_painting_does(
+    public void A_window_drawn_frame_by_frame_through_zooms_pans_a_gift_a_line_and_a_new_enclosure_shows_what_a_fresh_painting_does(
         int width, int height, float scale, bool dinos)
     {
         // The figures walk in their stills, so that no loop landing between the two paintings of a moment tells them apart.
@@ -204,6 +204,8 @@ public sealed class BakingTests
                     break;
                 case > 130 and < 170:
                     session.PointerMove(hand + new SKPoint((frame - 130) * 9, (frame - 130) * -4));
+                    if (frame == 150)
+                        player.Game.help.OpenTraderHelp();
                     break;
                 case 170:
                     session.PointerUp(hand + new SKPoint(40 * 9, 40 * -4));
