@@ -38,14 +38,43 @@ public abstract partial class Widget
     protected virtual bool TakesInput => true;
 
     /// <summary>The frontmost solid widget at a point.</summary>
-    public Widget? HitTest(SKPoint point)
+    public Widget? HitTest(SKPoint point) => IsVisible && extent.Contains(point) ? HitTest(point, within: null) : null;
+
+    /// <summary>
+    /// Whether the frontmost solid widget at a point is this one or one of its children, as <see cref="HitTest(SKPoint)"/>
+    /// from the root would find: nothing in front of it takes the pointer there.
+    /// </summary>
+    public bool IsFrontmostAt(SKPoint point)
     {
-        if (!IsVisible || !TakesInput || !extent.Contains(point))
+        var root = this;
+        while (root.Parent is { } parent)
+            root = parent;
+        if (!root.IsVisible || !root.extent.Contains(point) || root.HitTest(point, within: this) is not { } hit)
+            return false;
+
+        for (; hit is not null; hit = hit.Parent)
+        {
+            if (hit == this)
+                return true;
+        }
+
+        return false;
+    }
+
+    // A widget that the point lies in and that is solid there is the answer or holds it, so the search stops at `within`
+    // without looking among its children. Asked of every figure in the park on each of its beats: the child's visibility
+    // and extent are looked at before it is called.
+    private Widget? HitTest(SKPoint point, Widget? within)
+    {
+        if (!TakesInput)
             return null;
+        if (this == within && IsSolid && VisibleBounds.Contains(point))
+            return this;
 
         for (var i = children.Count - 1; i >= 0; i--)
         {
-            if (children[i].HitTest(point) is { } hit)
+            var child = children[i];
+            if (child.IsVisible && child.extent.Contains(point) && child.HitTest(point, within) is { } hit)
                 return hit;
         }
 

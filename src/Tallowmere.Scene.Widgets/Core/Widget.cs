@@ -8,6 +8,9 @@ public abstract partial class Widget
 {
     private readonly List<Widget> children = [];
     private readonly List<SceneObject> controls = [];
+
+    // Most widgets show while the controls they show are active; those are read straight, not through a delegate each.
+    private readonly List<SceneObject> shownWhile = [];
     private readonly List<Func<bool>> visibleWhen = [];
     private readonly List<Func<bool>> enabledWhen = [];
     private Stage? stage;
@@ -107,7 +110,7 @@ public abstract partial class Widget
     internal void Show(SceneObject control)
     {
         controls.Add(control);
-        ShowWhen(() => control.Active);
+        shownWhile.Add(control);
     }
 
     /// <summary>Records that this widget presents a control in some way of its own.</summary>
@@ -195,16 +198,27 @@ public abstract partial class Widget
         Relayout();
     }
 
+    // Every widget asks on every poll: a plain loop, and no condition asked once one has failed.
     private static bool AllHold(List<Func<bool>> conditions)
     {
-        foreach (var condition in conditions)
+        for (var i = 0; i < conditions.Count; i++)
         {
-            if (!condition())
+            if (!conditions[i]())
                 return false;
         }
 
         return true;
     }
 
-    private bool WantsToShow() => AllHold(visibleWhen);
+    // A control cannot fail to be asked, so the controls go first: a condition is then asked only if they are all active.
+    private bool WantsToShow()
+    {
+        for (var i = 0; i < shownWhile.Count; i++)
+        {
+            if (!shownWhile[i].Active)
+                return false;
+        }
+
+        return AllHold(visibleWhen);
+    }
 }

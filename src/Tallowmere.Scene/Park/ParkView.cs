@@ -237,7 +237,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         return IsCoveredAt(area.Left, area.Top) && IsCoveredAt(area.Right, area.Top)
             && IsCoveredAt(area.Left, area.Bottom) && IsCoveredAt(area.Right, area.Bottom);
 
-        bool IsCoveredAt(float x, float y) => Stage.Root.HitTest(new SKPoint(x, y)) is not (ParkView or Hotspot);
+        bool IsCoveredAt(float x, float y) => !IsFrontmostAt(new SKPoint(x, y));
     }
 
     private SKRect RangeOf(Prop pose) => figures.RangeOf(pose, view);

@@ -274,6 +274,34 @@ public sealed class MotionTests
     }
 
     [Fact]
+    public void What_the_dinos_panel_hides_stands_still_while_what_is_beside_it_walks_on()
+    {
+        using var player = Parks.Full();
+        player.Click("Dinos");
+        player.Watch(3, 60, _ => { });
+
+        // Well inside the panel's sheet, and well clear of it, between the bars at the top and the bottom.
+        var sheet = player.Find("Dodo row").Bounds;
+        var (hidden, open) = (new SKRect(sheet.Left + 60, 140, 1280, 640), new SKRect(0, 80, sheet.Left - 60, 700));
+        var seen = new Dictionary<object, (SKRect Place, HashSet<(SKRect, int)> Looks)>();
+        player.Watch(2, 60, frame =>
+        {
+            foreach (var figure in frame.Figures)
+            {
+                if (!seen.TryGetValue(figure.Who, out var each))
+                    seen[figure.Who] = each = (figure.Pixels, []);
+                each.Looks.Add((figure.Pixels, figure.Frame));
+            }
+        });
+
+        var behind = seen.Values.Where(each => hidden.Contains(each.Place)).ToList();
+        var beside = seen.Values.Where(each => open.Contains(each.Place)).ToList();
+        Assert.NotEmpty(behind);
+        Assert.All(behind, each => Assert.Single(each.Looks));
+        Assert.InRange(beside.Count(each => each.Looks.Count >= 6), beside.Count * 9 / 10, beside.Count);
+    }
+
+    [Fact]
     public void What_waited_behind_a_panel_moves_on_once_the_panel_closes()
     {
         using var player = Parks.Full();

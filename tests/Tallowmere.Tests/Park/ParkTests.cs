@@ -1,5 +1,6 @@
 using SkiaSharp;
 using Tallowmere.Harness.Soak;
+using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.Park;
 
@@ -130,6 +131,47 @@ public sealed class ParkTests
         session.TouchUp(2, new SKPoint(400, 400));
         session.TouchMove(1, new SKPoint(150, 400));
         Assert.True(camera.Position.X > before.Position.X);
+    }
+
+    [Theory]
+    [InlineData("bare")]
+    [InlineData("Dinos open")]
+    [InlineData("Dinos closing")]
+    [InlineData("a card")]
+    public void The_park_tells_where_it_lies_in_front_as_a_click_finds_it(string state)
+    {
+        using var player = Parks.Full();
+        switch (state)
+        {
+            case "Dinos open":
+                player.Click("Dinos");
+                break;
+            case "Dinos closing":
+                // On its way out the panel is drawn but lets the pointer through.
+                player.Click("Dinos");
+                player.Session.KeyDown(Key.Escape);
+                player.Frame();
+                player.Frame();
+                break;
+            case "a card":
+                player.Click("HQ");
+                player.Click("Dino Hosptial picture");
+                break;
+        }
+
+        var stage = player.Session.Stage;
+        var park = stage.Root.Find(widget => widget.Name == "Park")!;
+        for (var x = 1f; x < 1280; x += 7)
+        {
+            for (var y = 1f; y < 800; y += 7)
+            {
+                var point = new SKPoint(x, y);
+                var hit = stage.Root.HitTest(point);
+                Assert.True(
+                    park.IsFrontmostAt(point) == hit?.Lineage().Contains(park) is true,
+                    $"{state}: at {point} the hit is {hit?.Name ?? hit?.GetType().Name}");
+            }
+        }
     }
 
     [Theory]

@@ -43,8 +43,11 @@ internal static class Crowd
         // Steps of the golden ratio spread any number of people evenly.
         var start = (int)((place + 0.3f) * 0.618f % 1 * route.Length);
         var lane = new SKPoint((number % 5 * 6) - 12, (number % 4 * 6) - 4);
+
+        // One name for every pose: a pose is asked for on each beat, and a figure knows its picture again by the name itself.
+        var picture = $"park/{name}";
         return new Figure(
-            beat => new Prop($"park/{name}", StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);
+            beat => new Prop(picture, StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);
 
         SKPoint StepAt(long beat) => route[(start + (beat * direction)) % route.Length];
     }

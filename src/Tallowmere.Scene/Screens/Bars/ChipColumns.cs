@@ -14,8 +14,9 @@ internal sealed class ChipColumns : Box
     private const float Gap = 6;
 
     private readonly int heading;
-    private readonly HashSet<Widget> aside = [];
-    private readonly HashSet<Widget> cut = [];
+    // Each with a spare, which holds what it held on the poll before.
+    private HashSet<Widget> aside = [], wereAside = [];
+    private HashSet<Widget> cut = [], wereCut = [];
 
     private readonly EasedPlaces eased = new(0.05f);
     private bool isCovered;
@@ -59,14 +60,18 @@ internal sealed class ChipColumns : Box
         isCovered = Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest);
 
         // A narrow window's column on its way would cover in part one that reaches past its top or bottom, and that still
-        // takes clicks: it goes while the column is in sight.
-        var wereCut = cut.ToHashSet();
+        // takes clicks: it goes while the column is in sight. Every frame comes here: sets are reused, and no query made.
+        (wereCut, cut) = (cut, wereCut);
         cut.Clear();
         foreach (var column in Stage.IsNarrow ? Stage.ColumnsInSight : [])
         {
             var sheet = column.Children[0].Bounds;
-            foreach (var chip in Children.Skip(heading).Where(chip => chip.IsVisible || wereCut.Contains(chip)))
+            for (var i = heading; i < Children.Count; i++)
             {
+                var chip = Children[i];
+                if (!chip.IsVisible && !wereCut.Contains(chip))
+                    continue;
+
                 var place = chip.Bounds;
                 if (place.Top < sheet.Bottom && place.Bottom > sheet.Top && (place.Bottom > sheet.Bottom + 1 || place.Top < sheet.Top - 1))
                     cut.Add(chip);
@@ -76,12 +81,15 @@ internal sealed class ChipColumns : Box
             Relayout();
 
         // Decided before the chips are polled, so that one gives way or comes back on the frame the room changes.
-        var before = aside.ToHashSet();
+        (wereAside, aside) = (aside, wereAside);
         aside.Clear();
-        foreach (var (child, place) in width > 0 ? Places(width, default, before) : [])
+        if (width > 0)
         {
-            if (place is null)
-                aside.Add(child);
+            foreach (var (child, place) in Places(width, default, wereAside))
+            {
+                if (place is null)
+                    aside.Add(child);
+            }
         }
     }
 

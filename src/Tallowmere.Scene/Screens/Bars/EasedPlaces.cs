@@ -11,9 +11,7 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
     /// <summary>The most one moves in a frame.</summary>
     private const float MostStep = 24;
 
-    private readonly Dictionary<Widget, SKPoint> shown = [], places = [];
-    private Dictionary<Widget, SKPoint> drawn = [];
-    private HashSet<Widget> moving = [];
+    private readonly Dictionary<Widget, SKPoint> shown = [], places = [], drawn = [];
     private float step, headingEnd, drawnHeadingEnd;
     private SKSize size;
     private long refresh = -1;
@@ -34,14 +32,21 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
         if (stage.Refreshes == refresh)
             return false;
 
+        // Every frame comes here, so it leaves no garbage.
         refresh = stage.Refreshes;
-        drawn = new Dictionary<Widget, SKPoint>(shown);
-        moving = [.. shown.Keys.Where(widget => shown[widget] != places[widget])];
+        drawn.Clear();
+        var isMoving = false;
+        foreach (var (widget, at) in shown)
+        {
+            drawn[widget] = at;
+            isMoving |= at != places[widget];
+        }
+
         drawnHeadingEnd = headingEnd;
         step = 1 - MathF.Exp(-stage.FollowStep / seconds);
-        if (moving.Count > 0)
+        if (isMoving)
             stage.KeepBusy();
-        return moving.Count > 0;
+        return isMoving;
     }
 
     /// <summary>
@@ -62,7 +67,10 @@ internal sealed class EasedPlaces(float seconds, bool across = true)
     public void SetOut(Stage stage, IReadOnlyList<(Widget Child, SKRect Place)> laidOut, float heading, bool mayEaseDown, bool makesWay, SKRect? behind = null)
     {
         if (stage.Size != size)
-            (size, drawn) = (stage.Size, []);
+        {
+            size = stage.Size;
+            drawn.Clear();
+        }
 
         headingEnd = heading;
         var pushed = heading > drawnHeadingEnd && !makesWay;
