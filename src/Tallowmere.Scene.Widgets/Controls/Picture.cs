@@ -9,6 +9,7 @@ public sealed class Picture(Func<string> source) : Widget
     private Func<Finish>? finishSource;
     private Func<bool>? moving;
     private (string Name, int Frame, Finish Finish) shown = ("", 0, default);
+    private (string Name, double Lead) lead = ("", 0);
 
     // What has been ordered for it; and the bake of another size that stands in, until its own is ready and it repaints.
     private (string Name, int Size, Finish Finish) ordered;
@@ -37,9 +38,10 @@ public sealed class Picture(Func<string> source) : Widget
     protected override void Poll()
     {
         var plays = !Stage.IsStill && moving?.Invoke() == true;
-        var frame = plays ? (int)((long)(Stage.Time * FramesPerSecond) % Stage.Pictures.Frames) : 0;
-        var latest = (Name: source(), frame, finishSource?.Invoke() ?? default);
-        if (standingIn is var (name, size, finish, _) && Stage.Pictures.IsBaked(name, size, finish))
+        var name = source();
+        var frame = plays ? (int)((long)((Stage.Time * FramesPerSecond) + LeadOf(name)) % Stage.Pictures.Frames) : 0;
+        var latest = (Name: name, frame, finishSource?.Invoke() ?? default);
+        if (standingIn is var (baking, size, finish, _) && Stage.Pictures.IsBaked(baking, size, finish))
         {
             standingIn = null;
             Repaint();
@@ -81,6 +83,21 @@ public sealed class Picture(Func<string> source) : Widget
         var from = standingIn is var (name, wanted, was, drawn) && (name, wanted, was) == (shown.Name, size, finish) ? drawn : 0;
         var baked = painter.Picture(shown.Name, Inner, shown.Frame, finish, from);
         standingIn = baked == size ? null : (shown.Name, size, finish, baked);
+    }
+
+    // How far into a frame of its loop a picture is as the stage's frame begins, fixed by its name: a list of pictures
+    // that all took their next frame at once would make that frame repaint them all.
+    private double LeadOf(string name)
+    {
+        if (!ReferenceEquals(lead.Name, name))
+        {
+            var hash = 2166136261;
+            foreach (var letter in name)
+                hash = unchecked((hash ^ letter) * 16777619);
+            lead = (name, hash / 4294967296.0);
+        }
+
+        return lead.Lead;
     }
 
     private static bool IsGlyph(string name) => name.StartsWith("glyphs/", StringComparison.Ordinal);

@@ -19,7 +19,9 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
     private Viewport view;
     private Development development;
-    private long beat;
+
+    // The park's time, in beats, that the figures were last moved to.
+    private double beats;
 
     // The time the figures were last moved to; a frame's later passes, once a label has been laid out anew, find them there.
     private double animatedAt = double.NaN;
@@ -114,7 +116,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         if (recast)
         {
             foreach (var figure in cast.Figures)
-                figure.MoveTo(beat);
+                figure.MoveTo(beats);
         }
 
         // A rough view is looked at again once something it lacked has been baked, or the pace asks for more; and the first
@@ -190,12 +192,13 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     /// <param name="time">In beats.</param>
     private void Animate(double time)
     {
-        var now = (long)Math.Floor(time);
-        var isNewBeat = now != beat;
-        beat = now;
+        beats = time;
         var window = SKRect.Create(view.Pixels);
         foreach (var figure in cast.Figures)
         {
+            // Each figure keeps a beat of its own, so that only a few take their next pose on any one frame.
+            var now = figure.BeatAt(time);
+            var isNewBeat = now != figure.Beat;
             var (from, to) = figure.Leg(now);
 
             // Out of sight, a swimmer's or a flier's rise and fall waits for the beat, as its frames do.

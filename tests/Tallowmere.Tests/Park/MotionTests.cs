@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowmere.Scene.Art;
 
 namespace Tallowmere.Tests.Park;
 
@@ -326,6 +327,61 @@ public sealed class MotionTests
         // Seven beats a second, each with the next picture of its loop.
         Assert.InRange(frames.Count, 20, 200);
         Assert.All(frames.Values, seen => Assert.True(seen.Frames.Count >= 6, $"{seen.Pixels}: {seen.Frames.Count}"));
+    }
+
+    [Theory]
+    [InlineData(60)]
+    [InlineData(20)]
+    public void Each_figure_takes_its_poses_on_an_even_beat_of_its_own_and_few_take_one_on_the_same_frame(int framesPerSecond)
+    {
+        using var player = Parks.Full();
+        player.Resize(1920, 1080);
+        player.Look();
+
+        // Those in the open, between the bars at the top and the bottom, all the while.
+        var open = new SKRect(0, 80, 1820, 980);
+        var poses = new Dictionary<object, List<int>>();
+        var count = 0;
+        player.Watch(1, framesPerSecond, frame =>
+        {
+            count++;
+            foreach (var figure in frame.Figures.Where(figure => open.Contains(figure.Pixels)))
+            {
+                if (!poses.TryGetValue(figure.Who, out var seen))
+                    poses[figure.Who] = seen = [];
+                if (seen.Count == count - 1)
+                    seen.Add(figure.Frame);
+            }
+        });
+
+        var tracked = poses.Values.Where(seen => seen.Count == count).ToList();
+        Assert.InRange(tracked.Count, 30, 200);
+        var changing = new int[count];
+        foreach (var seen in tracked)
+        {
+            // The drawn frames on which it took another pose: each the next of its loop, none skipped or held twice.
+            var changes = Enumerable.Range(1, count - 1).Where(drawn => seen[drawn] != seen[drawn - 1]).ToList();
+            var shown = string.Join(" ", seen);
+            Assert.All(changes, drawn => Assert.True((seen[drawn] - seen[drawn - 1] + Artwork.Frames) % Artwork.Frames == 1, shown));
+            Assert.InRange(changes.Count, 6, 7);
+
+            // Its beats come a seventh of a second apart, each on the frame it falls in: some moment of its first beat
+            // lies after the frame before each change and by the frame of it, counted back by the beats between them.
+            var (earliest, latest) = (double.MinValue, double.MaxValue);
+            foreach (var (beat, drawn) in changes.Index())
+            {
+                earliest = Math.Max(earliest, ((drawn - 1.0) / framesPerSecond) - (beat / 7.0));
+                latest = Math.Min(latest, ((double)drawn / framesPerSecond) - (beat / 7.0));
+                changing[drawn]++;
+            }
+
+            Assert.True(earliest < latest, $"Uneven beats: {shown}");
+        }
+
+        // Each frame takes about its share of the poses, twice it at most and one for rounding, where all of them on one frame
+        // would repaint them all at once.
+        var share = tracked.Count * 7.0 / framesPerSecond;
+        Assert.True(changing.Max() <= (share * 2) + 1, $"{tracked.Count} figures, their changes frame by frame: {string.Join(" ", changing)}");
     }
 
     [Theory]

@@ -56,18 +56,23 @@ internal sealed class Cast(Game game)
         from animal in enclosure.Animals.Take(herd.Animals).Index()
         select new Figure(
             animal.Item with { Picture = enclosure.Definition.PictureOf(herd.Look) },
-            phase: (enclosure.Species * 5) + (animal.Index * 3));
+            phase: (enclosure.Species * 5) + (animal.Index * 3),
+            lead: Figure.LeadOf((enclosure.Species * Enclosure.HerdSize) + animal.Index));
 
     private IEnumerable<Figure> Others()
     {
+        // Numbered after every herd's animals and every visitor.
+        var number = (SpeciesCatalogue.Count * Enclosure.HerdSize) + Crowd.Most;
         if (others.Entertainer is { } costume)
-            yield return new Figure(new Prop(costume, Sites.Entertainer, EntertainerSize));
+            yield return new Figure(new Prop(costume, Sites.Entertainer, EntertainerSize), lead: Figure.LeadOf(number));
 
         if (others.Fugitive is { } fugitive)
         {
-            yield return new Figure(beat => fugitive with { Mirrored = beat / 12 % 2 == 1 });
-            yield return new Figure(Planting.Thicket(HidingSpot));
-            yield return new Figure(beat => new Prop("icons/alert", HidingSpot + new SKPoint(0, -104 - (beat / 3 % 2 * 6)), 40));
+            yield return new Figure(beat => fugitive with { Mirrored = beat / 12 % 2 == 1 }, lead: Figure.LeadOf(number + 1));
+            yield return new Figure(Planting.Thicket(HidingSpot), lead: Figure.LeadOf(number + 2));
+            yield return new Figure(
+                beat => new Prop("icons/alert", HidingSpot + new SKPoint(0, -104 - (beat / 3 % 2 * 6)), 40),
+                lead: Figure.LeadOf(number + 3));
         }
 
         foreach (var visitor in Crowd.Visitors.Take(others.Visitors))

@@ -4,7 +4,7 @@ namespace Tallowmere.Scene.Park;
 internal static class Crowd
 {
     private const float Stride = 3.2f;
-    private const int Most = 64;
+    public const int Most = 64;
 
     private static readonly (string Name, float Size)[] People =
     [
@@ -47,7 +47,9 @@ internal static class Crowd
         // One name for every pose: a pose is asked for on each beat, and a figure knows its picture again by the name itself.
         var picture = $"park/{name}";
         return new Figure(
-            beat => new Prop(picture, StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X), number);
+            beat => new Prop(picture, StepAt(beat) + lane, size, Mirrored: StepAt(beat + 1).X < StepAt(beat).X),
+            phase: number,
+            lead: Figure.LeadOf((SpeciesCatalogue.Count * Enclosure.HerdSize) + number));
 
         SKPoint StepAt(long beat) => route[(start + (beat * direction)) % route.Length];
     }

@@ -10,6 +10,9 @@ internal sealed class Enclosure(int species, EnclosureSite site)
     private static readonly (float X, float Y, float Scale, bool Mirrored)[] Herd =
         [(-56, 60, 1, false), (72, -2, 0.86f, true), (56, 80, 0.54f, true)];
 
+    /// <summary>The most animals that a herd shows.</summary>
+    public static int HerdSize => Herd.Length;
+
     public int Species => species;
 
     public SKPoint Centre => site.Centre;
