@@ -44,18 +44,46 @@ public abstract partial class Widget
     /// Whether the frontmost solid widget at a point is this one or one of its children, as <see cref="HitTest(SKPoint)"/>
     /// from the root would find: nothing in front of it takes the pointer there.
     /// </summary>
-    public bool IsFrontmostAt(SKPoint point)
+    /// <param name="cover">Otherwise, what takes the pointer there instead, if anything does.</param>
+    public bool IsFrontmostAt(SKPoint point, out Widget? cover)
     {
         var root = this;
         while (root.Parent is { } parent)
             root = parent;
-        if (!root.IsVisible || !root.extent.Contains(point) || root.HitTest(point, within: this) is not { } hit)
-            return false;
-
-        for (; hit is not null; hit = hit.Parent)
+        cover = root.IsVisible && root.extent.Contains(point) ? root.HitTest(point, within: this) : null;
+        for (var widget = cover; widget is not null; widget = widget.Parent)
         {
-            if (hit == this)
+            if (widget == this)
+            {
+                cover = null;
                 return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Whether, found by <see cref="IsFrontmostAt"/> in front of <paramref name="behind"/> at one point, it lies in front of
+    /// it at this one too: it, or a solid widget that it stands in on its side of <paramref name="behind"/>, is solid here.
+    /// The search for this point meets that widget, or something before it, ahead of anything in
+    /// <paramref name="behind"/>: each widget's extent holds its children's and what of it can be seen.
+    /// </summary>
+    public bool Hides(Widget behind, SKPoint point)
+    {
+        var solid = false;
+        for (var widget = this; widget.Parent is { } parent; widget = parent)
+        {
+            solid |= widget.IsSolid && widget.VisibleBounds.Contains(point);
+            if (parent == behind)
+                return false;
+            if (!parent.IsAncestorOf(behind))
+                continue;
+
+            var toward = behind;
+            while (toward.Parent != parent)
+                toward = toward.Parent!;
+            return solid && parent.children.IndexOf(widget) > parent.children.IndexOf(toward);
         }
 
         return false;

@@ -237,10 +237,14 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private bool IsCovered(SKRect area)
     {
         area.Inflate(-1, -1);
-        return IsCoveredAt(area.Left, area.Top) && IsCoveredAt(area.Right, area.Top)
-            && IsCoveredAt(area.Left, area.Bottom) && IsCoveredAt(area.Right, area.Bottom);
+        if (IsFrontmostAt(new SKPoint(area.Left, area.Top), out var cover))
+            return false;
 
-        bool IsCoveredAt(float x, float y) => !IsFrontmostAt(new SKPoint(x, y));
+        // What covers one corner, a panel's sheet say, mostly covers the others too, and then need not be searched for.
+        return IsCoveredAt(area.Right, area.Top) && IsCoveredAt(area.Left, area.Bottom) && IsCoveredAt(area.Right, area.Bottom);
+
+        bool IsCoveredAt(float x, float y) =>
+            cover?.Hides(this, new SKPoint(x, y)) == true || !IsFrontmostAt(new SKPoint(x, y), out _);
     }
 
     private SKRect RangeOf(Prop pose) => figures.RangeOf(pose, view);

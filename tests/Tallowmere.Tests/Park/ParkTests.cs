@@ -159,8 +159,10 @@ public sealed class ParkTests
                 break;
         }
 
+        // And what covers it at one point covers it at another only where a click there finds no part of the park either.
         var stage = player.Session.Stage;
         var park = stage.Root.Find(widget => widget.Name == "Park")!;
+        var (covers, hides) = (0, 0);
         for (var x = 1f; x < 1280; x += 7)
         {
             for (var y = 1f; y < 800; y += 7)
@@ -168,10 +170,25 @@ public sealed class ParkTests
                 var point = new SKPoint(x, y);
                 var hit = stage.Root.HitTest(point);
                 Assert.True(
-                    park.IsFrontmostAt(point) == hit?.Lineage().Contains(park) is true,
+                    park.IsFrontmostAt(point, out var cover) == hit?.Lineage().Contains(park) is true,
                     $"{state}: at {point} the hit is {hit?.Name ?? hit?.GetType().Name}");
+                if (cover is null)
+                    continue;
+
+                covers++;
+                foreach (var other in (SKPoint[])[new(x + 50, y), new(x, y + 50), new(x + 50, y + 50), new(x - 20, y + 70)])
+                {
+                    if (!cover.Hides(park, other))
+                        continue;
+
+                    hides++;
+                    var there = stage.Root.HitTest(other);
+                    Assert.False(there?.Lineage().Contains(park) is true, $"{state}: {cover.Name ?? cover.GetType().Name} at {point} hides {other}");
+                }
             }
         }
+
+        Assert.True(state == "bare" || hides > covers, $"{state}: {hides} of {covers * 4}");
     }
 
     [Theory]
