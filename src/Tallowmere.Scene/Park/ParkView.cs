@@ -206,7 +206,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             if (isNewBeat)
             {
                 // Moving behind a panel would only have the panel repainted, so it waits there, unseen.
-                var reach = SKRect.Union(figures.ReachOf(figure, view), SKRect.Union(RangeOf(from), RangeOf(to)));
+                var reach = SKRect.Union(figures.ReachOf(figure, view), SKRect.Union(RangeOf(figure, from), RangeOf(figure, to)));
                 var area = SKRect.Intersect(InUnits(reach), Bounds);
                 if (!area.IsEmpty && IsCovered(area))
                     figure.Wait(now);
@@ -247,7 +247,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             cover?.Hides(this, new SKPoint(x, y)) == true || !IsFrontmostAt(new SKPoint(x, y), out _);
     }
 
-    private SKRect RangeOf(Prop pose) => figures.RangeOf(pose, view);
+    private SKRect RangeOf(Figure figure, Prop pose) => figures.RangeOf(figure, pose, view);
 
     private SKRect InUnits(SKRect pixels) => Viewport.Scaled(pixels, 1 / Stage.Scale);
 }

@@ -52,10 +52,10 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     }
 
     /// <summary>The whole pixels that a pose of it may take, however high its body is.</summary>
-    public SKRect RangeOf(Prop pose, Viewport view)
+    public SKRect RangeOf(Figure figure, Prop pose, Viewport view)
     {
         var stand = PixelsOf(pose, view);
-        var bob = HoverOf(pose) is { } hover ? MathF.Ceiling(hover.Bob * pose.Size * view.Scale) : 0;
+        var bob = HoverOf(figure, pose) is { } hover ? MathF.Ceiling(hover.Bob * pose.Size * view.Scale) : 0;
         return SKRect.Inflate(stand, 0, bob);
     }
 
@@ -158,7 +158,12 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     }
 
     // A still park keeps its swimmers and fliers at rest, as their loops.
-    private Hover? HoverOf(Prop pose) => playing ? drawings.HoverOf(pose.Picture) : null;
+    // Asked for both ends of every figure's leg on each of its beats: a pose in the picture that the figure wears now is
+    // known by the figure, without a look-up by name.
+    private Hover? HoverOf(Figure figure, Prop pose) =>
+        !playing ? null
+        : ReferenceEquals(pose.Picture, figure.Pose.Picture) ? figure.HoverOf(lookUpHover)
+        : drawings.HoverOf(pose.Picture);
 
     private Hover? HoverOf(Figure figure) => playing ? figure.HoverOf(lookUpHover) : null;
 
