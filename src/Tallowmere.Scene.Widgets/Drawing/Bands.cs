@@ -31,6 +31,9 @@ public static class Bands
     private static Exception? failed;
     private static TimeSpan alone;
 
+    /// <summary>Whether a run now would be painted by the caller alone, as the machine is busy.</summary>
+    public static bool AreAlone => Helpers == 0 || Stopwatch.GetTimestamp() < Volatile.Read(ref aloneUntil);
+
     /// <summary>Runs each band, from 0 to one less than the count, once, and returns when all are done.</summary>
     /// <param name="band">Keep it in a field: a new delegate on every frame is garbage.</param>
     public static void Run(int count, Action<int> band)

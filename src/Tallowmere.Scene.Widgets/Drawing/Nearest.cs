@@ -31,6 +31,15 @@ public static class Nearest
         return default;
     }
 
+    /// <summary>Draws straight into a surface's pixels what is drawn on its canvas, until the scope ends.</summary>
+    /// <param name="pixels">The surface's, as it lends them; they must outlast the scope.</param>
+    public static Scope Onto(SKCanvas target, SKPixmap pixels)
+    {
+        (pending ??= new Pending()).Begin(pixels);
+        canvas = target;
+        return default;
+    }
+
     /// <summary>As <see cref="SKCanvas.DrawImage(SKImage, SKRect, SKSamplingOptions, SKPaint)"/> without smoothing.</summary>
     public static void Draw(SKCanvas on, SKImage image, SKRect destination)
     {
@@ -47,20 +56,21 @@ public static class Nearest
 
     private static bool TryDraw(SKCanvas on, SKImage image, SKRect destination)
     {
-        if (!ReferenceEquals(on, canvas) || pending is not { Bitmap: { } bitmap } || image.AlphaType != SKAlphaType.Opaque
+        if (!ReferenceEquals(on, canvas) || pending is not { IsOpen: true, Target: var target } || image.AlphaType != SKAlphaType.Opaque
             || !on.IsClipRect || !on.TotalMatrix.IsIdentity || destination.Width <= 0 || destination.Height <= 0)
             return false;
 
         // A pixel is drawn where its centre lies within the destination, as the canvas rounds the edges of a rectangle.
         var covered = new SKRectI(Round(destination.Left), Round(destination.Top), Round(destination.Right), Round(destination.Bottom));
-        var part = SKRectI.Intersect(SKRectI.Intersect(on.DeviceClipBounds, covered), SKRectI.Create(bitmap.Width, bitmap.Height));
+        var part = SKRectI.Intersect(SKRectI.Intersect(on.DeviceClipBounds, covered), SKRectI.Create(target.Width, target.Height));
         return pending.Add(image, part, destination);
     }
 
-    // The rows from the top to the bottom of the part drawn, of which the first is not to be copied from the row above.
+    // The rows from the top to the bottom of the part drawn, of which the first is not to be copied from the row above. Unscaled,
+    // as a pan's tiles are, each row is a run of the picture's, copied whole.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Gather(SKPixmap source, SKPixmap target, ReadOnlySpan<int> taken, SKRectI part, SKRect destination,
-        int top, int bottom)
+    private static void Gather(SKPixmap source, SKPixmap target, ReadOnlySpan<int> taken, bool straight, SKRectI part,
+        SKRect destination, int top, int bottom)
     {
         var height = source.Height;
         var down = height / destination.Height;
@@ -81,8 +91,16 @@ public static class Nearest
             }
 
             var sourceRow = from.Slice(line * stride, source.Width);
-            for (var x = 0; x < row.Length; x++)
-                row[x] = sourceRow[taken[x]];
+            if (straight)
+            {
+                sourceRow.Slice(taken[0], row.Length).CopyTo(row);
+            }
+            else
+            {
+                for (var x = 0; x < row.Length; x++)
+                    row[x] = sourceRow[taken[x]];
+            }
+
             last = line;
         }
     }
@@ -100,7 +118,7 @@ public static class Nearest
             }
             finally
             {
-                pending?.Begin(null);
+                pending?.Begin((SKBitmap?)null);
                 canvas = null;
             }
         }
@@ -125,19 +143,30 @@ public static class Nearest
 
         public Pending() => write = Write;
 
-        public SKBitmap? Bitmap { get; private set; }
+        public bool IsOpen { get; private set; }
 
         // Like the jobs' pixmaps, kept for as long as the thread paints.
-        private SKPixmap Target { get; } = new();
+        public SKPixmap Target { get; } = new();
 
-        public void Begin(SKBitmap? bitmap) => (Bitmap, count) = (bitmap, 0);
+        public void Begin(SKBitmap? bitmap)
+        {
+            (IsOpen, count) = (bitmap?.PeekPixels(Target) == true, 0);
+            if (!IsOpen)
+                Target.Reset();
+        }
+
+        public void Begin(SKPixmap pixels)
+        {
+            Target.Reset(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
+            (IsOpen, count) = (true, 0);
+        }
 
         public bool Add(SKImage image, SKRectI part, SKRect destination)
         {
             if (count == jobs.Count)
                 jobs.Add(new Job());
             var job = jobs[count];
-            if (!image.PeekPixels(job.Source) || job.Source.ColorType != Bitmap!.ColorType || job.Source.BytesPerPixel != sizeof(uint))
+            if (!image.PeekPixels(job.Source) || job.Source.ColorType != Target.ColorType || job.Source.BytesPerPixel != sizeof(uint))
                 return false;
             // A part that covers no pixel centre, or only touches the clip's edge, may still have a place: it is none the less
             // empty.
@@ -182,9 +211,13 @@ public static class Nearest
                 var (job, width) = (jobs[i], jobs[i].Source.Width);
                 var (part, destination) = (job.Part, job.Destination);
                 var across = width / destination.Width;
-                job.Columns = at;
+                (job.Columns, job.Straight) = (at, true);
                 for (var x = 0; x < part.Width; x++)
-                    columns[at++] = Math.Clamp((int)MathF.Floor((part.Left + x + 0.5f - destination.Left) * across), 0, width - 1);
+                {
+                    columns[at] = Math.Clamp((int)MathF.Floor((part.Left + x + 0.5f - destination.Left) * across), 0, width - 1);
+                    job.Straight &= x == 0 || columns[at] == columns[at - 1] + 1;
+                    at++;
+                }
 
                 var rows = Math.Max(1, BandPixels / part.Width);
                 for (var top = part.Top; top < part.Bottom; top += rows)
@@ -196,7 +229,6 @@ public static class Nearest
             // What faulted is not written again on the next frame.
             try
             {
-                Bitmap!.PeekPixels(Target);
                 staged = 0;
                 foreach (var end in stages)
                 {
@@ -214,7 +246,8 @@ public static class Nearest
         {
             var (index, top, bottom) = bands[staged + band];
             var job = jobs[index];
-            Gather(job.Source, Target, columns.AsSpan(job.Columns, job.Part.Width), job.Part, job.Destination, top, bottom);
+            Gather(job.Source, Target, columns.AsSpan(job.Columns, job.Part.Width), job.Straight, job.Part, job.Destination, top,
+                bottom);
         }
     }
 
@@ -227,6 +260,9 @@ public static class Nearest
         public SKRect Destination { get; set; }
 
         public int Columns { get; set; }
+
+        // Whether its columns are the picture's, one for one.
+        public bool Straight { get; set; }
 
         public bool IsAlike(Job other) => Source.GetPixels() == other.Source.GetPixels() && Destination == other.Destination;
     }

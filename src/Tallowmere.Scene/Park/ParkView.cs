@@ -7,12 +7,16 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private const double ZoomRestSeconds = 0.08;
     private const double SettleSeconds = 0.5;
 
+    // The least repaint, in pixels, that is worth sharing among threads.
+    private const float DirectPixels = 256 * 1024;
+
     private readonly Game game;
     private readonly Drawings drawings;
     private readonly Cast cast;
     private readonly GroundLayer ground;
     private readonly FigureLayer figures;
     private readonly Coarse coarse = new();
+    private readonly SKPixmap window = new();
     private readonly Action<SKCanvas, Viewport, SKRect> paintGround;
     private readonly Action<SKCanvas, Viewport, SKRect, Snapshot> paintSnapshot;
     private readonly Action<SKCanvas, SKRect> paintFigures;
@@ -86,6 +90,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         ground.Dispose();
         figures.Dispose();
         coarse.Dispose();
+        window.Dispose();
     }
 
     protected override void Release()
@@ -185,7 +190,18 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             return;
         }
 
-        ground.Paint(painter.Canvas, view, area);
+        // A large repaint, as every frame of a pan is, copies the tiles' rows straight into the window's pixels on a few cores. On
+        // a machine so busy that the caller would copy them alone, the canvas's own copy is the quicker.
+        if (!Bands.AreAlone && area.Width * area.Height >= DirectPixels && painter.Canvas.Surface?.PeekPixels(window) == true)
+        {
+            using (Nearest.Onto(painter.Canvas, window))
+                ground.Paint(painter.Canvas, view, area);
+        }
+        else
+        {
+            ground.Paint(painter.Canvas, view, area);
+        }
+
         figures.Paint(painter.Canvas, area);
     }
 

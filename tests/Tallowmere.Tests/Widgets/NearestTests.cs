@@ -11,7 +11,9 @@ public sealed class NearestTests
     [InlineData(3.4f, 2.6f, 50.2f, 31.7f)] // enlarged, on no whole pixel
     [InlineData(1, 1, 20, 12)] // shrunk, as a tile baked for a closer zoom
     [InlineData(-5.5f, -3, 80, 50.5f)] // beyond the bitmap's edges
-    [InlineData(10, 7, 47, 30)] // unscaled
+    [InlineData(10, 7, 47, 30)] // enlarged a little
+    [InlineData(10, 7, 37, 23)] // unscaled, its rows copied whole, as a pan's tiles are
+    [InlineData(-9, 30, 37, 23)] // unscaled, beyond the bitmap's left and bottom edges
     [InlineData(20.6f, 7, 0.3f, 30)] // between two pixels' centres, as a sliver of a tile at the window's edge
     [InlineData(41, 4, 10, 10)] // touching the smaller clip's edge from beyond it, as a tile beside the part repainted
     public void It_takes_the_pixels_that_the_canvas_would(float left, float top, float width, float height)
@@ -73,6 +75,56 @@ public sealed class NearestTests
             else
                 canvas.DrawImage(image, destination, SKSamplingOptions.Default);
         }
+    }
+
+    [Fact]
+    public void Unscaled_tiles_drawn_straight_into_a_surfaces_pixels_land_where_its_canvas_puts_them()
+    {
+        // As a pan paints the window: whole tiles on no grid of their own, some clipped apart, over an area of the window.
+        var info = new SKImageInfo(700, 500, SKImageInfo.PlatformColorType, SKAlphaType.Premul);
+        var tiles = Enumerable.Range(0, 48).Select(i => (Picture: Picture(64, 64 + (i % 2)), At: new SKPoint(-13 + (i % 8 * 64),
+            -7 + (i / 8 * 64)))).ToList();
+        using var expected = SKSurface.Create(info);
+        using var direct = SKSurface.Create(info);
+        using var pixels = new SKPixmap();
+        foreach (var (surface, straight) in new[] { (expected, false), (direct, true) })
+        {
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Black);
+            canvas.Save();
+            canvas.ClipRect(new SKRect(2, 3, 480, 370));
+            Assert.True(surface.PeekPixels(pixels));
+            using (straight ? Nearest.Onto(canvas, pixels) : default(Nearest.Scope?))
+            {
+                foreach (var (picture, at) in tiles)
+                {
+                    var destination = SKRect.Create(at, new SKSize(picture.Width, picture.Height));
+                    var clipped = at.X > 300;
+                    if (clipped)
+                    {
+                        canvas.Save();
+                        canvas.ClipRect(SKRect.Inflate(destination, -5, -3));
+                    }
+
+                    if (straight)
+                        Nearest.Draw(canvas, picture, destination);
+                    else
+                        canvas.DrawImage(picture, destination, SKSamplingOptions.Default);
+                    if (clipped)
+                        canvas.Restore();
+                }
+            }
+
+            canvas.Restore();
+        }
+
+        using var one = expected.Snapshot();
+        using var other = direct.Snapshot();
+        using var first = SKBitmap.FromImage(one);
+        using var second = SKBitmap.FromImage(other);
+        var differ = first.Pixels.Zip(second.Pixels).Count(pair => pair.First != pair.Second);
+        Assert.True(differ == 0, $"{differ} px differ");
+        tiles.ForEach(tile => tile.Picture.Dispose());
     }
 
     [Fact]
