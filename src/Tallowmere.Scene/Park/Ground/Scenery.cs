@@ -9,6 +9,10 @@ internal sealed class Scenery(Development development, Drawings drawings)
     private static readonly Lazy<SKPicture> Island = new(() => Brush.Record(ParkMap.Bounds, Terrain.PaintIsland));
     private static readonly Lazy<List<Prop>> Wilds = new(Planting.Grow);
 
+    // Each plot, built and vacant, recorded once: a tile that it reaches plays it back, where painting it afresh made some
+    // twenty paints and paths, and their garbage, for every tile of every sheet that a zoom bakes.
+    private static readonly Lazy<SKPicture>[] Built = Recorded(Plots.PaintBuilt), Vacant = Recorded(Plots.PaintVacant);
+
     private readonly Lazy<Prop[]> backToFront =
         new(() => [.. Wilds.Value.Concat(development.Props()).OrderBy(prop => prop.Foot.Y)]);
 
@@ -30,6 +34,12 @@ internal sealed class Scenery(Development development, Drawings drawings)
         return SKImage.FromBitmap(bitmap);
     }
 
+    private static Lazy<SKPicture>[] Recorded(Action<SKCanvas, Enclosure> paint) =>
+    [
+        .. Sites.Enclosures.Select(enclosure => new Lazy<SKPicture>(() =>
+            Brush.Record(SKRect.Inflate(enclosure.Bounds, FenceReach, FenceReach), canvas => paint(canvas, enclosure)))),
+    ];
+
     private static void Letter(SKCanvas canvas, string words, Prop signboard)
     {
         using var font = new SKFont(Typefaces.Bold, signboard.Size * 0.155f) { Subpixel = true, Hinting = SKFontHinting.None };
@@ -46,14 +56,15 @@ internal sealed class Scenery(Development development, Drawings drawings)
             if (!SKRect.Inflate(enclosure.Bounds, FenceReach, FenceReach).IntersectsWith(area))
                 continue;
 
-            if (enclosure.Species < development.Enclosures)
-                Plots.PaintBuilt(canvas, enclosure);
-            else
-                Plots.PaintVacant(canvas, enclosure);
+            var plot = enclosure.Species < development.Enclosures ? Built : Vacant;
+            canvas.DrawPicture(plot[enclosure.Species].Value);
         }
 
-        foreach (var prop in backToFront.Value.Where(prop => prop.Bounds.IntersectsWith(area)))
+        foreach (var prop in backToFront.Value)
         {
+            if (!prop.Bounds.IntersectsWith(area))
+                continue;
+
             var drawing = drawings.Get(prop.Picture);
             var scale = prop.Size / drawing.CullRect.Width;
             canvas.DrawPicture(drawing, SKMatrix.CreateScaleTranslation(scale, scale, prop.Bounds.Left, prop.Bounds.Top));

@@ -29,14 +29,14 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         if (wanted == held)
             return;
 
+        // A zoom covers another part on nearly every frame, so this leaves no garbage but the bakes it orders.
         Keep(wanted);
+        tiles.EnsureCapacity(wanted.Width * wanted.Height);
         var now = SKRect.Intersect(area, first);
-        var order = now.IsEmpty ? Each(Cells(area)) : Each(Cells(now)).Concat(Each(Cells(area)));
-        foreach (var cell in order.Concat(Each(wanted)).Where(cell => !tiles.ContainsKey(cell)))
-        {
-            var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
-            tiles[cell] = new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
-        }
+        if (!now.IsEmpty)
+            Order(Cells(now));
+        Order(Cells(area));
+        Order(wanted);
     }
 
     /// <summary>What its tiles that are ready hold.</summary>
@@ -107,6 +107,25 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     {
         foreach (var tile in tiles.Values)
             tile.Dispose();
+    }
+
+    private void Order(SKRectI cells)
+    {
+        for (var row = cells.Top; row < cells.Bottom; row++)
+        {
+            for (var column = cells.Left; column < cells.Right; column++)
+            {
+                var cell = new SKPointI(column, row);
+                if (!tiles.ContainsKey(cell))
+                    tiles[cell] = Ordered(cell);
+            }
+        }
+    }
+
+    private Bake Ordered(SKPointI cell)
+    {
+        var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
+        return new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
     }
 
     private void Keep(SKRectI cells)
