@@ -46,9 +46,10 @@ public static class Nearest
         if (TryDraw(on, image, destination))
             return;
 
-        // Over what is drawn and not yet written, in the order drawn.
+        // Over what is drawn and not yet written, in the order drawn; unscaled, as the ground at rest is, copied row by row.
         Flush();
-        on.DrawImage(image, destination, SKSamplingOptions.Default);
+        if (!Direct.TryCopy(on, image, destination))
+            on.DrawImage(image, destination, SKSamplingOptions.Default);
     }
 
     /// <summary>Writes what has been drawn straight into the bitmap so far, as the canvas is about to draw over it.</summary>

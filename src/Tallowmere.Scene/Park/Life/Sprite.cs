@@ -80,6 +80,10 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
             pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
         var sampling = shrunk ? Smoothed : SKSamplingOptions.Default;
+        // Unscaled, as at rest, it is blended straight into the window's pixels.
+        if (!shrunk && Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
+            return;
+
         if (!mirrored)
         {
             canvas.DrawImage(image, area, sampling);
@@ -100,6 +104,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         Drop([.. shown, .. next]);
         shade?.Dispose();
     }
+
+    // Where a part drawn mirrored about an upright line lands.
+    private static SKRect Mirror(SKRect area, float about) => new(about + about - area.Right, area.Top, about + about - area.Left, area.Bottom);
 
     private static void Drop(Bake[] loop) => Array.ForEach(loop, frame => frame.Dispose());
 
@@ -134,3 +141,4 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         public SKRectI Area { get; set; }
     }
 }
+

@@ -1,0 +1,120 @@
+using SkiaSharp;
+using Tallowmere.Scene.Widgets;
+
+namespace Tallowmere.Tests.Widgets;
+
+/// <summary>A picture written straight into a surface's pixels lands on the very pixels that its canvas would give it.</summary>
+public sealed class DirectTests
+{
+    private static readonly SKSizeI Window = new(64, 40);
+
+    [Theory]
+    [InlineData(10, 7, false)] // within the clip
+    [InlineData(10, 7, true)] // mirrored, as a figure that faces left
+    [InlineData(-9, -5, false)] // beyond the window's top left corner
+    [InlineData(43, 25, true)] // beyond its bottom right corner, mirrored
+    [InlineData(2, 18, true)] // across the smaller clip's left edge, mirrored
+    [InlineData(30, 2, false)] // across its right and top edges
+    [InlineData(64, 12, false)] // wholly beyond the window
+    public void A_figure_blended_over_the_ground_takes_the_pixels_that_the_canvas_would(int left, int top, bool mirrored)
+    {
+        // Clear, opaque and partly clear pixels, as a figure's edges have, over both an opaque ground and a clear one. A
+        // figure's square is 29 wide: an odd width puts the line it is mirrored about between two pixels.
+        using var figure = Picture(29, 17, opaque: false);
+        foreach (var ground in new[] { Picture(Window.Width, Window.Height, opaque: true), Picture(Window.Width, Window.Height, opaque: false) })
+        {
+            using (ground)
+            {
+                var area = SKRect.Create(left, top, figure.Width, figure.Height);
+                foreach (var clip in new[] { SKRectI.Create(Window), new SKRectI(5, 4, 41, 29) })
+                {
+                    var (expected, direct) = (Drawn(ground, clip, canvas =>
+                    {
+                        canvas.Save();
+                        if (mirrored)
+                            canvas.Scale(-1, 1, area.MidX, 0);
+                        canvas.DrawImage(figure, area, SKSamplingOptions.Default);
+                        canvas.Restore();
+                        return true;
+                    }), Drawn(ground, clip, canvas => Direct.TryBlend(canvas, figure, area, mirrored)));
+                    Assert.Equal(expected, direct);
+                }
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(3, 2)]
+    [InlineData(-20, 9)] // beyond the window's left edge
+    [InlineData(40, 30)] // beyond its bottom right corner
+    public void A_tile_copied_at_rest_takes_the_pixels_that_the_canvas_would(int left, int top)
+    {
+        using var tile = Picture(37, 23, opaque: true);
+        using var ground = Picture(Window.Width, Window.Height, opaque: true);
+        var area = SKRect.Create(left, top, tile.Width, tile.Height);
+        foreach (var clip in new[] { SKRectI.Create(Window), new SKRectI(5, 4, 41, 29) })
+        {
+            var expected = Drawn(ground, clip, canvas =>
+            {
+                canvas.DrawImage(tile, area, SKSamplingOptions.Default);
+                return true;
+            });
+            Assert.Equal(expected, Drawn(ground, clip, canvas => Direct.TryCopy(canvas, tile, area)));
+        }
+    }
+
+    [Fact]
+    public void What_it_cannot_draw_as_the_canvas_would_it_leaves_to_the_canvas()
+    {
+        using var figure = Picture(8, 8, opaque: false);
+        using var tile = Picture(8, 8, opaque: true);
+        using var ground = Picture(Window.Width, Window.Height, opaque: true);
+        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        var canvas = surface.Canvas;
+        Assert.False(Direct.TryBlend(canvas, figure, SKRect.Create(2.5f, 3, 8, 8)), "off the pixel grid");
+        Assert.False(Direct.TryBlend(canvas, figure, SKRect.Create(2, 3, 9, 8)), "scaled");
+        Assert.False(Direct.TryCopy(canvas, figure, SKRect.Create(2, 3, 8, 8)), "a picture with clear pixels copied");
+        canvas.Scale(2);
+        Assert.False(Direct.TryCopy(canvas, tile, SKRect.Create(2, 3, 8, 8)), "on a scaled canvas");
+        canvas.ResetMatrix();
+        canvas.ClipRoundRect(new SKRoundRect(SKRect.Create(20, 20), 4));
+        Assert.False(Direct.TryCopy(canvas, tile, SKRect.Create(2, 3, 8, 8)), "within a clip that is no rectangle");
+
+        using var bitmap = new SKBitmap(new SKImageInfo(Window.Width, Window.Height));
+        using var onBitmap = new SKCanvas(bitmap);
+        Assert.False(Direct.TryCopy(onBitmap, tile, SKRect.Create(2, 3, 8, 8)), "on a canvas with no surface");
+        Assert.All(surface.Snapshot().PeekPixels().GetPixelSpan().ToArray(), value => Assert.Equal(0, value));
+    }
+
+    // Premultiplied pixels of every kind: clear, opaque, and partly clear with their colour no stronger than their opacity.
+    private static SKImage Picture(int width, int height, bool opaque)
+    {
+        var random = new Random((width * height) + (opaque ? 1 : 0));
+        var info = new SKImageInfo(width, height, SKImageInfo.PlatformColorType, opaque ? SKAlphaType.Opaque : SKAlphaType.Premul);
+        using var bitmap = new SKBitmap(info);
+        var pixels = bitmap.GetPixelSpan();
+        for (var i = 0; i < pixels.Length; i += 4)
+        {
+            var alpha = opaque ? 255 : random.Next(4) switch { 0 => 0, 1 => 255, _ => random.Next(256) };
+            for (var channel = 0; channel < 3; channel++)
+                pixels[i + channel] = (byte)random.Next(alpha + 1);
+            pixels[i + 3] = (byte)alpha;
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    // The window's pixels after a draw over the ground within a clip, or null if the draw could not be done.
+    private static byte[]? Drawn(SKImage ground, SKRectI clip, Func<SKCanvas, bool> draw)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(Window.Width, Window.Height));
+        var canvas = surface.Canvas;
+        canvas.DrawImage(ground, 0, 0, SKSamplingOptions.Default);
+        canvas.ClipRect(clip);
+        if (!draw(canvas))
+            return null;
+
+        using var image = surface.Snapshot();
+        return image.PeekPixels().GetPixelSpan().ToArray();
+    }
+}
