@@ -5,10 +5,11 @@ using System.Runtime.Intrinsics;
 namespace Tallowmere.Scene.Widgets;
 
 /// <summary>
-/// Draws pictures unscaled on whole pixels straight into a surface's pixels, as its canvas would: an opaque one copied row by
-/// row, one with transparency blended over what is there, either way round. The park at rest repaints the ground and the
-/// figures under every figure that moved, in many small draws, and each draw of the canvas costs far more to set out than
-/// these few rows, and a mirrored one goes through the canvas's general sampler.
+/// Draws pictures straight into a surface's pixels, to the very pixels that its canvas would give them: an opaque one unscaled
+/// on whole pixels copied row by row, one with transparency blended over what is there, either way round, and one scaled
+/// smoothed as the canvas's sampler smooths it. The park at rest repaints the ground and the figures under every figure that
+/// moved, in many small draws: each draw of the canvas costs far more to set out than these few rows, and a mirrored or a
+/// shrunk one goes through its general sampler, which gathers each row's pixels before it blends them.
 /// </summary>
 public static class Direct
 {
@@ -31,6 +32,50 @@ public static class Direct
     /// <param name="mirrored">Whether its columns are drawn from right to left, as the canvas draws it scaled by -1 across.</param>
     public static bool TryBlend(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false) =>
         image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && TryDraw(canvas, image, destination, mirrored, blend: true);
+
+    /// <summary>
+    /// Blends a premultiplied picture scaled into a destination, smoothed as the canvas smooths it, over what the canvas holds
+    /// there, within its clip, and tells whether it could; if not, nothing is drawn.
+    /// </summary>
+    /// <param name="destination">Where it is drawn before it is mirrored.</param>
+    /// <param name="mirrored">Whether it is mirrored about an upright line, as the canvas draws it scaled by -1 about it.</param>
+    public static bool TryBlendSmoothed(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, float about = 0)
+    {
+        if (image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || destination.Width <= 0 || destination.Height <= 0
+            || (image.Width | image.Height) >= 1 << 14)
+            return false;
+
+        var state = target ??= new Target();
+        if (!state.Open(canvas) || !canvas.IsClipRect || !canvas.TotalMatrix.IsIdentity || !image.PeekPixels(state.Source)
+            || state.Source.ColorType != state.Pixels.ColorType || state.Source.BytesPerPixel != sizeof(uint))
+            return false;
+
+        // The picture's pixels to the window's, as the canvas works it out in single precision: its own rectangle onto the
+        // destination, then mirrored; and back again, from the centre of a window's pixel.
+        var across = (destination.Right - destination.Left) / image.Width;
+        var down = (destination.Bottom - destination.Top) / image.Height;
+        var (scaleX, shiftX) = mirrored ? (-across, (-1 * destination.Left) + (about + about)) : (across, destination.Left);
+        var (backX, backY) = (1 / scaleX, 1 / down);
+        var (backShiftX, backShiftY) = (-shiftX * backX, -destination.Top * backY);
+
+        // Nearly unscaled, the canvas takes the nearest pixel instead; that is left to it.
+        if (MathF.Abs(MathF.Abs(scaleX) - 1) <= 1f / 4096 || MathF.Abs(down - 1) <= 1f / 4096)
+            return false;
+
+        // A pixel is drawn where its centre lies within the destination, as mirrored.
+        var (left, right) = mirrored ? ((-1 * destination.Right) + (about + about), (-1 * destination.Left) + (about + about))
+            : (destination.Left, destination.Right);
+        var covered = new SKRectI(Round(left), Round(destination.Top), Round(right), Round(destination.Bottom));
+        var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Pixels.Width, state.Pixels.Height)),
+            covered);
+        if (part.Width <= 0 || part.Height <= 0)
+            return true;
+
+        Smooth(state, part, new Mapping(backX, backShiftX, backY, backShiftY));
+        return true;
+    }
+
+    private static int Round(float edge) => (int)MathF.Floor(edge + 0.5f);
 
     private static bool TryDraw(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored, bool blend)
     {
@@ -73,6 +118,73 @@ public static class Direct
                 BlendReversed(row, into);
             else
                 Blend(row, into);
+        }
+    }
+
+    // Where the centre of a window's pixel falls in the picture, as the canvas's sampler reckons it: in 32.32 fixed point from
+    // single precision, half a pixel back for the four pixels around it, and then a sixteenth of a pixel for their weights.
+    private readonly record struct Mapping(float ScaleX, float ShiftX, float ScaleY, float ShiftY)
+    {
+        public long X(int x) => Fixed((((x + 0.5f) * ScaleX) + ShiftX));
+
+        public long Y(int y) => Fixed((((y + 0.5f) * ScaleY) + ShiftY));
+
+        public long StepX => (long)(ScaleX * 4294967296f);
+
+        private static long Fixed(float at) => (long)(at * 4294967296f) - 0x80000000L;
+    }
+
+    // The two pixels either side and the sixteenths of the way from the first to the second, as the sampler packs them.
+    private static int Pack(long at, int last)
+    {
+        var pixel = (int)(at >> 16);
+        var (first, second) = (Math.Clamp(pixel >> 16, 0, last), Math.Clamp((pixel + 65536) >> 16, 0, last));
+        return (first << 18) | (((pixel >> 12) & 0xF) << 14) | second;
+    }
+
+    // The sampler reckons again where the pixel falls every so many pixels of a row, from the pixel's own centre.
+    private const int SampledAtOnce = 127;
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void Smooth(Target state, SKRectI part, Mapping mapping)
+    {
+        var (source, pixels) = (state.Source, state.Pixels);
+        var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+        var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var (stride, targetStride, lastX, lastY) = (source.RowBytes / sizeof(uint), pixels.RowBytes / sizeof(uint), source.Width - 1,
+            source.Height - 1);
+        var columns = state.Columns(part.Width);
+        var step = mapping.StepX;
+        for (var start = 0; start < part.Width; start += SampledAtOnce)
+        {
+            var at = mapping.X(part.Left + start);
+            for (var i = start; i < Math.Min(part.Width, start + SampledAtOnce); i++, at += step)
+                columns[i] = Pack(at, lastX);
+        }
+
+        for (var y = part.Top; y < part.Bottom; y++)
+        {
+            var rows = Pack(mapping.Y(y), lastY);
+            var top = from.Slice((rows >> 18) * stride);
+            var bottom = from.Slice((rows & 0x3FFF) * stride);
+            var down = (rows >> 14) & 0xF;
+            var into = to.Slice((y * targetStride) + part.Left, part.Width);
+            for (var i = 0; i < into.Length; i++)
+            {
+                var packed = columns[i];
+                var (x0, x1, across) = (packed >> 18, packed & 0x3FFF, (packed >> 14) & 0xF);
+                var (topLeft, topRight, bottomLeft, bottomRight) = (top[x0], top[x1], bottom[x0], bottom[x1]);
+                if ((topLeft | topRight | bottomLeft | bottomRight) == 0)
+                    continue;
+
+                // Both halves of a pixel at once: no sum of the four weighted channels reaches 2 to the 16th.
+                var (w00, w01, w10, w11) = ((16 - across) * (16 - down), across * (16 - down), (16 - across) * down, across * down);
+                var redBlue = (((topLeft & 0x00FF00FF) * (uint)w00) + ((topRight & 0x00FF00FF) * (uint)w01)
+                    + ((bottomLeft & 0x00FF00FF) * (uint)w10) + ((bottomRight & 0x00FF00FF) * (uint)w11)) >> 8 & 0x00FF00FF;
+                var alphaGreen = ((((topLeft >> 8) & 0x00FF00FF) * (uint)w00) + (((topRight >> 8) & 0x00FF00FF) * (uint)w01)
+                    + (((bottomLeft >> 8) & 0x00FF00FF) * (uint)w10) + (((bottomRight >> 8) & 0x00FF00FF) * (uint)w11)) & 0xFF00FF00;
+                into[i] = Over(redBlue | alphaGreen, into[i]);
+            }
         }
     }
 
@@ -147,10 +259,19 @@ public static class Direct
     {
         private SKCanvas? canvas;
         private bool writable;
+        private int[] columns = [];
 
         public SKPixmap Pixels { get; } = new();
 
         public SKPixmap Source { get; } = new();
+
+        // Room for a row's columns, kept so that a frame leaves no garbage.
+        public Span<int> Columns(int count)
+        {
+            if (columns.Length < count)
+                columns = new int[Math.Max(count, columns.Length * 2)];
+            return columns.AsSpan(0, count);
+        }
 
         public bool Open(SKCanvas on)
         {

@@ -44,6 +44,42 @@ public sealed class DirectTests
     }
 
     [Theory]
+    [InlineData(10.3f, 7.6f, 24.94f, 14.62f, false)] // a herd's mate, shrunk to 0.86, on no whole pixel
+    [InlineData(10.3f, 7.6f, 24.94f, 14.62f, true)] // mirrored
+    [InlineData(-6.2f, -3.5f, 20.3f, 11.9f, true)] // beyond the window's top left corner, shrunk further
+    [InlineData(40.5f, 27.25f, 26.1f, 16.2f, false)] // beyond its bottom right corner, on half pixels
+    [InlineData(1.7f, 12.1f, 25, 15, true)] // across the smaller clip's left edge
+    [InlineData(-40.2f, 3.3f, 150.8f, 30.1f, false)] // wider than the sampler reckons at once, enlarged
+    [InlineData(-35.9f, 1.3f, 133.3f, 33.3f, true)] // and mirrored
+    public void A_figure_shrunk_and_smoothed_takes_the_pixels_that_the_canvas_would(float left, float top, float width, float height,
+        bool mirrored)
+    {
+        using var figure = Picture(29, 17, opaque: false);
+        using var wide = Picture(151, 31, opaque: false);
+        using var ground = Picture(Window.Width, Window.Height, opaque: true);
+        var picture = width > 100 ? wide : figure;
+        var area = SKRect.Create(left, top, width, height);
+        // The line that it is mirrored about, as a figure's square's middle.
+        var about = MathF.Round(left) + (MathF.Round(width + 3) / 2);
+        foreach (var clip in new[] { SKRectI.Create(Window), new SKRectI(5, 4, 41, 29) })
+        {
+            var expected = Drawn(ground, clip, canvas =>
+            {
+                canvas.Save();
+                if (mirrored)
+                    canvas.Scale(-1, 1, about, 0);
+                canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear));
+                canvas.Restore();
+                return true;
+            });
+            var direct = Drawn(ground, clip, canvas => Direct.TryBlendSmoothed(canvas, picture, area, mirrored, about));
+            Assert.NotNull(direct);
+            var differ = expected!.Where((value, i) => value != direct![i]).Count();
+            Assert.True(differ == 0, $"clip {clip}: {differ} bytes differ");
+        }
+    }
+
+    [Theory]
     [InlineData(3, 2)]
     [InlineData(-20, 9)] // beyond the window's left edge
     [InlineData(40, 30)] // beyond its bottom right corner

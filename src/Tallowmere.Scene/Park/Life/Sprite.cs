@@ -80,8 +80,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
             pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
         var sampling = shrunk ? Smoothed : SKSamplingOptions.Default;
-        // Unscaled, as at rest, it is blended straight into the window's pixels.
-        if (!shrunk && Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
+        // At rest it is blended straight into the window's pixels, unscaled, or shrunk as a herd's mate.
+        if (shrunk ? Direct.TryBlendSmoothed(canvas, image, area, mirrored, pixels.MidX)
+            : Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
             return;
 
         if (!mirrored)
