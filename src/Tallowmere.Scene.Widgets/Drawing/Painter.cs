@@ -122,9 +122,24 @@ public sealed class Painter(IPictures pictures) : IDisposable
     private void FillPixels(SKRect rect, SKColor color, float radius)
     {
         paint.Color = color;
-        if (radius > 0)
+        if (radius > 0 && !IsWithinStraightPart(rect, radius))
             Canvas.DrawRoundRect(rect, radius, radius, paint);
         else
             Canvas.DrawRect(rect, paint);
+    }
+
+    // Whether all that is repainted lies where a rounded rectangle covers every pixel whole, away from its corners and its
+    // edges, as under a label that ticks on a tile: it fills those pixels as a plain one does, without smoothing its outline.
+    private bool IsWithinStraightPart(SKRect rect, float radius)
+    {
+        if (!Canvas.TotalMatrix.IsIdentity)
+            return false;
+
+        var (clip, round) = (Canvas.DeviceClipBounds, MathF.Ceiling(radius));
+        return Within(new SKRect(rect.Left, rect.Top + round, rect.Right, rect.Bottom - round))
+            || Within(new SKRect(rect.Left + round, rect.Top, rect.Right - round, rect.Bottom));
+
+        bool Within(SKRect part) => clip.Left >= MathF.Ceiling(part.Left) && clip.Top >= MathF.Ceiling(part.Top)
+            && clip.Right <= MathF.Floor(part.Right) && clip.Bottom <= MathF.Floor(part.Bottom) && !clip.IsEmpty;
     }
 }
