@@ -300,6 +300,13 @@ public sealed class Stage : IDisposable
 
     public void RepaintAll() => damage.Add(window);
 
+    /// <summary>Has areas of the window's pixels painted again on the next draw, as a test paints one moment twice.</summary>
+    internal void RepaintPixels(IEnumerable<SKRectI> areas)
+    {
+        foreach (var area in areas)
+            damage.Add(area);
+    }
+
     public void Dispose()
     {
         Root.Release();

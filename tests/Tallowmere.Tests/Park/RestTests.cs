@@ -12,39 +12,39 @@ public sealed class RestTests
     [InlineData(420, 700, 2f, true)]
     public void Frame_by_frame_it_is_the_very_pixels_that_the_canvas_draws(int width, int height, float scale, bool dinos)
     {
-        // The same park twice: one drawn on a surface, whose pixels are written straight; the other on a canvas of a bitmap,
+        // Each frame's areas are painted twice: on a surface, whose pixels are written straight, and on a canvas of a bitmap,
         // which has no surface to write into, so that the canvas draws it all.
-        using var straight = Parks.Full();
-        using var drawn = Parks.Full();
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        if (dinos)
+            player.Click("Dinos");
+        player.LetParkBake();
         var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
         using var surface = SKSurface.Create(info);
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         using var pixels = new SKBitmap(info);
-        var (repainted, differ) = (0L, new List<string>());
-        foreach (var (player, on) in new[] { (straight, surface.Canvas), (drawn, canvas) })
-        {
-            player.Resize(width, height, scale);
-            if (dinos)
-                player.Click("Dinos");
-            player.LetParkBake();
-            player.Session.Invalidate();
-            player.Session.Draw(on);
-        }
-
+        var (session, repainted, differ) = (player.Session, 0L, new List<string>());
+        session.Invalidate();
+        session.Draw(surface.Canvas);
+        session.Invalidate();
+        session.Draw(canvas);
         for (var frame = 0; frame < 80; frame++)
         {
-            foreach (var (player, on) in new[] { (straight, surface.Canvas), (drawn, canvas) })
-            {
-                player.AwaitBaking();
-                player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 20.0));
-                player.Session.Advance();
-                foreach (var area in player.Session.Draw(on))
-                    repainted += player == straight ? (long)area.Width * area.Height : 0;
-            }
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 20.0));
+            session.Advance();
+            var areas = session.Draw(surface.Canvas);
+
+            // What the painting ordered lands before the same areas are painted again on both.
+            player.AwaitBaking();
+            session.Stage.RepaintPixels(areas);
+            Assert.Equal(areas, session.Draw(surface.Canvas));
+            session.Stage.RepaintPixels(areas);
+            Assert.Equal(areas, session.Draw(canvas));
+            repainted += areas.Sum(area => (long)area.Width * area.Height);
 
             surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
-            if (pixels.Bytes.AsSpan().SequenceEqual(bitmap.Bytes) is false)
+            if (!pixels.Bytes.AsSpan().SequenceEqual(bitmap.Bytes))
                 differ.Add($"frame {frame}: {pixels.Pixels.Zip(bitmap.Pixels).Count(pair => pair.First != pair.Second)} px");
         }
 
