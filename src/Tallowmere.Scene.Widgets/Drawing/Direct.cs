@@ -162,28 +162,34 @@ public static class Direct
                 columns[i] = Pack(at, lastX);
         }
 
+        ref var column = ref MemoryMarshal.GetReference(columns);
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var rows = Pack(mapping.Y(y), lastY);
-            var top = from.Slice((rows >> 18) * stride);
-            var bottom = from.Slice((rows & 0x3FFF) * stride);
-            var down = (rows >> 14) & 0xF;
-            var into = to.Slice((y * targetStride) + part.Left, part.Width);
-            for (var i = 0; i < into.Length; i++)
+            ref var top = ref MemoryMarshal.GetReference(from.Slice((rows >> 18) * stride, stride));
+            ref var bottom = ref MemoryMarshal.GetReference(from.Slice((rows & 0x3FFF) * stride, stride));
+            ref var into = ref MemoryMarshal.GetReference(to.Slice((y * targetStride) + part.Left, part.Width));
+            var down = (uint)(rows >> 14) & 0xF;
+            for (var i = 0; i < part.Width; i++)
             {
-                var packed = columns[i];
-                var (x0, x1, across) = (packed >> 18, packed & 0x3FFF, (packed >> 14) & 0xF);
-                var (topLeft, topRight, bottomLeft, bottomRight) = (top[x0], top[x1], bottom[x0], bottom[x1]);
+                // Within the picture's rows: the columns were clamped to its width.
+                var packed = Unsafe.Add(ref column, i);
+                var (x0, x1, across) = (packed >> 18, packed & 0x3FFF, (uint)(packed >> 14) & 0xF);
+                var topLeft = Unsafe.Add(ref top, x0);
+                var topRight = Unsafe.Add(ref top, x1);
+                var bottomLeft = Unsafe.Add(ref bottom, x0);
+                var bottomRight = Unsafe.Add(ref bottom, x1);
                 if ((topLeft | topRight | bottomLeft | bottomRight) == 0)
                     continue;
 
                 // Both halves of a pixel at once: no sum of the four weighted channels reaches 2 to the 16th.
                 var (w00, w01, w10, w11) = ((16 - across) * (16 - down), across * (16 - down), (16 - across) * down, across * down);
-                var redBlue = (((topLeft & 0x00FF00FF) * (uint)w00) + ((topRight & 0x00FF00FF) * (uint)w01)
-                    + ((bottomLeft & 0x00FF00FF) * (uint)w10) + ((bottomRight & 0x00FF00FF) * (uint)w11)) >> 8 & 0x00FF00FF;
-                var alphaGreen = ((((topLeft >> 8) & 0x00FF00FF) * (uint)w00) + (((topRight >> 8) & 0x00FF00FF) * (uint)w01)
-                    + (((bottomLeft >> 8) & 0x00FF00FF) * (uint)w10) + (((bottomRight >> 8) & 0x00FF00FF) * (uint)w11)) & 0xFF00FF00;
-                into[i] = Over(redBlue | alphaGreen, into[i]);
+                var redBlue = (((topLeft & 0x00FF00FF) * w00) + ((topRight & 0x00FF00FF) * w01)
+                    + ((bottomLeft & 0x00FF00FF) * w10) + ((bottomRight & 0x00FF00FF) * w11)) >> 8 & 0x00FF00FF;
+                var alphaGreen = ((((topLeft >> 8) & 0x00FF00FF) * w00) + (((topRight >> 8) & 0x00FF00FF) * w01)
+                    + (((bottomLeft >> 8) & 0x00FF00FF) * w10) + (((bottomRight >> 8) & 0x00FF00FF) * w11)) & 0xFF00FF00;
+                ref var pixel = ref Unsafe.Add(ref into, i);
+                pixel = Over(redBlue | alphaGreen, pixel);
             }
         }
     }
