@@ -170,7 +170,8 @@ public static class Direct
             ref var bottom = ref MemoryMarshal.GetReference(from.Slice((rows & 0x3FFF) * stride, stride));
             ref var into = ref MemoryMarshal.GetReference(to.Slice((y * targetStride) + part.Left, part.Width));
             var down = (uint)(rows >> 14) & 0xF;
-            for (var i = 0; i < part.Width; i++)
+            var i = Vector256.IsHardwareAccelerated ? SmoothEight(ref column, ref top, ref bottom, ref into, part.Width, down) : 0;
+            for (; i < part.Width; i++)
             {
                 // Within the picture's rows: the columns were clamped to its width.
                 var packed = Unsafe.Add(ref column, i);
@@ -192,6 +193,59 @@ public static class Direct
                 pixel = Over(redBlue | alphaGreen, pixel);
             }
         }
+    }
+
+    // Eight pixels of a row at a time, as the loop after it does each: tells how many it did.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int SmoothEight(ref int column, ref uint top, ref uint bottom, ref uint into, int width, uint down)
+    {
+        var (mask, sixteen) = (Vector256.Create(0x00FF00FFu), Vector256.Create(16u));
+        var (downs, ups) = (Vector256.Create(down), Vector256.Create(16 - down));
+        Span<uint> corners = stackalloc uint[32];
+        var i = 0;
+        for (; i + 8 <= width; i += 8)
+        {
+            ref var packed = ref Unsafe.Add(ref column, i);
+            var (topLeft, topRight, bottomLeft, bottomRight) = Corners(ref packed, ref top, ref bottom, corners);
+            if (((topLeft | topRight) | (bottomLeft | bottomRight)) == Vector256<uint>.Zero)
+                continue;
+
+            var across = Vector256.ShiftRightLogical(Vector256.LoadUnsafe(ref packed).AsUInt32(), 14) & Vector256.Create(0xFu);
+            var back = sixteen - across;
+            var (w00, w01, w10, w11) = (Both(back * ups), Both(across * ups), Both(back * downs), Both(across * downs));
+            var redBlue = Vector256.ShiftRightLogical(((topLeft & mask).AsUInt16() * w00) + ((topRight & mask).AsUInt16() * w01)
+                + ((bottomLeft & mask).AsUInt16() * w10) + ((bottomRight & mask).AsUInt16() * w11), 8).AsUInt32();
+            var alphaGreen = ((Low(topLeft) * w00) + (Low(topRight) * w01) + (Low(bottomLeft) * w10) + (Low(bottomRight) * w11))
+                .AsUInt32() & ~mask;
+            ref var pixels = ref Unsafe.Add(ref into, i);
+            Over(redBlue | alphaGreen, Vector256.LoadUnsafe(ref pixels)).StoreUnsafe(ref pixels);
+        }
+
+        return i;
+
+        static Vector256<ushort> Both(Vector256<uint> weight) => (weight | Vector256.ShiftLeft(weight, 16)).AsUInt16();
+
+        static Vector256<ushort> Low(Vector256<uint> pixels) => Vector256.ShiftRightLogical(pixels.AsUInt16(), 8);
+    }
+
+    // The four pixels around each of eight, read one by one.
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static (Vector256<uint>, Vector256<uint>, Vector256<uint>, Vector256<uint>) Corners(ref int packed, ref uint top,
+        ref uint bottom, Span<uint> corners)
+    {
+        for (var k = 0; k < 8; k++)
+        {
+            var each = Unsafe.Add(ref packed, k);
+            var (x0, x1) = (each >> 18, each & 0x3FFF);
+            corners[k] = Unsafe.Add(ref top, x0);
+            corners[8 + k] = Unsafe.Add(ref top, x1);
+            corners[16 + k] = Unsafe.Add(ref bottom, x0);
+            corners[24 + k] = Unsafe.Add(ref bottom, x1);
+        }
+
+        ref var first = ref MemoryMarshal.GetReference(corners);
+        return (Vector256.LoadUnsafe(ref first), Vector256.LoadUnsafe(ref first, 8), Vector256.LoadUnsafe(ref first, 16),
+            Vector256.LoadUnsafe(ref first, 24));
     }
 
     // As the canvas blends a premultiplied pixel over another: each channel of what is under it scaled by 256 less its
