@@ -168,6 +168,9 @@ public sealed partial class Player : IDisposable
         ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).AwaitBaking();
     }
 
+    /// <summary>Has areas of the window's pixels painted again on the next draw, so that one moment is painted on two surfaces.</summary>
+    public void RepaintAgain(IEnumerable<SKRectI> areas) => Session.Stage.RepaintPixels(areas);
+
     /// <summary>What the park's tiles and its figures' frames hold now, in bytes.</summary>
     public (long Tiles, long Figures) ParkBytes => ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).Bytes;
 

@@ -37,9 +37,9 @@ public sealed class RestTests
 
             // What the painting ordered lands before the same areas are painted again on both.
             player.AwaitBaking();
-            session.Stage.RepaintPixels(areas);
+            player.RepaintAgain(areas);
             Assert.Equal(areas, session.Draw(surface.Canvas));
-            session.Stage.RepaintPixels(areas);
+            player.RepaintAgain(areas);
             Assert.Equal(areas, session.Draw(canvas));
             repainted += areas.Sum(area => (long)area.Width * area.Height);
 
