@@ -25,6 +25,11 @@ public sealed class RestTests
         using var canvas = new SKCanvas(bitmap);
         using var pixels = new SKBitmap(info);
         var (session, repainted, differ) = (player.Session, 0L, new List<string>());
+        // The first drawing reads the panel's pictures ahead: they land before both are painted whole.
+        session.Invalidate();
+        session.Draw(surface.Canvas);
+        player.LetPicturesBake();
+        player.AwaitBaking();
         session.Invalidate();
         session.Draw(surface.Canvas);
         session.Invalidate();
