@@ -22,11 +22,10 @@ internal sealed class Block
         Array.Clear(Right);
     }
 
-    public void Add(ReadOnlySpan<Vector<float>> tone, float pan)
+    public void Add(ReadOnlySpan<Vector<float>> tone, float leftGain, float rightGain)
     {
         var left = MemoryMarshal.Cast<float, Vector<float>>(Left.AsSpan());
         var right = MemoryMarshal.Cast<float, Vector<float>>(Right.AsSpan());
-        var (leftGain, rightGain) = (MathF.Sqrt((1 - pan) / 2), MathF.Sqrt((1 + pan) / 2));
         for (var i = 0; i < tone.Length; i++)
         {
             left[i] += tone[i] * leftGain;

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tallowmere.Scene.Sound;
 
 /// <summary>Plays what one audio source asks for. Only the cue and the source pass between the two threads.</summary>
@@ -12,6 +14,10 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
     private Note[]? cue;
 
     private readonly Voice[] voices = [.. Enumerable.Range(0, voiceCount).Select(_ => new Voice())];
+    private readonly Voice[] sounding = new Voice[voiceCount];
+    private readonly Voice[] noisy = new Voice[voiceCount];
+    private readonly float[] noise =
+        new float[(voiceCount + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count * Block.Frames];
     private readonly Block block = new();
     private Note[] notes = [];
     private int nextNote;
@@ -117,12 +123,28 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
     {
         block.Clear();
         silentFor += Block.Seconds;
+        var (soundingCount, noisyCount) = (0, 0);
         foreach (var voice in voices)
         {
             if (!voice.IsSounding)
                 continue;
 
-            voice.AddTo(block);
+            voice.Advance();
+            sounding[soundingCount++] = voice;
+            if (voice.IsNoisy)
+                noisy[noisyCount++] = voice;
+        }
+
+        var lanes = Vector<float>.Count;
+        for (var first = 0; first < noisyCount; first += lanes)
+        {
+            var at = first * Block.Frames;
+            Voice.AddNoise(noisy.AsSpan(first, Math.Min(lanes, noisyCount - first)), noise.AsSpan(at, lanes * Block.Frames), at);
+        }
+
+        foreach (var voice in sounding.AsSpan(0, soundingCount))
+        {
+            voice.AddTo(block, noise);
             silentFor = 0;
         }
     }

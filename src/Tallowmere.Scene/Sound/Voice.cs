@@ -20,6 +20,7 @@ internal sealed class Voice
     private Note note;
     private float age;
     private float heldSeconds;
+    private float leftGain, rightGain;
     private float releaseFade;
     private float held;
 
@@ -31,6 +32,10 @@ internal sealed class Voice
     private float low, band;
     private uint seed;
 
+    // This block's, from Advance.
+    private float attack, release, bend, noiseLevel;
+    private int noiseAt;
+
     public bool IsSounding => waveCount > 0;
 
     public void Start(in Note played)
@@ -40,6 +45,7 @@ internal sealed class Voice
         held = 1;
         heldSeconds = (float)note.Seconds;
         releaseFade = Block.Fade(note.Instrument.Release);
+        (leftGain, rightGain) = (MathF.Sqrt((1 - note.Pan) / 2), MathF.Sqrt((1 + note.Pan) / 2));
 
         // Low notes ring for longer, as on any real instrument; a harder strike lets more of the high overtones through.
         var frequency = Pitch.Frequency(note.Pitch) * note.Tuning;
@@ -71,15 +77,28 @@ internal sealed class Voice
     public void Damp(float halfLife) => (heldSeconds, releaseFade, strikeFade) =
         (0, Block.Fade(halfLife), MathF.Min(strikeFade, Block.Fade(halfLife)));
 
-    public void AddTo(Block block)
+    /// <summary>Works out this block's envelope, before the noise of every voice and then its tone.</summary>
+    public void Advance()
     {
         age += Block.Seconds;
         var rise = MathF.Min(1, age / note.Instrument.Attack);
-        var attack = rise * rise * (3 - 2 * rise);
-        var release = age > heldSeconds ? releaseFade : 1;
+        attack = rise * rise * (3 - 2 * rise);
+        release = age > heldSeconds ? releaseFade : 1;
         var vibrato = note.Instrument.Vibrato * MathF.Min(1, age / VibratoOnsetSeconds);
-        var bend = 1 + vibrato * MathF.Sin(MathF.Tau * VibratoRate * age);
+        bend = 1 + vibrato * MathF.Sin(MathF.Tau * VibratoRate * age);
 
+        held *= release;
+        strike *= strikeFade * release;
+        noiseLevel = strike + breath * attack * held;
+        noiseAt = -1;
+    }
+
+    /// <summary>Whether this block has noise to add, once <see cref="Advance"/> has worked out how much.</summary>
+    public bool IsNoisy => !(noiseLevel < Inaudible && noiseGain < Inaudible);
+
+    /// <param name="noise">What <see cref="AddNoise"/> worked out for this block.</param>
+    public void AddTo(Block block, ReadOnlySpan<float> noise)
+    {
         Span<Vector<float>> tone = stackalloc Vector<float>[Block.Frames / Vector<float>.Count];
         for (var i = waveCount - 1; i >= 0; i--)
         {
@@ -88,31 +107,62 @@ internal sealed class Voice
                 waves[i] = waves[--waveCount];
         }
 
-        held *= release;
-        strike *= strikeFade * release;
-        AddNoise(MemoryMarshal.Cast<Vector<float>, float>(tone), strike + breath * attack * held);
-        block.Add(tone, note.Pan);
-    }
-
-    /// <summary>White noise through a band-pass filter, ramped to the level it should have by the end of the block.</summary>
-    private void AddNoise(Span<float> tone, float level)
-    {
-        if (level < Inaudible && noiseGain < Inaudible)
-            return;
-
-        // In locals, which stay in registers, rather than in the voice's fields, which the loop would store at every sample.
-        var slope = (level - noiseGain) / Block.Frames;
-        var (gain, tune, state, lowPass, bandPass) = (noiseGain, bandTune, seed, low, band);
-        for (var i = 0; i < tone.Length; i++)
+        if (noiseAt >= 0)
         {
-            var white = NextRandom(ref state);
-            var high = white - lowPass - NoiseDamping * bandPass;
-            bandPass += tune * high;
-            lowPass += tune * bandPass;
-            tone[i] += bandPass * (gain + slope * i);
+            var samples = MemoryMarshal.Cast<Vector<float>, float>(tone);
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] += noise[noiseAt + i * Vector<float>.Count];
         }
 
-        (seed, low, band, noiseGain) = (state, lowPass, bandPass, level);
+        block.Add(tone, leftGain, rightGain);
+    }
+
+    /// <summary>
+    /// White noise through a band-pass filter, ramped to the level each voice should have by the end of the block. Each
+    /// voice's filter needs its last sample for the next, so the voices are worked side by side, one to a lane.
+    /// </summary>
+    /// <param name="voices">Noisy voices, as many as there are lanes at most.</param>
+    /// <param name="noise">Sample by sample, the lanes in turn, where <see cref="AddTo"/> finds them.</param>
+    /// <param name="offset">Where <paramref name="noise"/> begins in what <see cref="AddTo"/> is given.</param>
+    public static void AddNoise(ReadOnlySpan<Voice> voices, Span<float> noise, int offset)
+    {
+        var lanes = Vector<float>.Count;
+        Span<uint> seeds = stackalloc uint[lanes];
+        Span<float> gains = stackalloc float[lanes], slopes = stackalloc float[lanes], tunes = stackalloc float[lanes];
+        Span<float> lows = stackalloc float[lanes], bands = stackalloc float[lanes];
+        for (var lane = 0; lane < voices.Length; lane++)
+        {
+            var voice = voices[lane];
+            (seeds[lane], gains[lane], tunes[lane], lows[lane], bands[lane]) =
+                (voice.seed, voice.noiseGain, voice.bandTune, voice.low, voice.band);
+            slopes[lane] = (voice.noiseLevel - voice.noiseGain) / Block.Frames;
+            voice.noiseAt = offset + lane;
+        }
+
+        var (state, gain, slope, tune) =
+            (new Vector<uint>(seeds), new Vector<float>(gains), new Vector<float>(slopes), new Vector<float>(tunes));
+        var (lowPass, bandPass) = (new Vector<float>(lows), new Vector<float>(bands));
+        var (damping, index) = (new Vector<float>(NoiseDamping), Vector<float>.Zero);
+        var samples = MemoryMarshal.Cast<float, Vector<float>>(noise);
+        for (var i = 0; i < Block.Frames; i++, index += Vector<float>.One)
+        {
+            // The same draws as NextRandom's, in a register.
+            state ^= Vector.ShiftLeft(state, 13);
+            state ^= Vector.ShiftRightLogical(state, 17);
+            state ^= Vector.ShiftLeft(state, 5);
+            var white = Vector.ConvertToSingle(Vector.AsVectorInt32(state)) * (1f / int.MaxValue);
+            var high = white - lowPass - damping * bandPass;
+            bandPass += tune * high;
+            lowPass += tune * bandPass;
+            samples[i] = bandPass * (gain + slope * index);
+        }
+
+        for (var lane = 0; lane < voices.Length; lane++)
+        {
+            var voice = voices[lane];
+            (voice.seed, voice.low, voice.band, voice.noiseGain) =
+                (state[lane], lowPass[lane], bandPass[lane], voice.noiseLevel);
+        }
     }
 
     /// <summary>Evenly between -1 and 1.</summary>
