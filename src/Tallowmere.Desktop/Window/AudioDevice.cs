@@ -12,10 +12,10 @@ internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
-    private const int ReserveFrames = Mixer.SampleRate / 25;
+    private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
+    private const int RefillFrames = Mixer.SampleRate / 50;
     private const int FirstFrames = Mixer.SampleRate / 4;
     private const int FirstSecondsFrames = Mixer.SampleRate * 4;
-    private const int RefillMilliseconds = 14;
 
     private readonly float[] chunk = new float[2 * ChunkFrames];
     private readonly Mixer mixer;
@@ -63,13 +63,20 @@ internal sealed unsafe class AudioDevice : IDisposable
             Queue(fromVolume: 1, toVolume: 1);
         SDL_ResumeAudioStreamDevice(stream);
 
+        // It tops the queue up to two chunks or so over the reserve and sleeps until they have played, rather than
+        // waking on a fixed beat to find a chunk or none wanted: each wake costs far more than its chunks, for the
+        // synthesiser's state is no longer in the cache. The device takes its sound a period at a time, so the queue can
+        // be that much under the reserve when it wakes. An error queues nothing.
         var reserve = ReserveFrames + FramesTakenAtOnce();
         while (!closing)
         {
-            var wanted = queued < FirstSecondsFrames ? Math.Max(FirstFrames, reserve) : reserve;
-            for (; SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes && bytes < wanted * BytesPerFrame; queued += ChunkFrames)
+            var least = queued < FirstSecondsFrames ? Math.Max(FirstFrames, reserve) : reserve;
+            var frames = SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes
+                ? bytes / BytesPerFrame
+                : least + RefillFrames;
+            for (; frames < least + RefillFrames; frames += ChunkFrames, queued += ChunkFrames)
                 Queue(fromVolume: 1, toVolume: 1);
-            Thread.Sleep(RefillMilliseconds);
+            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(frames - least, 2 * RefillFrames) / (double)Mixer.SampleRate));
         }
 
         Queue(fromVolume: 1, toVolume: 0);
