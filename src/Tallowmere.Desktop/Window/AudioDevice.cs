@@ -64,8 +64,8 @@ internal sealed unsafe class AudioDevice : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
 
         // It tops the queue up to two chunks or so over the reserve and sleeps until they have played, rather than
-        // waking on a fixed beat to find a chunk or none wanted: each wake costs far more than its chunks, for the
-        // synthesiser's state is no longer in the cache. The device takes its sound a period at a time, so the queue can
+        // waking on a fixed beat to find a chunk or none wanted: a wake costs more than the chunk it makes, for the
+        // synthesiser's state has left the cache by then. The device takes its sound a period at a time, so the queue can
         // be that much under the reserve when it wakes. An error queues nothing.
         var reserve = ReserveFrames + FramesTakenAtOnce();
         while (!closing)

@@ -139,7 +139,8 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         for (var first = 0; first < noisyCount; first += lanes)
         {
             var at = first * Block.Frames;
-            Voice.AddNoise(noisy.AsSpan(first, Math.Min(lanes, noisyCount - first)), noise.AsSpan(at, lanes * Block.Frames), at);
+            var group = noisy.AsSpan(first, Math.Min(lanes, noisyCount - first));
+            Voice.AddNoise(group, noise.AsSpan(at, lanes * Block.Frames), at);
         }
 
         foreach (var voice in sounding.AsSpan(0, soundingCount))

@@ -104,7 +104,7 @@ internal sealed class Reverb(float seconds, float wet)
         private readonly float[] delay = new float[frames];
         private int at;
 
-        /// <summary>Passes a block in place; it is shorter than the delay, so every sample is independent of the others.</summary>
+        /// <summary>Passes a block in place: it is shorter than the delay, so no sample depends on another.</summary>
         public void Pass(Span<float> samples)
         {
             var first = Math.Min(samples.Length, delay.Length - at);
