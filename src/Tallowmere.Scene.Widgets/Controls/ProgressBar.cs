@@ -49,8 +49,16 @@ public sealed class ProgressBar : Widget
     protected override void PaintContent(Painter painter)
     {
         var full = SKRect.Inflate(Bounds, -Theme.Track.OutlineWidth, -Theme.Track.OutlineWidth);
-        using var restore = new SKAutoCanvasRestore(painter.Canvas);
-        painter.Canvas.ClipRect(painter.Pixels(full with { Right = full.Left + (full.Width * shown.Share) }));
-        painter.Surface(new Skin(shown.Color, 99) { Shine = Theme.Mix(shown.Color, SKColors.White, 0.35f) }, full);
+        // Every row's bars are painted on each frame of a scroll, so the canvas is restored by its count, with no object.
+        var saved = painter.Canvas.Save();
+        try
+        {
+            painter.Canvas.ClipRect(painter.Pixels(full with { Right = full.Left + (full.Width * shown.Share) }));
+            painter.Surface(new Skin(shown.Color, 99) { Shine = Theme.Mix(shown.Color, SKColors.White, 0.35f) }, full);
+        }
+        finally
+        {
+            painter.Canvas.RestoreToCount(saved);
+        }
     }
 }

@@ -47,10 +47,15 @@ public sealed class EasedHeight(Widget content) : Box(content)
 
     protected override void PaintChildren(Painter painter)
     {
-        using (new SKAutoCanvasRestore(painter.Canvas))
+        var saved = painter.Canvas.Save();
+        try
         {
             painter.Canvas.ClipRect(painter.Pixels(Bounds));
             base.PaintChildren(painter);
+        }
+        finally
+        {
+            painter.Canvas.RestoreToCount(saved);
         }
     }
 }

@@ -47,7 +47,14 @@ public class Line(bool vertical, params IEnumerable<Widget> children) : Box(chil
     {
         shown.Clear();
         lengths.Clear();
-        shown.AddRange(Children.Where(child => child.IsVisible));
+
+        // Each row of a list is set out again on every frame of its scroll, so this leaves no garbage.
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i].IsVisible)
+                shown.Add(Children[i]);
+        }
+
         var room = (IsVertical ? height : width) - Gaps;
         var weights = 0f;
         foreach (var child in shown)

@@ -113,10 +113,15 @@ public abstract class Scroller : Widget, IGestureTarget
 
     protected override void PaintChildren(Painter painter)
     {
-        using (new SKAutoCanvasRestore(painter.Canvas))
+        var saved = painter.Canvas.Save();
+        try
         {
             painter.Canvas.ClipRect(painter.Pixels(Bounds));
             base.PaintChildren(painter);
+        }
+        finally
+        {
+            painter.Canvas.RestoreToCount(saved);
         }
 
         if (Range <= 0)

@@ -65,10 +65,15 @@ public sealed class BesideColumn(Widget content) : Box(content)
 
     protected override void PaintChildren(Painter painter)
     {
-        using (new SKAutoCanvasRestore(painter.Canvas))
+        var saved = painter.Canvas.Save();
+        try
         {
             painter.Canvas.ClipRect(painter.Pixels(Shown));
             base.PaintChildren(painter);
+        }
+        finally
+        {
+            painter.Canvas.RestoreToCount(saved);
         }
     }
 }

@@ -110,10 +110,15 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         }
     }
 
+    // Each frame of a loop is ordered again on every frame that shows its still: what the bake holds is made only once.
     private void Order(Key key)
     {
-        if (!ordered.Add(key))
-            return;
+        if (ordered.Add(key))
+            Schedule(key);
+    }
+
+    private void Schedule(Key key)
+    {
         if (key.Frame == 0)
             baker = baker.ContinueWith(_ => Deliver(key), TaskScheduler.Default);
         else

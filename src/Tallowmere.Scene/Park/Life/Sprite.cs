@@ -43,10 +43,7 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
         Drop(next);
         size = pixels;
-        nextCrops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
-        var crops = nextCrops;
-        next = [.. Enumerable.Range(0, frames)
-            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops[frame])))];
+        (next, nextCrops) = Loop(pixels, frames);
     }
 
     /// <param name="pixels">Where it stands.</param>
@@ -110,6 +107,15 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     private static SKRect Mirror(SKRect area, float about) => new(about + about - area.Right, area.Top, about + about - area.Left, area.Bottom);
 
     private static void Drop(Bake[] loop) => Array.ForEach(loop, frame => frame.Dispose());
+
+    // Apart from the order, which every figure in sight passes on every frame: what the bakes hold is made only here.
+    private (Bake[], Crop[]) Loop(int pixels, int frames)
+    {
+        Crop[] crops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
+        Bake[] bakes = [.. Enumerable.Range(0, frames)
+            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops[frame])))];
+        return (bakes, crops);
+    }
 
     private static (Bake[], Crop[]) StillOf(Bake[] loop, Crop[] crops)
     {
