@@ -256,11 +256,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         if (IsFrontmostAt(new SKPoint(area.Left, area.Top), out var cover))
             return false;
 
-        // What covers one corner, a panel's sheet say, mostly covers the others too, and then need not be searched for.
-        return IsCoveredAt(area.Right, area.Top) && IsCoveredAt(area.Left, area.Bottom) && IsCoveredAt(area.Right, area.Bottom);
-
-        bool IsCoveredAt(float x, float y) =>
-            cover?.Hides(this, new SKPoint(x, y)) == true || !IsFrontmostAt(new SKPoint(x, y), out _);
+        // Only what covers all four corners covers what lies between them: the bar over two and a panel over the other two
+        // leave a strip of the park in sight between them.
+        return cover is not null && cover.Hides(this, new SKPoint(area.Right, area.Top))
+            && cover.Hides(this, new SKPoint(area.Left, area.Bottom)) && cover.Hides(this, new SKPoint(area.Right, area.Bottom));
     }
 
     private SKRect RangeOf(Figure figure, Prop pose) => figures.RangeOf(figure, pose, view);

@@ -248,6 +248,78 @@ public sealed class BakingTests
         Assert.True(stale.Count == 0, string.Join(", ", stale));
     }
 
+    [Theory]
+    [InlineData(1280, 800)]
+    [InlineData(1920, 1080)]
+    public void Walking_figures_leave_nothing_behind_through_zooms_and_pans_even_in_a_strip_between_the_bar_and_a_notice(
+        int width, int height)
+    {
+        // The figures walk and take their poses, each on a beat of its own; some pass in the thin strips of the park left in
+        // sight between the bar and the notices or the buttons that hang below it, and two visitors walk side by side.
+        using var player = Parks.Full();
+        player.Resize(width, height, 2);
+        player.LetParkBake();
+        var info = new SKImageInfo(width * 2, height * 2);
+        using var drawn = SKSurface.Create(info);
+        using var fresh = SKSurface.Create(info);
+        using var kept = new SKBitmap(info);
+        using var now = new SKBitmap(info);
+        var (session, hand) = (player.Session, new SKPoint(info.Width * 0.5f, info.Height * 0.5f));
+        session.Invalidate();
+        session.Draw(drawn.Canvas);
+        var stale = new List<string>();
+        for (var frame = 0; frame < 300; frame++)
+        {
+            switch (frame)
+            {
+                case < 20 when frame % 2 == 0:
+                    session.Wheel(hand, 1);
+                    break;
+                case > 60 and < 90:
+                    session.Wheel(hand, -0.5f);
+                    break;
+                case 130:
+                    session.PointerDown(hand);
+                    break;
+                case > 130 and < 170:
+                    session.PointerMove(hand + new SKPoint((frame - 130) * 9, (frame - 130) * -4));
+                    break;
+                case 170:
+                    session.PointerUp(hand + new SKPoint(40 * 9, 40 * -4));
+                    session.PointerLeave();
+                    break;
+                case 200 or 203:
+                    player.Tap("Zoom in");
+                    break;
+            }
+
+            // Each frame is drawn again once what it ordered has landed, as the window's next would, and held beside the same
+            // moment painted whole. The first few are left out: loops that land after the first painting show at the next pose.
+            player.AwaitBaking();
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            session.Draw(drawn.Canvas);
+            player.AwaitBaking();
+            session.Advance();
+            session.Draw(drawn.Canvas);
+            if (frame < 10)
+                continue;
+
+            drawn.ReadPixels(info, kept.GetPixels(), kept.RowBytes, 0, 0);
+            session.Invalidate();
+            session.Draw(fresh.Canvas);
+            fresh.ReadPixels(info, now.GetPixels(), now.RowBytes, 0, 0);
+            if (Repainted.StaleSquaresQuickly(kept, now) is ( > 0, var where) and var (squares, _))
+            {
+                stale.Add($"frame {frame}: {squares} squares in {where}");
+                session.Invalidate();
+                session.Draw(drawn.Canvas);
+            }
+        }
+
+        Assert.True(stale.Count == 0, string.Join(", ", stale));
+    }
+
     [Fact]
     public void A_zoom_at_twice_the_density_holds_one_sheet_of_tiles_and_the_figures_stills_alone()
     {

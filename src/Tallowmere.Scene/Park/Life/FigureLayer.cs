@@ -13,7 +13,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly Dictionary<(string Picture, float Size), Sprite> sprites = [];
     private readonly Dictionary<(string Picture, float Size), float> bakedAt = [];
     private readonly HashSet<Sprite> wanted = [];
-    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk)> visible = [];
+    // In the order they are painted; Order is their place in the cast.
+    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order)> visible = [];
     private IReadOnlyList<Figure>? sharedAmong;
     private readonly Func<string, Hover?> lookUpHover = drawings.HoverOf;
     // Whether the loops play, which the park asks before the first paint too: a still park does not ask.
@@ -83,14 +84,16 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                 var side = size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale);
                 sprite.Order((int)side, pace == Pace.Zooming ? 1 : frames, pace);
                 if (IsWithin(reach, 0))
-                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming));
+                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming, visible.Count));
             }
 
             if (IsWithin(reach, KeptWithin) && sprites.TryGetValue(key, out var kept))
                 wanted.Add(kept);
         }
 
-        visible.Sort((one, other) => Depth(one.Figure).CompareTo(Depth(other.Figure)));
+        // By where they stand in whole pixels, as they are drawn: one that moves by less than a pixel is not repainted, and
+        // must not pass in front of another then. Two on the same pixel keep their order in the cast.
+        visible.Sort((one, other) => Depth(one).CompareTo(Depth(other)));
         foreach (var (key, sprite) in sprites)
         {
             if (!wanted.Contains(sprite) && sprites.Remove(key))
@@ -116,7 +119,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <param name="area">In pixels.</param>
     public void Paint(SKCanvas canvas, SKRect area)
     {
-        foreach (var (figure, sprite, pixels, drop, shrunk) in visible)
+        foreach (var (figure, sprite, pixels, drop, shrunk, _) in visible)
         {
             if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area))
                 sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop, shrunk);
@@ -169,5 +172,6 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
 
     private static SKRect Lowered(SKRect pixels, float by) => SKRect.Create(pixels.Left, pixels.Top + by, pixels.Width, pixels.Height);
 
-    private static (float, float) Depth(Figure figure) => (figure.Pose.Foot.Y, figure.Pose.Foot.X);
+    private static (float, float, int) Depth((Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order) shown) =>
+        (shown.Pixels.Top + (shown.Pixels.Height * Prop.GroundLine), shown.Pixels.MidX, shown.Order);
 }

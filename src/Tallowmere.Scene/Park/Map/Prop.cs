@@ -7,7 +7,7 @@ namespace Tallowmere.Scene.Park;
 internal readonly record struct Prop(string Picture, SKPoint Foot, float Size, bool Mirrored = false, string? Words = null)
 {
     // Every picture has its ground line this far down.
-    private const float GroundLine = 0.915f;
+    public const float GroundLine = 0.915f;
 
     public SKRect Bounds => SKRect.Create(Foot.X - (Size / 2), Foot.Y - (Size * GroundLine), Size, Size);
 
