@@ -168,6 +168,28 @@ public sealed partial class Player : IDisposable
         ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).AwaitBaking();
     }
 
+    /// <summary>
+    /// Lets what a frame just drawn on a canvas sent to the background land, and draws the same moment again on it, as the
+    /// next frame would show what landed, until nothing more is sent: that frame is then what a painting made whole would
+    /// show, rather than one that some bakes reached between the two.
+    /// </summary>
+    /// <param name="ordered">How many bakes had been ordered before the frame was drawn: <see cref="BakesOrdered"/>.</param>
+    public void LetFrameLand(SKCanvas canvas, int ordered)
+    {
+        for (var again = 0; ordered != BakesOrdered || Session.Pictures.IsBaking; again++)
+        {
+            if (again == 10)
+                throw new TimeoutException("Every drawing of the same moment sends more to the background.");
+            ordered = BakesOrdered;
+            AwaitBaking();
+            Session.Advance();
+            Session.Draw(canvas);
+        }
+    }
+
+    /// <summary>How many bakes the park has ordered on this thread so far.</summary>
+    public static int BakesOrdered => Bake.OrderedHere;
+
     /// <summary>Has areas of the window's pixels painted again on the next draw, so that one moment is painted on two surfaces.</summary>
     public void RepaintAgain(IEnumerable<SKRectI> areas) => Session.Stage.RepaintPixels(areas);
 

@@ -11,6 +11,10 @@ internal sealed class Bake : IDisposable
 
     private static int landed;
 
+    // Tests paint games on several threads at once; each asks what its own frames ordered.
+    [ThreadStatic]
+    private static int orderedHere;
+
     private readonly Lock making = new();
     private readonly Func<SKImage> make;
     private readonly Task done;
@@ -20,11 +24,15 @@ internal sealed class Bake : IDisposable
     public Bake(TaskFactory workers, Func<SKImage> make)
     {
         this.make = make;
+        orderedHere++;
         done = workers.StartNew(Finish);
     }
 
     /// <summary>Counts the bakes that have become ready, so that a view left rough knows when to look again.</summary>
     public static int Landed => Volatile.Read(ref landed);
+
+    /// <summary>How many bakes the calling thread has ordered, so that a test can tell whether a frame sent any away.</summary>
+    public static int OrderedHere => orderedHere;
 
     /// <summary>Null until it is ready.</summary>
     public SKImage? Image => Volatile.Read(ref image);

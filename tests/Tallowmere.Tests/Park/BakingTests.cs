@@ -227,15 +227,20 @@ public sealed class BakingTests
             }
 
             // Now and then, once what was ordered has landed, a frame drawn where something changed is held beside the same
-            // moment painted whole.
+            // moment painted whole. What the frame itself sent to the background (a sheet of tiles for the scale a zoom came
+            // to rest at, say) lands first, and is drawn where it lands, or the painting would show bakes that the frame
+            // could not.
             var look = frame % 13 == 5 || frame is 21 or 91 or 171 or 281 or 329;
             if (look)
                 player.AwaitBaking();
             player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             session.Advance();
+            var ordered = Player.BakesOrdered;
             session.Draw(drawn.Canvas);
             if (!look)
                 continue;
+
+            player.LetFrameLand(drawn.Canvas, ordered);
 
             drawn.ReadPixels(info, kept.GetPixels(), kept.RowBytes, 0, 0);
             session.Invalidate();
