@@ -130,7 +130,7 @@ public sealed class BakingTests
         using var surface = SKSurface.Create(info);
         using var pixels = new SKBitmap(info);
         session.Invalidate();
-        var squares = new List<int>();
+        var (squares, ordered) = (new List<int>(), 0);
         for (var frame = 0; frame < 120; frame++)
         {
             if (frame < 30)
@@ -141,6 +141,7 @@ public sealed class BakingTests
             // Drawn frame by frame, only where something changed, as a window does.
             player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             session.Advance();
+            ordered = Player.BakesOrdered;
             session.Draw(surface.Canvas);
             surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
             squares.Add(SquaresAcross(pixels, 800));
@@ -148,8 +149,11 @@ public sealed class BakingTests
 
         Assert.All(squares.Take(20), count => Assert.Equal(500, count));
 
-        // Then all at once: nothing of the squares is left behind. Some hundred pixels of the bars' rounded corners come out
-        // a shade apart, smoothed within the smaller clips of the frames before, and so does the same picture repainted so.
+        // Then all at once: nothing of the squares is left behind, once what the last frame sent to the background has landed
+        // where it drew. Some hundred pixels of the bars' rounded corners come out a shade apart, smoothed within the smaller
+        // clips of the frames before, and so does the same picture repainted so.
+        player.LetFrameLand(surface.Canvas, ordered);
+        surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
         using var kept = pixels.Copy();
         session.Invalidate();
         session.Draw(surface.Canvas);

@@ -79,10 +79,12 @@ public sealed class CoverTests
     private static int Stale(Player player, SKSurface surface, int width)
     {
         player.LetPicturesBake();
+        var ordered = Player.BakesOrdered;
         Frame(player, surface);
+        player.LetFrameLand(surface.Canvas, ordered);
         var kept = Bytes(surface);
 
-        // The same state painted afresh, with no time between for a picture baked meanwhile to take its place.
+        // The same state painted afresh, with nothing the frame ordered left to land between the two and take its place.
         player.Session.Invalidate();
         player.Session.Draw(surface.Canvas);
         return Repainted.StaleSquares(kept, Bytes(surface), width);
