@@ -302,15 +302,15 @@ public sealed class BakingTests
                     break;
             }
 
-            // Each frame is drawn again once what it ordered has landed, as the window's next would, and held beside the same
-            // moment painted whole. The first few are left out: loops that land after the first painting show at the next pose.
+            // Each frame is drawn again once what it ordered has landed, as the window's next would, until nothing more is
+            // ordered, and held beside the same moment painted whole. The first few are left out: loops that land after the
+            // first painting show at the next pose.
             player.AwaitBaking();
             player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
             session.Advance();
+            var ordered = Player.BakesOrdered;
             session.Draw(drawn.Canvas);
-            player.AwaitBaking();
-            session.Advance();
-            session.Draw(drawn.Canvas);
+            player.LetFrameLand(drawn.Canvas, ordered);
             if (frame < 10)
                 continue;
 
