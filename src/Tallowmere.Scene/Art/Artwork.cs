@@ -18,10 +18,6 @@ public static class Artwork
     /// <summary>A picture as vectors; its <see cref="SKPicture.CullRect"/> is its view box.</summary>
     public static SKPicture Load(string name, int frame = 0) => Load(PictureName.Parse(name), frame, shadow: true);
 
-    /// <summary>A frame with the rise and fall and the shadow left out, if the picture has a <see cref="Hover"/>.</summary>
-    internal static SKPicture LoadWithoutHover(string name, int frame) =>
-        Load(PictureName.Parse(name), frame, shadow: true, hover: false);
-
     /// <summary>How the picture rises and falls as a whole, or null.</summary>
     internal static Hover? HoverOf(string name)
     {
@@ -110,7 +106,17 @@ public static class Artwork
         return bitmap;
     }
 
-    private static SKPicture Load(PictureName name, int frame, bool shadow, bool hover = true)
+    /// <summary>A frame's source, posed: frames whose sources are alike are drawn alike.</summary>
+    /// <param name="hover">Whether it rises and falls, with its shadow under it, as it is drawn whole.</param>
+    internal static string Posed(string name, int frame, bool hover) => Posed(PictureName.Parse(name), frame, shadow: true, hover);
+
+    /// <summary>A frame as vectors, from its <see cref="Posed(string, int, bool)"/> source.</summary>
+    internal static SKPicture FromPosed(string name, string posed, int frame) => Record(PictureName.Parse(name), posed, frame);
+
+    private static SKPicture Load(PictureName name, int frame, bool shadow, bool hover = true) =>
+        Record(name, Posed(name, frame, shadow, hover), frame);
+
+    private static string Posed(PictureName name, int frame, bool shadow, bool hover)
     {
         using var file = name.Open();
         var source = XElement.Load(file);
@@ -121,10 +127,13 @@ public static class Artwork
         if (!hover)
             SvgPose.TakeHover(source);
         SvgPose.Move(source, frame / (double)Frames);
+        return source.ToString(SaveOptions.DisableFormatting);
+    }
 
+    private static SKPicture Record(PictureName name, string posed, int frame)
+    {
         using var svg = new SKSvg();
-        var drawing = svg.FromSvg(source.ToString(SaveOptions.DisableFormatting))
-            ?? throw new InvalidDataException($"The picture \"{name.File}\" is damaged.");
+        var drawing = svg.FromSvg(posed) ?? throw new InvalidDataException($"The picture \"{name.File}\" is damaged.");
 
         // Recorded again, because the loader's own picture dies with it.
         using var recorder = new SKPictureRecorder();

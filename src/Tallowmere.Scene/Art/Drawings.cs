@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 
 namespace Tallowmere.Scene.Art;
 
@@ -8,6 +9,7 @@ public sealed class Drawings
     private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKPicture>> loaded = new();
     private readonly ConcurrentDictionary<string, Lazy<Hover?>> hovers = new();
     private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKRect>> covers = new();
+    private readonly ConcurrentDictionary<(string Name, bool Hovers, string Fingerprint), Lazy<SKPicture>> alike = new();
     private readonly object calm = new();
     private bool holds;
     private int read;
@@ -52,9 +54,17 @@ public sealed class Drawings
     internal SKRect CoverOf(string name, int frame, bool hovers) =>
         covers.GetOrAdd((name, frame, hovers), pose => new Lazy<SKRect>(() => Artwork.CoverOf(Get(pose.Name, pose.Frame, pose.Hovers)))).Value;
 
+    /// <summary>A picture's frame if it has been read, without waiting for it.</summary>
+    internal SKPicture? IfRead(string name, int frame, bool hovers) =>
+        loaded.TryGetValue((name, frame, hovers), out var drawing) && drawing.IsValueCreated ? drawing.Value : null;
+
+    // Frames posed alike (a walker's steps, which repeat) are one drawing, so that a loop can tell them alike.
     private SKPicture Load(string name, int frame, bool hovers)
     {
-        var drawing = hovers ? Artwork.Load(name, frame) : Artwork.LoadWithoutHover(name, frame);
+        var posed = Artwork.Posed(name, frame, hovers);
+        var fingerprint = Convert.ToHexString(Sha256.HashData(Encoding.UTF8.GetBytes(posed)));
+        var drawing = alike.GetOrAdd((name, hovers, fingerprint),
+            _ => new Lazy<SKPicture>(() => Artwork.FromPosed(name, posed, frame))).Value;
         Interlocked.Increment(ref read);
         return drawing;
     }

@@ -431,6 +431,73 @@ public sealed class BakingTests
         }
     }
 
+    [Fact]
+    public void At_the_closest_zoom_at_twice_the_density_each_frame_of_a_loop_is_drawn_as_its_picture_would_be()
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800, 2);
+        for (var notch = 0; notch < 12; notch++)
+        {
+            player.Session.Wheel(new SKPoint(600, 800), 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
+        var info = new SKImageInfo(2560, 1600);
+        using var surface = SKSurface.Create(info);
+        using var screen = new SKBitmap(info);
+        var seen = new HashSet<(string Picture, int Frame)>();
+        var unlike = new List<string>();
+        for (var look = 0; look < 12; look++)
+        {
+            var drawn = new List<ParkFrame.Figure>();
+            player.Watch(0.1, 60, frame => drawn = [.. frame.Figures]);
+            player.AwaitBaking();
+            player.Session.Invalidate();
+            player.Session.Draw(surface.Canvas);
+            surface.ReadPixels(info, screen.GetPixels(), screen.RowBytes, 0, 0);
+
+            // The first of each walking herd, drawn from a loop of its own size (its mate is drawn from that loop shrunk), and
+            // the visitors, whose steps repeat.
+            foreach (var figure in drawn.Where(figure => figure.Picture is "species/gallimimus" or "species/dodo"
+                    || figure.Picture.StartsWith("park/visitor-dress", StringComparison.Ordinal))
+                .GroupBy(figure => figure.Picture).Select(herd => herd.MaxBy(figure => figure.Pixels.Width)!)
+                .Where(figure => SKRect.Create(info.Size).Contains(figure.Pixels) && seen.Add((figure.Picture, figure.Frame))))
+            {
+                using var drawing = Artwork.Load(figure.Picture, figure.Frame);
+                var others = drawn.Where(other => other != figure).Select(other => other.Pixels).ToList();
+                var (differing, covered) = Enumerable.Range(0, 2).Select(mirrored => Differing(drawing, (int)figure.Pixels.Width, mirrored == 1, figure.Pixels, others)).Min();
+
+                // The bars and buttons over the park may hide a few of them; a frame drawn as the wrong one would show thousands.
+                if (differing > covered / 1000)
+                    unlike.Add($"{figure.Picture} frame {figure.Frame}: {differing} of {covered} pixels");
+            }
+        }
+
+        Assert.True(seen.Count(pose => pose.Frame > 0 && pose.Picture.StartsWith("species/", StringComparison.Ordinal)) >= 4
+            && seen.Count(pose => pose.Frame > 0 && pose.Picture.StartsWith("park/", StringComparison.Ordinal)) >= 4, $"frames seen: {string.Join(", ", seen)}");
+        Assert.True(unlike.Count == 0, string.Join(", ", unlike));
+
+        // Of the pixels that the frame's own picture covers whole, and no other figure may, those that the screen shows otherwise.
+        (int Differing, int Covered) Differing(SKPicture drawing, int side, bool mirrored, SKRect at, List<SKRect> others)
+        {
+            using var own = Artwork.Bake(drawing, side, new Finish { Mirrored = mirrored });
+            var (count, covered) = (0, 0);
+            for (var y = 0; y < own.Height; y++)
+            {
+                for (var x = 0; x < own.Width; x++)
+                {
+                    var (want, pixel) = (own.GetPixel(x, y), new SKPoint(at.Left + x + 0.5f, at.Top + y + 0.5f));
+                    if (want.Alpha < 255 || others.Any(other => other.Contains(pixel)))
+                        continue;
+                    covered++;
+                    count += want == screen.GetPixel((int)pixel.X, (int)pixel.Y) ? 0 : 1;
+                }
+            }
+
+            return (count, covered);
+        }
+    }
+
     // How many of 500 pairs of pixels across a row are alike, in whichever of the two ways the pairs may fall.
     private static int SquaresAcross(SKBitmap bitmap, int row) => Enumerable.Range(0, 2).Max(from => Enumerable.Range(0, 500)
         .Count(i => bitmap.GetPixel(from + (2 * i), row) == bitmap.GetPixel(from + (2 * i) + 1, row)));

@@ -72,6 +72,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
         pixels.Offset(0, drop);
         var at = shown[frame % shown.Length].Image is null ? 0 : frame % shown.Length;
+        if (shownCrops[at].Same is var same and >= 0)
+            at = shown[same].Image is null ? 0 : same;
         var (image, crop) = (shown[at].Image!, shownCrops[at]);
         var (across, down) = (pixels.Width / crop.Whole.Width, pixels.Height / crop.Whole.Height);
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
@@ -113,7 +115,7 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     {
         Crop[] crops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
         Bake[] bakes = [.. Enumerable.Range(0, frames)
-            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops[frame])))];
+            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops)))];
         return (bakes, crops);
     }
 
@@ -128,11 +130,24 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         return (loop[..1], crops[..1]);
     }
 
-    private SKImage Make(int frame, int pixels, Crop crop)
+    private SKImage Make(int frame, int pixels, Crop[] crops)
     {
-        var hovers = hover is null;
+        var (hovers, crop) = (hover is null, crops[frame]);
+
+        // A frame drawn as an earlier one of its loop is shown from that one's pixels.
+        var drawing = drawings.Get(picture, frame, hovers);
+        for (var earlier = 0; earlier < frame; earlier++)
+        {
+            if (ReferenceEquals(drawings.IfRead(picture, earlier, hovers), drawing))
+            {
+                crop.Same = earlier;
+                using var blank = new SKBitmap(1, 1);
+                return SKImage.FromBitmap(blank);
+            }
+        }
+
         var (bitmap, area, whole) =
-            Artwork.BakePart(drawings.Get(picture, frame, hovers), pixels, drawings.CoverOf(picture, frame, hovers));
+            Artwork.BakePart(drawing, pixels, drawings.CoverOf(picture, frame, hovers));
         using (bitmap)
         {
             (crop.Area, crop.Whole) = (area, whole);
@@ -146,6 +161,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         public SKSizeI Whole { get; set; } = new(1, 1);
 
         public SKRectI Area { get; set; }
+
+        /// <summary>An earlier frame of the loop that this one is drawn as, or -1.</summary>
+        public int Same { get; set; } = -1;
     }
 }
 
