@@ -30,7 +30,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     // The time the figures were last moved to; a frame's later passes, once a label has been laid out anew, find them there.
     private double animatedAt = double.NaN;
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
-    private bool prepared, isRough, wasSharp, wasStill, drewCoarse;
+    private bool prepared, isRough, wasSharp, wasStill, drewCoarse, loopsHeld;
     private (int Landed, Pace Pace) preparedWith;
 
     public ParkView(Game game, Drawings drawings)
@@ -173,8 +173,14 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             // The very first frame, and a test's at rest, is waited for; a window's is shown rough until the bakes land.
             var wait = Pace == Pace.Settled && (!wasSharp || Stage.AwaitsPictures);
             var sharpGround = ground.Prepare(view, Navigator.ZoomingTo, development, Pace, wait, Pace == Pace.Zooming && coarse.HasSnapshot);
-            var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace, wait);
-            (prepared, isRough) = (true, !sharpGround || !sharpFigures);
+            // The loops of a new size wait for the ground's new tiles, so that the sheet these replace is let go first: the
+            // zoom's end bakes both, and the most the park ever holds is their sum at one moment.
+            var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace, wait, !sharpGround);
+
+            // The loops ordered only now land after this painting, which is looked at again once they have.
+            var loopsFollow = loopsHeld && sharpGround;
+            loopsHeld = !sharpGround;
+            (prepared, isRough) = (true, !sharpGround || !sharpFigures || loopsFollow);
             wasSharp |= !isRough;
         }
 

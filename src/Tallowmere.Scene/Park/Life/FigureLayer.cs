@@ -63,7 +63,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <summary>Brings the sprites up to the view, and tells whether they are all there and sharp.</summary>
     /// <param name="frames">How many frames of each loop will be played.</param>
     /// <param name="wait">Whether to bake the missing stills now rather than leave their figures out.</param>
-    public bool Prepare(Viewport view, IReadOnlyList<Figure> figures, int frames, Pace pace, bool wait)
+    /// <param name="stillsAlone">Whether to order only the stills of sizes not yet baked, and their loops later.</param>
+    public bool Prepare(Viewport view, IReadOnlyList<Figure> figures, int frames, Pace pace, bool wait, bool stillsAlone = false)
     {
         var window = SKRect.Create(view.Pixels);
         playing = frames > 1;
@@ -82,7 +83,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                     sprites[key] = sprite = new Sprite(drawings, pose.Picture);
 
                 var side = size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale);
-                sprite.Order((int)side, pace == Pace.Zooming ? 1 : frames, pace);
+                sprite.Order((int)side, pace == Pace.Zooming || stillsAlone ? 1 : frames, pace);
                 if (IsWithin(reach, 0))
                     visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming, visible.Count));
             }

@@ -41,6 +41,16 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         if (latest.Length >= frames && (pixels == size || pace == Pace.Zooming))
             return;
 
+        // A still ordered alone, as while the ground's tiles land after a zoom, keeps its bake when the rest of its loop follows.
+        if (pixels == size && latest.Length > 0)
+        {
+            if (next.Length > 0)
+                (next, nextCrops) = Loop(pixels, frames, next, nextCrops);
+            else
+                (shown, shownCrops) = Loop(pixels, frames, shown, shownCrops);
+            return;
+        }
+
         Drop(next);
         size = pixels;
         (next, nextCrops) = Loop(pixels, frames);
@@ -111,10 +121,12 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     private static void Drop(Bake[] loop) => Array.ForEach(loop, frame => frame.Dispose());
 
     // Apart from the order, which every figure in sight passes on every frame: what the bakes hold is made only here.
-    private (Bake[], Crop[]) Loop(int pixels, int frames)
+    // After the frames already ordered, if any.
+    private (Bake[], Crop[]) Loop(int pixels, int frames, Bake[]? ordered = null, Crop[]? orderedCrops = null)
     {
-        Crop[] crops = [.. Enumerable.Range(0, frames).Select(_ => new Crop())];
-        Bake[] bakes = [.. Enumerable.Range(0, frames)
+        var from = ordered?.Length ?? 0;
+        Crop[] crops = [.. orderedCrops ?? [], .. Enumerable.Range(from, frames - from).Select(_ => new Crop())];
+        Bake[] bakes = [.. ordered ?? [], .. Enumerable.Range(from, frames - from)
             .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops)))];
         return (bakes, crops);
     }
