@@ -30,8 +30,10 @@ public static class Direct
     /// </summary>
     /// <param name="destination">Where it lands in the canvas's pixels, whichever way round it is drawn.</param>
     /// <param name="mirrored">Whether its columns are drawn from right to left, as the canvas draws it scaled by -1 across.</param>
-    public static bool TryBlend(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false) =>
-        image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && TryDraw(canvas, image, destination, mirrored, blend: true);
+    /// <param name="coverage">The picture's, if known: only that part of each row is blended.</param>
+    public static bool TryBlend(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, Coverage? coverage = null) =>
+        image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && Fits(image, coverage)
+        && TryDraw(canvas, image, destination, mirrored, blend: true, coverage);
 
     /// <summary>
     /// Blends a premultiplied picture scaled into a destination, smoothed as the canvas smooths it, over what the canvas holds
@@ -39,10 +41,12 @@ public static class Direct
     /// </summary>
     /// <param name="destination">Where it is drawn before it is mirrored.</param>
     /// <param name="mirrored">Whether it is mirrored about an upright line, as the canvas draws it scaled by -1 about it.</param>
-    public static bool TryBlendSmoothed(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, float about = 0)
+    /// <param name="coverage">The picture's, if known: only the pixels that it reaches are smoothed.</param>
+    public static bool TryBlendSmoothed(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, float about = 0,
+        Coverage? coverage = null)
     {
         if (image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || destination.Width <= 0 || destination.Height <= 0
-            || (image.Width | image.Height) >= 1 << 14)
+            || (image.Width | image.Height) >= 1 << 14 || !Fits(image, coverage))
             return false;
 
         var state = target ??= new Target();
@@ -71,13 +75,15 @@ public static class Direct
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Smooth(state, part, new Mapping(backX, backShiftX, backY, backShiftY));
+        Smooth(state, part, new Mapping(backX, backShiftX, backY, backShiftY), coverage);
         return true;
     }
 
     private static int Round(float edge) => (int)MathF.Floor(edge + 0.5f);
 
-    private static bool TryDraw(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored, bool blend)
+    private static bool Fits(SKImage image, Coverage? coverage) => coverage is null || coverage.Height == image.Height;
+
+    private static bool TryDraw(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored, bool blend, Coverage? coverage = null)
     {
         var at = new SKPointI((int)destination.Left, (int)destination.Top);
         if (destination.Left != at.X || destination.Top != at.Y || destination.Width != image.Width
@@ -94,13 +100,13 @@ public static class Direct
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Write(state.Source, state.Pixels, part, at, mirrored, blend);
+        Write(state.Source, state.Pixels, part, at, mirrored, blend, coverage);
         return true;
     }
 
     // Compiled in full at once, with what it calls: the first code of these loops would take many times as long.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Write(SKPixmap source, SKPixmap pixels, SKRectI part, SKPointI at, bool mirrored, bool blend)
+    private static void Write(SKPixmap source, SKPixmap pixels, SKRectI part, SKPointI at, bool mirrored, bool blend, Coverage? coverage)
     {
         var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
         var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
@@ -110,8 +116,14 @@ public static class Direct
         var column = mirrored ? source.Width - (part.Right - at.X) : part.Left - at.X;
         for (var y = part.Top; y < part.Bottom; y++)
         {
-            var row = from.Slice(((y - at.Y) * stride) + column, width);
-            var into = to.Slice((y * targetStride) + part.Left, width);
+            // Of the part's columns, those that the row covers; mirrored, they land from the part's right edge.
+            var (first, end) = coverage?.Row(y - at.Y) ?? (column, column + width);
+            var (start, stop) = (Math.Max(first - column, 0), Math.Min(end - column, width));
+            if (start >= stop)
+                continue;
+
+            var row = from.Slice(((y - at.Y) * stride) + column + start, stop - start);
+            var into = to.Slice((y * targetStride) + part.Left + (mirrored ? width - stop : start), stop - start);
             if (!blend)
                 row.CopyTo(into);
             else if (mirrored)
@@ -146,7 +158,7 @@ public static class Direct
     private const int SampledAtOnce = 127;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Smooth(Target state, SKRectI part, Mapping mapping)
+    private static void Smooth(Target state, SKRectI part, Mapping mapping, Coverage? coverage)
     {
         var (source, pixels) = (state.Source, state.Pixels);
         var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
@@ -166,12 +178,18 @@ public static class Direct
         for (var y = part.Top; y < part.Bottom; y++)
         {
             var rows = Pack(mapping.Y(y), lastY);
+            var (start, stop) = coverage is null ? (0, part.Width) : Reached(columns, coverage, rows >> 18, rows & 0x3FFF, mapping.ScaleX < 0);
+            if (start >= stop)
+                continue;
+
             ref var top = ref MemoryMarshal.GetReference(from.Slice((rows >> 18) * stride, stride));
             ref var bottom = ref MemoryMarshal.GetReference(from.Slice((rows & 0x3FFF) * stride, stride));
             ref var into = ref MemoryMarshal.GetReference(to.Slice((y * targetStride) + part.Left, part.Width));
             var down = (uint)(rows >> 14) & 0xF;
-            var i = Vector256.IsHardwareAccelerated ? SmoothEight(ref column, ref top, ref bottom, ref into, part.Width, down) : 0;
-            for (; i < part.Width; i++)
+            var i = start + (Vector256.IsHardwareAccelerated
+                ? SmoothEight(ref Unsafe.Add(ref column, start), ref top, ref bottom, ref Unsafe.Add(ref into, start), stop - start, down)
+                : 0);
+            for (; i < stop; i++)
             {
                 // Within the picture's rows: the columns were clamped to its width.
                 var packed = Unsafe.Add(ref column, i);
@@ -193,6 +211,46 @@ public static class Direct
                 pixel = Over(redBlue | alphaGreen, pixel);
             }
         }
+    }
+
+    // The columns of a row of the window whose four pixels in the picture's two rows are not all clear: the picture's
+    // columns run one way along the window's, so they lie between the first that reaches the rows' coverage from the one
+    // side and the last that does from the other.
+    private static (int Start, int Stop) Reached(ReadOnlySpan<int> columns, Coverage coverage, int top, int bottom, bool reversed)
+    {
+        var (above, below) = (coverage.Row(top), coverage.Row(bottom));
+        var (first, end) = (above.First >= above.End, below.First >= below.End) switch
+        {
+            (true, true) => (0, 0),
+            (true, false) => below,
+            (false, true) => above,
+            _ => (Math.Min(above.First, below.First), Math.Max(above.End, below.End)),
+        };
+        if (first >= end)
+            return (0, 0);
+
+        // A column reaches them where its second pixel is not before the first covered and its first not after the last.
+        return reversed
+            ? (Leading(columns, end, second: false, below: false), Leading(columns, first, second: true, below: false))
+            : (Leading(columns, first, second: true, below: true), Leading(columns, end, second: false, below: true));
+    }
+
+    // How many columns from the start have their first or second pixel before a column of the picture, or not before it,
+    // where that holds up to some column and not after it.
+    private static int Leading(ReadOnlySpan<int> columns, int column, bool second, bool below)
+    {
+        var (low, high) = (0, columns.Length);
+        while (low < high)
+        {
+            var middle = (low + high) >>> 1;
+            var pixel = second ? columns[middle] & 0x3FFF : columns[middle] >> 18;
+            if ((pixel < column) == below)
+                low = middle + 1;
+            else
+                high = middle;
+        }
+
+        return low;
     }
 
     // Eight pixels of a row at a time, as the loop after it does each: tells how many it did.

@@ -19,8 +19,10 @@ public sealed class DirectTests
     public void A_figure_blended_over_the_ground_takes_the_pixels_that_the_canvas_would(int left, int top, bool mirrored)
     {
         // Clear, opaque and partly clear pixels, as a figure's edges have, over both an opaque ground and a clear one. A
-        // figure's square is 29 wide: an odd width puts the line it is mirrored about between two pixels.
+        // figure's square is 29 wide: an odd width puts the line it is mirrored about between two pixels. Blended only where
+        // its rows are covered, a figure with clear ends to its rows, and clear rows, lands on the same pixels.
         using var figure = Picture(29, 17, opaque: false);
+        using var shaped = Shaped(29, 17);
         foreach (var ground in new[] { Picture(Window.Width, Window.Height, opaque: true), Picture(Window.Width, Window.Height, opaque: false) })
         {
             using (ground)
@@ -28,16 +30,19 @@ public sealed class DirectTests
                 var area = SKRect.Create(left, top, figure.Width, figure.Height);
                 foreach (var clip in new[] { SKRectI.Create(Window), new SKRectI(5, 4, 41, 29) })
                 {
-                    var (expected, direct) = (Drawn(ground, clip, canvas =>
+                    foreach (var (picture, coverage) in new[] { (figure, null), (shaped, null), (figure, CoverageOf(figure)), (shaped, CoverageOf(shaped)) })
                     {
-                        canvas.Save();
-                        if (mirrored)
-                            canvas.Scale(-1, 1, area.MidX, 0);
-                        canvas.DrawImage(figure, area, SKSamplingOptions.Default);
-                        canvas.Restore();
-                        return true;
-                    }), Drawn(ground, clip, canvas => Direct.TryBlend(canvas, figure, area, mirrored)));
-                    Assert.Equal(expected, direct);
+                        var (expected, direct) = (Drawn(ground, clip, canvas =>
+                        {
+                            canvas.Save();
+                            if (mirrored)
+                                canvas.Scale(-1, 1, area.MidX, 0);
+                            canvas.DrawImage(picture, area, SKSamplingOptions.Default);
+                            canvas.Restore();
+                            return true;
+                        }), Drawn(ground, clip, canvas => Direct.TryBlend(canvas, picture, area, mirrored, coverage)));
+                        Assert.Equal(expected, direct);
+                    }
                 }
             }
         }
@@ -54,28 +59,34 @@ public sealed class DirectTests
     public void A_figure_shrunk_and_smoothed_takes_the_pixels_that_the_canvas_would(float left, float top, float width, float height,
         bool mirrored)
     {
+        // Smoothed only where its pixels reach the window's, a figure with clear ends to its rows lands on the same pixels.
         using var figure = Picture(29, 17, opaque: false);
         using var wide = Picture(151, 31, opaque: false);
+        using var shapedFigure = Shaped(29, 17);
+        using var shapedWide = Shaped(151, 31);
         using var ground = Picture(Window.Width, Window.Height, opaque: true);
-        var picture = width > 100 ? wide : figure;
+        var (plain, shaped) = width > 100 ? (wide, shapedWide) : (figure, shapedFigure);
         var area = SKRect.Create(left, top, width, height);
         // The line that it is mirrored about, as a figure's square's middle.
         var about = MathF.Round(left) + (MathF.Round(width + 3) / 2);
         foreach (var clip in new[] { SKRectI.Create(Window), new SKRectI(5, 4, 41, 29) })
         {
-            var expected = Drawn(ground, clip, canvas =>
+            foreach (var (picture, coverage) in new[] { (plain, null), (shaped, null), (plain, CoverageOf(plain)), (shaped, CoverageOf(shaped)) })
             {
-                canvas.Save();
-                if (mirrored)
-                    canvas.Scale(-1, 1, about, 0);
-                canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear));
-                canvas.Restore();
-                return true;
-            });
-            var direct = Drawn(ground, clip, canvas => Direct.TryBlendSmoothed(canvas, picture, area, mirrored, about));
-            Assert.NotNull(direct);
-            var differ = expected!.Where((value, i) => value != direct![i]).Count();
-            Assert.True(differ == 0, $"clip {clip}: {differ} bytes differ");
+                var expected = Drawn(ground, clip, canvas =>
+                {
+                    canvas.Save();
+                    if (mirrored)
+                        canvas.Scale(-1, 1, about, 0);
+                    canvas.DrawImage(picture, area, new SKSamplingOptions(SKFilterMode.Linear));
+                    canvas.Restore();
+                    return true;
+                });
+                var direct = Drawn(ground, clip, canvas => Direct.TryBlendSmoothed(canvas, picture, area, mirrored, about, coverage));
+                Assert.NotNull(direct);
+                var differ = expected!.Where((value, i) => value != direct![i]).Count();
+                Assert.True(differ == 0, $"clip {clip}, {picture.Width} wide{(coverage is null ? "" : ", covered")}: {differ} bytes differ");
+            }
         }
     }
 
@@ -110,6 +121,13 @@ public sealed class DirectTests
         Assert.False(Direct.TryBlend(canvas, figure, SKRect.Create(2.5f, 3, 8, 8)), "off the pixel grid");
         Assert.False(Direct.TryBlend(canvas, figure, SKRect.Create(2, 3, 9, 8)), "scaled");
         Assert.False(Direct.TryCopy(canvas, figure, SKRect.Create(2, 3, 8, 8)), "a picture with clear pixels copied");
+        using (var taller = Picture(8, 9, opaque: false))
+        {
+            var another = CoverageOf(taller);
+            Assert.False(Direct.TryBlend(canvas, figure, SKRect.Create(2, 3, 8, 8), coverage: another), "with another picture's coverage");
+            Assert.False(Direct.TryBlendSmoothed(canvas, figure, SKRect.Create(2.5f, 3, 7, 7), coverage: another), "smoothed, with it");
+        }
+
         canvas.Scale(2);
         Assert.False(Direct.TryCopy(canvas, tile, SKRect.Create(2, 3, 8, 8)), "on a scaled canvas");
         canvas.ResetMatrix();
@@ -138,6 +156,33 @@ public sealed class DirectTests
         }
 
         return SKImage.FromBitmap(bitmap);
+    }
+
+    // As a figure's frame is: clear at both ends of its rows, by as much as an outline's curve gives, and in its first and
+    // last rows and one across its middle; within, pixels of every kind.
+    private static SKImage Shaped(int width, int height)
+    {
+        using var picture = Picture(width, height, opaque: false);
+        using var bitmap = SKBitmap.FromImage(picture);
+        var pixels = bitmap.GetPixelSpan();
+        for (var y = 0; y < height; y++)
+        {
+            var across = 1 - Math.Pow((2.0 * y / (height - 1)) - 1, 2);
+            var (from, to) = ((int)(width * (0.5 - (0.45 * across))), (int)Math.Ceiling(width * (0.5 + (0.3 * across))));
+            for (var x = 0; x < width; x++)
+            {
+                if (y == 0 || y == height - 1 || y == height / 2 || x < from || x >= to)
+                    pixels.Slice((y * bitmap.RowBytes) + (x * 4), 4).Clear();
+            }
+        }
+
+        return SKImage.FromBitmap(bitmap);
+    }
+
+    private static Coverage CoverageOf(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return Coverage.Of(pixels);
     }
 
     // The window's pixels after a draw over the ground within a clip, or null if the draw could not be done.

@@ -90,8 +90,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
             pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
         var sampling = shrunk ? Smoothed : SKSamplingOptions.Default;
         // At rest it is blended straight into the window's pixels, unscaled, or shrunk as a herd's mate.
-        if (shrunk ? Direct.TryBlendSmoothed(canvas, image, area, mirrored, pixels.MidX)
-            : Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
+        if (shrunk ? Direct.TryBlendSmoothed(canvas, image, area, mirrored, pixels.MidX, crop.Coverage)
+            : Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored, crop.Coverage))
             return;
 
         if (!mirrored)
@@ -161,8 +161,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var (bitmap, area, whole) =
             Artwork.BakePart(drawing, pixels, drawings.CoverOf(picture, frame, hovers));
         using (bitmap)
+        using (var pixelsOf = bitmap.PeekPixels())
         {
-            (crop.Area, crop.Whole) = (area, whole);
+            (crop.Area, crop.Whole, crop.Coverage) = (area, whole, Coverage.Of(pixelsOf));
             return SKImage.FromBitmap(bitmap);
         }
     }
@@ -176,6 +177,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
         /// <summary>An earlier frame of the loop that this one is drawn as, or -1.</summary>
         public int Same { get; set; } = -1;
+
+        // Where each of its rows has pixels that are not clear.
+        public Coverage? Coverage { get; set; }
     }
 }
 
