@@ -359,7 +359,9 @@ public sealed class BakingTests
             most = (Math.Max(most.Tiles, player.ParkBytes.Tiles), Math.Max(most.Figures, player.ParkBytes.Figures));
         }
 
-        Assert.True(most.Tiles <= atRest.Tiles * 1.1, $"{most.Tiles >> 20} MB of tiles while zooming, {atRest.Tiles >> 20} MB at rest");
+        // A zoom out covers where it is going, a larger part than the window at rest and its thin margin: two sheets would
+        // be twice as much.
+        Assert.True(most.Tiles <= atRest.Tiles * 1.4, $"{most.Tiles >> 20} MB of tiles while zooming, {atRest.Tiles >> 20} MB at rest");
         Assert.True(most.Figures <= atRest.Figures / 2, $"{most.Figures >> 20} MB of figures while zooming, {atRest.Figures >> 20} MB at rest");
     }
 

@@ -24,7 +24,7 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
     /// <param name="first">The part in the window now.</param>
     public void Cover(SKRect area, Pace pace, SKRect first)
     {
-        var margin = pace == Pace.Zooming ? 0 : Side * 0.6f / scale;
+        var margin = pace == Pace.Zooming ? 0 : Side * 0.3f / scale;
         var wanted = Cells(SKRect.Inflate(area, margin, margin));
         if (wanted == held)
             return;
