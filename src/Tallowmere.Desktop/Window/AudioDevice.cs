@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using SDL;
 using Tallowmere.Scene.Sound;
 using static SDL.SDL3;
@@ -13,13 +14,15 @@ internal sealed unsafe class AudioDevice : IDisposable
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
     private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
-    private const int RefillFrames = Mixer.SampleRate / 50;
     private const int FirstFrames = Mixer.SampleRate / 4;
     private const int FirstSecondsFrames = Mixer.SampleRate * 4;
+    private const int PullsAWake = 3;
+    private const long LateNanoseconds = 2_000_000;
 
     private readonly float[] chunk = new float[2 * ChunkFrames];
     private readonly Mixer mixer;
     private readonly SDL_AudioStream* stream;
+    private readonly SDL_Time* pulled;
     private readonly Thread feeder;
     private volatile bool closing;
 
@@ -27,6 +30,17 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         this.mixer = mixer;
         this.stream = stream;
+        pulled = (SDL_Time*)NativeMemory.AllocZeroed((nuint)sizeof(SDL_Time));
+        // Each time the device takes sound, SDL notes the time through a plain SDL function that takes a place to write
+        // it to and no more, so that the feeder can wake just after a take without the device's thread entering
+        // managed code. Where there is no such function to be had, the feeder works without the times.
+        if (NativeLibrary.TryLoad("SDL3", typeof(SDL3).Assembly, null, out var sdl)
+            && NativeLibrary.TryGetExport(sdl, nameof(SDL_GetCurrentTime), out var noteTime))
+        {
+            var callback = (delegate* unmanaged[Cdecl]<nint, SDL_AudioStream*, int, int, void>)noteTime;
+            SDL_SetAudioStreamGetCallback(stream, callback, (nint)pulled);
+        }
+
         feeder = new Thread(Feed) { Name = "Mixer", IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
     }
@@ -49,6 +63,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         closing = true;
         feeder.Join();
         SDL_DestroyAudioStream(stream);
+        NativeMemory.Free(pulled);
     }
 
     private void Feed()
@@ -57,32 +72,53 @@ internal sealed unsafe class AudioDevice : IDisposable
         // longer than the reserve lasts, keep a deeper cushion; only then does it run down to the reserve, which keeps
         // an effect close to the click that plays it. The device starts paused, so that it first asks for sound when
         // the cushion is there.
-        Queue(fromVolume: 0, toVolume: 1);
+        Queue(ChunkFrames, fromVolume: 0, toVolume: 1);
         long queued = ChunkFrames;
         for (; queued < FirstFrames; queued += ChunkFrames)
-            Queue(fromVolume: 1, toVolume: 1);
+            Queue(ChunkFrames, fromVolume: 1, toVolume: 1);
         SDL_ResumeAudioStreamDevice(stream);
 
-        // It tops the queue up to two chunks or so over the reserve and sleeps until they have played, rather than
-        // waking on a fixed beat to find a chunk or none wanted: a wake costs more than the chunk it makes, for the
-        // synthesiser's state has left the cache by then. The device takes its sound a period at a time, so the queue can
-        // be that much under the reserve when it wakes. An error queues nothing.
-        var reserve = ReserveFrames + FramesTakenAtOnce();
+        // The device takes its sound a period at a time. Knowing when it last took some, the feeder sleeps until just
+        // after a take has left one period queued, which lasts until the take after next, and tops the queue up by
+        // three: it wakes a third as often as the device does, and an effect waits two periods and a half on average,
+        // for the wake and then for the period queued. A wake costs more than the sound it makes, for the synthesiser's
+        // state has left the cache by then. Without the times it keeps a reserve, for it may wake just before a take.
+        // An error queues nothing.
+        var period = FramesTakenAtOnce();
+        var periodNanoseconds = period * 1_000_000_000L / Mixer.SampleRate;
         while (!closing)
         {
-            var least = queued < FirstSecondsFrames ? Math.Max(FirstFrames, reserve) : reserve;
-            var frames = SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes
-                ? bytes / BytesPerFrame
-                : least + RefillFrames;
-            for (; frames < least + RefillFrames; frames += ChunkFrames, queued += ChunkFrames)
-                Queue(fromVolume: 1, toVolume: 1);
-            Thread.Sleep(TimeSpan.FromSeconds(Math.Min(frames - least, 2 * RefillFrames) / (double)Mixer.SampleRate));
+            var synced = Since(*pulled) is >= 0 and var since && since < 2 * PullsAWake * periodNanoseconds;
+            var least = synced ? period : ReserveFrames + period;
+            if (queued < FirstSecondsFrames)
+                least = Math.Max(FirstFrames, least);
+
+            var full = least + PullsAWake * period;
+            for (var frames = Queued(full); frames < full; frames += ChunkFrames, queued += ChunkFrames)
+                Queue(Math.Min(ChunkFrames, full - frames), fromVolume: 1, toVolume: 1);
+
+            // The time first: a take between the two readings then makes the feeder wake early, never late.
+            var last = *pulled;
+            var takes = (Math.Max(Queued(full), least) - least + period - 1) / period;
+            var sleep = synced ? takes * periodNanoseconds + LateNanoseconds - Since(last) : takes * periodNanoseconds;
+            SDL_DelayNS((ulong)Math.Clamp(sleep, 0, takes * periodNanoseconds + LateNanoseconds));
         }
 
-        Queue(fromVolume: 1, toVolume: 0);
+        Queue(ChunkFrames, fromVolume: 1, toVolume: 0);
         var left = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / BytesPerFrame + FramesTakenAtOnce();
-        Thread.Sleep(TimeSpan.FromSeconds(left / (double)Mixer.SampleRate));
+        SDL_DelayNS((ulong)(left * 1_000_000_000L / Mixer.SampleRate));
     }
+
+    /// <summary>Nanoseconds since the given time, or -1 if SDL cannot tell.</summary>
+    private static long Since(SDL_Time time)
+    {
+        SDL_Time now;
+        return SDL_GetCurrentTime(&now) ? now - time : -1;
+    }
+
+    /// <summary>The frames queued, or the given number if SDL cannot tell.</summary>
+    private int Queued(int otherwise) =>
+        SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes ? bytes / BytesPerFrame : otherwise;
 
     private int FramesTakenAtOnce()
     {
@@ -93,16 +129,17 @@ internal sealed unsafe class AudioDevice : IDisposable
             : ReserveFrames;
     }
 
-    private void Queue(float fromVolume, float toVolume)
+    private void Queue(int frames, float fromVolume, float toVolume)
     {
-        mixer.Render(chunk);
+        var samples = chunk.AsSpan(0, 2 * frames);
+        mixer.Render(samples);
         if (fromVolume != 1 || toVolume != 1)
         {
-            for (var i = 0; i < chunk.Length; i++)
-                chunk[i] *= float.Lerp(fromVolume, toVolume, i / (float)chunk.Length);
+            for (var i = 0; i < samples.Length; i++)
+                samples[i] *= float.Lerp(fromVolume, toVolume, i / (float)samples.Length);
         }
 
-        fixed (float* samples = chunk)
-            SDL_PutAudioStreamData(stream, (nint)samples, ChunkFrames * BytesPerFrame);
+        fixed (float* data = samples)
+            SDL_PutAudioStreamData(stream, (nint)data, frames * BytesPerFrame);
     }
 }
