@@ -10,9 +10,13 @@ public sealed class Drawings
     private readonly ConcurrentDictionary<string, Lazy<Hover?>> hovers = new();
     private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKRect>> covers = new();
     private readonly ConcurrentDictionary<(string Name, bool Hovers, string Fingerprint), Lazy<SKPicture>> alike = new();
+    private readonly Func<(string Name, int Frame, bool Hovers), Lazy<SKPicture>> reading;
     private readonly object calm = new();
     private bool holds;
     private int read;
+
+    // Asked for by every tile a zoom bakes, for each prop on it: the same delegate each time.
+    public Drawings() => reading = pose => new Lazy<SKPicture>(() => Load(pose.Name, pose.Frame, pose.Hovers));
 
     /// <summary>How many have been read so far.</summary>
     public int Read => Volatile.Read(ref read);
@@ -44,7 +48,7 @@ public sealed class Drawings
             }
         }
 
-        return loaded.GetOrAdd(pose, key => new Lazy<SKPicture>(() => Load(key.Name, key.Frame, key.Hovers))).Value;
+        return loaded.GetOrAdd(pose, reading).Value;
     }
 
     /// <summary>How a picture rises and falls as a whole, for whoever draws its frames apart from it.</summary>

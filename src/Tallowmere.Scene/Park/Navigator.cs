@@ -91,7 +91,9 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
     {
         zooming = null;
         TakeOver();
-        ZoomAbout(centre, () => camera.PinchZoom(distanceBefore, distance));
+        var held = Holding(centre);
+        camera.PinchZoom(distanceBefore, distance);
+        Hold(centre, held);
     }
 
     public void Wheel(SKPoint at, float notches)
@@ -137,7 +139,9 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         var size = stage.Size;
         var farthest = float.Hypot(Math.Max(about.X, size.Width - about.X), Math.Max(about.Y, size.Height - about.Y));
         var arrived = Math.Abs(left) / zoom * farthest * stage.Scale < 0.5f;
-        ZoomAbout(about, () => camera.Scale = arrived ? zoom : zoom - left);
+        var held = Holding(about);
+        camera.Scale = arrived ? zoom : zoom - left;
+        Hold(about, held);
         zooming = arrived ? null : zooming;
         stage.KeepBusy();
     }
@@ -152,10 +156,11 @@ internal sealed class Navigator(ZooCamera camera, Stage stage)
         return reach <= 1 ? point : centre + Times(point - centre, 1 / reach);
     }
 
-    private void ZoomAbout(SKPoint point, Action zoom)
+    // A zoom about a point keeps the map's point under it where it was: the point before the zoom, and after it.
+    private SKPoint Holding(SKPoint point) => Focus + Times(point - Anchor, 1 / Units);
+
+    private void Hold(SKPoint point, SKPoint held)
     {
-        var held = Focus + Times(point - Anchor, 1 / Units);
-        zoom();
         zoomed = camera.Scale;
         Focus = held - Times(point - Anchor, 1 / Units);
         Settle();

@@ -159,8 +159,12 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
 
     protected override void ArrangeContent(SKRect area)
     {
-        foreach (var hotspot in Children.Cast<Hotspot>().Where(hotspot => hotspot.IsVisible))
-            hotspot.Place(InUnits(view.ToPixels(hotspot.Area)));
+        // Every frame of a zoom lays it out again.
+        for (var i = 0; i < Children.Count; i++)
+        {
+            if (Children[i] is Hotspot { IsVisible: true } hotspot)
+                hotspot.Place(InUnits(view.ToPixels(hotspot.Area)));
+        }
     }
 
     protected override void PaintContent(Painter painter)

@@ -82,11 +82,17 @@ internal sealed class GroundLayer(Drawings drawings) : IDisposable
         if (ready && overview?.Scenery != scenery)
         {
             overview?.Bake.Dispose();
-            var pixels = SKRectI.Round(Viewport.Scaled(ParkMap.Bounds, OverviewScale));
-            overview = (scenery, new Bake(Bake.Later, () => scenery.Bake(pixels, OverviewScale)));
+            overview = (scenery, Overview(scenery));
         }
 
         return ready && latest.Scale == view.Scale;
+    }
+
+    // Apart, as a lambda's captures are made on entering the method that declares them, and a zoom prepares every frame.
+    private static Bake Overview(Scenery scenery)
+    {
+        var pixels = SKRectI.Round(Viewport.Scaled(ParkMap.Bounds, OverviewScale));
+        return new Bake(Bake.Later, () => scenery.Bake(pixels, OverviewScale));
     }
 
     /// <param name="area">In pixels.</param>

@@ -31,7 +31,9 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
 
         // A zoom covers another part on nearly every frame, so this leaves no garbage but the bakes it orders.
         Keep(wanted);
-        tiles.EnsureCapacity(wanted.Width * wanted.Height);
+        // Grown by half again at least, as a zoom out widens the part a little on every frame.
+        if (wanted.Width * wanted.Height is var needed && needed > tiles.EnsureCapacity(0))
+            tiles.EnsureCapacity(Math.Max(needed, tiles.EnsureCapacity(0) * 3 / 2));
         var now = SKRect.Intersect(area, first);
         if (!now.IsEmpty)
             Order(Cells(now));
@@ -122,11 +124,7 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         }
     }
 
-    private Bake Ordered(SKPointI cell)
-    {
-        var pixels = SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side);
-        return new Bake(Bake.Soon, () => scenery.Bake(pixels, scale));
-    }
+    private Piece Ordered(SKPointI cell) => new(scenery, SKRectI.Create(cell.X * Side, cell.Y * Side, Side, Side), scale);
 
     private void Keep(SKRectI cells)
     {
@@ -156,10 +154,12 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
         if (leaving.Count == 0)
             return;
 
-        var gone = leaving.ToArray();
+        DisposeLater(leaving.ToArray());
         leaving.Clear();
-        Task.Run(() => Array.ForEach(gone, tile => tile.Dispose()));
     }
+
+    // Apart, as a lambda's captures are made on entering the method that declares them, and this is asked on every frame.
+    private static void DisposeLater(Bake[] gone) => Task.Run(() => Array.ForEach(gone, tile => tile.Dispose()));
 
     private static float At(float origin, int cell, float side) => origin + MathF.Round(cell * side);
 
@@ -186,6 +186,22 @@ internal sealed class TileSheet(Scenery scenery, float scale) : IDisposable
             for (var column = cells.Left; column < cells.Right; column++)
                 yield return new SKPointI(column, row);
         }
+    }
+
+    /// <summary>A tile is its own order, as a zoom orders dozens a frame.</summary>
+    private sealed class Piece : Bake
+    {
+        private readonly Scenery scenery;
+        private readonly SKRectI pixels;
+        private readonly float scale;
+
+        public Piece(Scenery scenery, SKRectI pixels, float scale)
+        {
+            (this.scenery, this.pixels, this.scale) = (scenery, pixels, scale);
+            Order(Soon);
+        }
+
+        protected override SKImage Make() => scenery.Bake(pixels, scale);
     }
 
     /// <summary>

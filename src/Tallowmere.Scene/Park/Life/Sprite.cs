@@ -137,10 +137,13 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
             return (loop, crops);
 
         // Freed in the background, as the zoom's first frame is already its slowest.
-        var frames = loop[1..];
-        Task.Run(() => Drop(frames));
+        DropLater(loop[1..]);
         return (loop[..1], crops[..1]);
     }
+
+    // Apart, as a lambda's captures are made on entering the method that declares them, and every figure in sight asks for
+    // its still on every frame of a zoom.
+    private static void DropLater(Bake[] frames) => Task.Run(() => Drop(frames));
 
     private SKImage Make(int frame, int pixels, Crop[] crops)
     {
