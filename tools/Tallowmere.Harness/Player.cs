@@ -190,6 +190,9 @@ public sealed partial class Player : IDisposable
     /// <summary>How many bakes the park has ordered on this thread so far.</summary>
     public static int BakesOrdered => Bake.OrderedHere;
 
+    /// <summary>How many stills have been read from their files: a figure needs its still in order to be drawn at all.</summary>
+    public int StillsRead => Session.Pictures.Drawings.StillsRead;
+
     /// <summary>Has areas of the window's pixels painted again on the next draw, so that one moment is painted on two surfaces.</summary>
     public void RepaintAgain(IEnumerable<SKRectI> areas) => Session.Stage.RepaintPixels(areas);
 

@@ -11,15 +11,25 @@ public sealed class Drawings
     private readonly ConcurrentDictionary<(string Name, int Frame, bool Hovers), Lazy<SKRect>> covers = new();
     private readonly ConcurrentDictionary<(string Name, bool Hovers, string Fingerprint), Lazy<SKPicture>> alike = new();
     private readonly Func<(string Name, int Frame, bool Hovers), Lazy<SKPicture>> reading;
+    private readonly Func<(string Name, int Frame, bool Hovers), Lazy<SKRect>> covering;
     private readonly object calm = new();
+    private Task ahead = Task.CompletedTask;
+    private volatile bool closed;
     private bool holds;
-    private int read;
+    private int read, stillsRead;
 
     // Asked for by every tile a zoom bakes, for each prop on it: the same delegate each time.
-    public Drawings() => reading = pose => new Lazy<SKPicture>(() => Load(pose.Name, pose.Frame, pose.Hovers));
+    public Drawings()
+    {
+        reading = pose => new Lazy<SKPicture>(() => Load(pose.Name, pose.Frame, pose.Hovers));
+        covering = pose => new Lazy<SKRect>(() => Artwork.CoverOf(Get(pose.Name, pose.Frame, pose.Hovers)));
+    }
 
     /// <summary>How many have been read so far.</summary>
     public int Read => Volatile.Read(ref read);
+
+    /// <summary>How many of those were a picture's first frame, its still.</summary>
+    public int StillsRead => Volatile.Read(ref stillsRead);
 
     /// <summary>
     /// While something moves on screen, the frames of a loop that have not been read yet wait for it to stop, and its still
@@ -33,6 +43,37 @@ public sealed class Drawings
             if (!hold)
                 Monitor.PulseAll(calm);
         }
+    }
+
+    /// <summary>
+    /// Reads pictures in the background, one after another, each once nothing moves on screen: read in the middle of a zoom,
+    /// each would leave a megabyte or two of garbage, and the collection a frame stopped for.
+    /// </summary>
+    public void ReadAhead(IReadOnlyList<(string Name, bool Hovers)> stills) =>
+        ahead = ahead.ContinueWith(_ =>
+        {
+            foreach (var (name, hovers) in stills)
+            {
+                lock (calm)
+                {
+                    while (holds && !closed)
+                        Monitor.Wait(calm);
+                }
+
+                if (closed)
+                    return;
+                CoverOf(name, 0, hovers);
+            }
+        }, TaskScheduler.Default);
+
+    /// <summary>Waits for what has been given to read ahead, as a test does.</summary>
+    public void AwaitReadingAhead() => ahead.Wait();
+
+    /// <summary>Stops reading ahead, and lets whatever waits for calm go on.</summary>
+    public void Close()
+    {
+        closed = true;
+        HoldLoops(false);
     }
 
     /// <param name="hovers">Whether it rises and falls, with its shadow under it, as it is drawn whole.</param>
@@ -55,8 +96,7 @@ public sealed class Drawings
     internal Hover? HoverOf(string name) => hovers.GetOrAdd(name, name => new Lazy<Hover?>(() => Artwork.HoverOf(name))).Value;
 
     /// <summary>See <see cref="Artwork.CoverOf"/>; found once for each frame.</summary>
-    internal SKRect CoverOf(string name, int frame, bool hovers) =>
-        covers.GetOrAdd((name, frame, hovers), pose => new Lazy<SKRect>(() => Artwork.CoverOf(Get(pose.Name, pose.Frame, pose.Hovers)))).Value;
+    internal SKRect CoverOf(string name, int frame, bool hovers) => covers.GetOrAdd((name, frame, hovers), covering).Value;
 
     /// <summary>A picture's frame if it has been read, without waiting for it.</summary>
     internal SKPicture? IfRead(string name, int frame, bool hovers) =>
@@ -70,6 +110,8 @@ public sealed class Drawings
         var drawing = alike.GetOrAdd((name, hovers, fingerprint),
             _ => new Lazy<SKPicture>(() => Artwork.FromPosed(name, posed, frame))).Value;
         Interlocked.Increment(ref read);
+        if (frame == 0)
+            Interlocked.Increment(ref stillsRead);
         return drawing;
     }
 }

@@ -80,6 +80,7 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     {
         Drawings.HoldLoops(false);
         Task.WaitAll(baker, looper);
+        Drawings.AwaitReadingAhead();
         TakeDeliveries();
     }
 
@@ -94,7 +95,7 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     public void Dispose()
     {
         disposed = true;
-        Drawings.HoldLoops(false);
+        Drawings.Close();
         Task.WaitAll(baker, looper);
         foreach (var image in baked.Values.Select(entry => entry.Image).Concat(delivered.Select(delivery => delivery.Image)))
             image.Dispose();

@@ -181,6 +181,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             // zoom's end bakes both, and the most the park ever holds is their sum at one moment.
             var sharpFigures = figures.Prepare(view, cast.Figures, Stage.IsStill ? 1 : Artwork.Frames, Pace, wait, !sharpGround);
 
+            // Where a collection costs a dense window's zoom a frame, what a zoom out would read is read at rest.
+            if (Pace == Pace.Settled && !wait && Stage.Scale >= 2)
+                figures.ReadAhead(cast.Figures);
+
             // The loops ordered only now land after this painting, which is looked at again once they have.
             var loopsFollow = loopsHeld && sharpGround;
             loopsHeld = !sharpGround;

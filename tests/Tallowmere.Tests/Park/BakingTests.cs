@@ -52,6 +52,28 @@ public sealed class BakingTests
         Assert.True(holes.Count == 0, string.Join(", ", holes));
     }
 
+    [Fact]
+    public void A_dense_window_reads_at_rest_what_zooming_all_the_way_out_brings_into_sight()
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        player.Watch(1, 60, _ => { });
+        player.AwaitBaking();
+        player.Watch(0.5, 60, _ => { });
+        var (session, read) = (player.Session, player.StillsRead);
+
+        // Out as far as the wheel goes, where every herd and flock is in sight, and back.
+        for (var frame = 0; frame < 90; frame++)
+        {
+            session.Wheel(new SKPoint(1200, 800), frame < 45 ? -1 : 1);
+            player.Watch(1 / 60.0, 60, _ => { });
+        }
+
+        player.AwaitBaking();
+        Assert.Equal(read, player.StillsRead);
+    }
+
     [Theory]
     [InlineData(-1, 8)]
     [InlineData(-1, 25)]

@@ -15,7 +15,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly HashSet<Sprite> wanted = [];
     // In the order they are painted; Order is their place in the cast.
     private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order)> visible = [];
-    private IReadOnlyList<Figure>? sharedAmong;
+    private IReadOnlyList<Figure>? sharedAmong, readFor;
+    private readonly HashSet<string> readAhead = [];
     private readonly Func<string, Hover?> lookUpHover = drawings.HoverOf;
     // Whether the loops play, which the park asks before the first paint too: a still park does not ask.
     private bool playing = true;
@@ -115,6 +116,28 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                 count += shown.Sprite.Still.Image is null ? 1 : 0;
             return count;
         }
+    }
+
+    /// <summary>
+    /// Has the stills of the figures out of sight read while the park is at rest, as a zoom out brings them into sight: a
+    /// swimmer's or a flier's is a picture of its own, without its rise and fall, that nothing else reads.
+    /// </summary>
+    public void ReadAhead(IReadOnlyList<Figure> figures)
+    {
+        if (ReferenceEquals(figures, readFor))
+            return;
+
+        readFor = figures;
+        var stills = new List<(string, bool)>();
+        foreach (var figure in figures)
+        {
+            var picture = figure.Pose.Picture;
+            if (readAhead.Add(picture))
+                stills.Add((picture, drawings.HoverOf(picture) is null));
+        }
+
+        if (stills.Count > 0)
+            drawings.ReadAhead(stills);
     }
 
     /// <param name="area">In pixels.</param>
