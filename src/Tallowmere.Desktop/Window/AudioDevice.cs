@@ -14,6 +14,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
     private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
+    private const int LeastSyncedFrames = Mixer.SampleRate / 50;
     private const int FirstFrames = Mixer.SampleRate / 4;
     private const int FirstSecondsFrames = Mixer.SampleRate * 4;
     private const int PullsAWake = 3;
@@ -79,9 +80,9 @@ internal sealed unsafe class AudioDevice : IDisposable
         SDL_ResumeAudioStreamDevice(stream);
 
         // The device takes its sound a period at a time. Knowing when it last took some, the feeder sleeps until just
-        // after a take has left one period queued, which lasts until the take after next, and tops the queue up by
-        // three: it wakes a third as often as the device does, and an effect waits two periods and a half on average,
-        // for the wake and then for the period queued. A wake costs more than the sound it makes, for the synthesiser's
+        // after a take has left one period queued (20 ms at least), which lasts until the take after next, and tops the
+        // queue up by three: it wakes a third as often as the device does, and an effect waits two periods and a half on
+        // average, for the wake and then for the period queued. A wake costs more than the sound it makes, for the synthesiser's
         // state has left the cache by then. Without the times it keeps a reserve, for it may wake just before a take.
         // An error queues nothing.
         var period = FramesTakenAtOnce();
@@ -89,17 +90,24 @@ internal sealed unsafe class AudioDevice : IDisposable
         while (!closing)
         {
             var synced = Since(*pulled) is >= 0 and var since && since < 2 * PullsAWake * periodNanoseconds;
-            var least = synced ? period : ReserveFrames + period;
+            // A device of short periods would leave a late wake too little time in one period.
+            var least = synced ? Math.Max(period, LeastSyncedFrames) : ReserveFrames + period;
             if (queued < FirstSecondsFrames)
                 least = Math.Max(FirstFrames, least);
 
             var full = least + PullsAWake * period;
-            for (var frames = Queued(full); frames < full; frames += ChunkFrames, queued += ChunkFrames)
-                Queue(Math.Min(ChunkFrames, full - frames), fromVolume: 1, toVolume: 1);
+            for (var frames = Queued(full); frames < full; frames += ChunkFrames)
+            {
+                var more = Math.Min(ChunkFrames, full - frames);
+                Queue(more, fromVolume: 1, toVolume: 1);
+                queued += more;
+            }
 
             // The time first: a take between the two readings then makes the feeder wake early, never late.
             var last = *pulled;
-            var takes = (Math.Max(Queued(full), least) - least + period - 1) / period;
+            // No more than the takes it tops up for, though more are queued, as when the first seconds' cushion runs down:
+            // a device whose takes come a little faster than their length would run dry in one long sleep.
+            var takes = Math.Min((Math.Max(Queued(full), least) - least + period - 1) / period, PullsAWake);
             var sleep = synced ? takes * periodNanoseconds + LateNanoseconds - Since(last) : takes * periodNanoseconds;
             SDL_DelayNS((ulong)Math.Clamp(sleep, 0, takes * periodNanoseconds + LateNanoseconds));
         }
