@@ -121,6 +121,7 @@ public sealed class Session : IDisposable
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
         var areas = Stage.Draw(canvas);
+        pictures.LetGoOfLoopsOutOfSight(Stage.Time);
 
         // Only now, or it would take the cores from the first frame.
         if (!hasDrawn)

@@ -193,6 +193,12 @@ public sealed partial class Player : IDisposable
     /// <summary>How many stills have been read from their files: a figure needs its still in order to be drawn at all.</summary>
     public int StillsRead => Session.Pictures.Drawings.StillsRead;
 
+    /// <summary>What the pictures' bakes hold now, in bytes, and how many of them are frames of a loop past its still.</summary>
+    public (long Bytes, int LoopFrames) PicturesKept => (Session.Pictures.Bytes, Session.Pictures.LoopFrames);
+
+    /// <summary>The pictures of which a frame past the still has been read from its file.</summary>
+    public IReadOnlySet<string> LoopsRead => Session.Pictures.Drawings.LoopsRead;
+
     /// <summary>Has areas of the window's pixels painted again on the next draw, so that one moment is painted on two surfaces.</summary>
     public void RepaintAgain(IEnumerable<SKRectI> areas) => Session.Stage.RepaintPixels(areas);
 

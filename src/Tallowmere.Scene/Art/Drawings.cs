@@ -28,6 +28,9 @@ public sealed class Drawings
     /// <summary>How many have been read so far.</summary>
     public int Read => Volatile.Read(ref read);
 
+    /// <summary>The pictures of which a frame past the still has been read, and is kept.</summary>
+    public IReadOnlySet<string> LoopsRead => loaded.Keys.Where(pose => pose.Frame > 0).Select(pose => pose.Name).ToHashSet();
+
     /// <summary>How many of those were a picture's first frame, its still.</summary>
     public int StillsRead => Volatile.Read(ref stillsRead);
 
@@ -42,6 +45,16 @@ public sealed class Drawings
             holds = hold;
             if (!hold)
                 Monitor.PulseAll(calm);
+        }
+    }
+
+    /// <summary>Waits until nothing moves on screen, as a loop's frames wait to be read.</summary>
+    internal void AwaitCalm()
+    {
+        lock (calm)
+        {
+            while (holds && !closed)
+                Monitor.Wait(calm);
         }
     }
 

@@ -8,9 +8,16 @@ namespace Tallowmere.Scene.Art;
 /// </summary>
 public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisposable
 {
+    private const double SweepSeconds = 0.5, LetGoSeconds = 2, InSightSeconds = 0.5;
+
     private readonly Dictionary<Key, Entry> baked = [];
     private readonly HashSet<Key> ordered = [];
-    private readonly ConcurrentQueue<(Key Key, SKImage Image)> delivered = new();
+    private readonly ConcurrentQueue<(Key Key, SKImage? Image)> delivered = new();
+
+    // When each loop was last drawn past its still, on the stage's clock: a loop that no frame has drawn for a while is out
+    // of sight, a row scrolled away, and its frames go. Its still stays.
+    private readonly ConcurrentDictionary<Key, double> loopsShown = new();
+    private double now, swept;
     // Stills come first: the frames of a loop that plays already wait on a thread of their own.
     private Task baker = Task.CompletedTask, looper = Task.CompletedTask;
     private volatile bool disposed;
@@ -20,6 +27,9 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     public Drawings Drawings { get; } = new();
 
     public long Bytes { get; private set; }
+
+    /// <summary>How many of the bakes kept are frames of a loop past its still.</summary>
+    public int LoopFrames => baked.Keys.Count(key => key.Frame > 0);
 
     public int Frames => Artwork.Frames;
 
@@ -32,6 +42,8 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     {
         TakeDeliveries();
         var key = new Key(name, Math.Max(1, size), frame, finish);
+        if (frame > 0)
+            loopsShown[key with { Frame = 0 }] = Volatile.Read(ref now);
         if (baked.TryGetValue(key, out var entry))
         {
             entry.LastUse = ++uses;
@@ -55,6 +67,40 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     }
 
     public void Check(string name) => PictureName.Parse(name);
+
+    /// <summary>
+    /// Lets go of the frames of the loops that have not been drawn for a while: scrolling the Dinos list to its end and back
+    /// would otherwise keep the loop of every species it passed.
+    /// </summary>
+    /// <param name="time">The stage's clock, in seconds.</param>
+    public void LetGoOfLoopsOutOfSight(double time)
+    {
+        Volatile.Write(ref now, time);
+        // A stage opened anew, as after a restore, starts its clock again.
+        if (time >= swept && time - swept < SweepSeconds)
+            return;
+
+        swept = time;
+        foreach (var (loop, shown) in loopsShown)
+        {
+            if (time - shown < LetGoSeconds)
+            {
+                if (shown > time)
+                    loopsShown[loop] = time;
+                continue;
+            }
+
+            loopsShown.TryRemove(loop, out _);
+            for (var frame = 1; frame < Artwork.Frames; frame++)
+            {
+                if (baked.Remove(loop with { Frame = frame }, out var entry))
+                {
+                    Bytes -= entry.Image.Info.BytesSize;
+                    entry.Image.Dispose();
+                }
+            }
+        }
+    }
 
     /// <summary>Whether a picture is ready at this size, so that a stand-in drawn for it can give way.</summary>
     public bool IsBaked(string name, int size, Finish finish = default)
@@ -98,7 +144,7 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         Drawings.Close();
         Task.WaitAll(baker, looper);
         foreach (var image in baked.Values.Select(entry => entry.Image).Concat(delivered.Select(delivery => delivery.Image)))
-            image.Dispose();
+            image?.Dispose();
     }
 
     private void OrderLoop(Key wanted)
@@ -131,6 +177,8 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         while (delivered.TryDequeue(out var delivery))
         {
             ordered.Remove(delivery.Key);
+            if (delivery.Image is null)
+                continue;
             if (baked.ContainsKey(delivery.Key))
                 delivery.Image.Dispose();
             else
@@ -156,8 +204,20 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         return nearest;
     }
 
+    // A loop's frames are baked once nothing moves, and only if it is still in sight by then: a scroll passes many rows,
+    // and would bake every loop that it passed. One gone is ordered again when it comes back.
     private void Deliver(Key key)
     {
+        if (key.Frame > 0)
+        {
+            Drawings.AwaitCalm();
+            if (!loopsShown.TryGetValue(key with { Frame = 0 }, out var shown) || Volatile.Read(ref now) - shown > InSightSeconds)
+            {
+                delivered.Enqueue((key, null));
+                return;
+            }
+        }
+
         if (!disposed)
             delivered.Enqueue((key, Bake(key)));
     }
