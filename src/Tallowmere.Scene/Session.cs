@@ -121,7 +121,7 @@ public sealed class Session : IDisposable
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
         var areas = Stage.Draw(canvas);
-        pictures.LetGoOfLoopsOutOfSight(Stage.Time);
+        pictures.LetGoOfLoopsOutOfSight(Stage.Time, Stage.IsBusy);
 
         // Only now, or it would take the cores from the first frame.
         if (!hasDrawn)

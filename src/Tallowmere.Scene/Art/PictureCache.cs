@@ -73,11 +73,12 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     /// would otherwise keep the loop of every species it passed.
     /// </summary>
     /// <param name="time">The stage's clock, in seconds.</param>
-    public void LetGoOfLoopsOutOfSight(double time)
+    /// <param name="moving">Whether something moves on screen: freeing their pixels would take from its frame.</param>
+    public void LetGoOfLoopsOutOfSight(double time, bool moving)
     {
         Volatile.Write(ref now, time);
         // A stage opened anew, as after a restore, starts its clock again.
-        if (time >= swept && time - swept < SweepSeconds)
+        if (moving || (time >= swept && time - swept < SweepSeconds))
             return;
 
         swept = time;
