@@ -13,17 +13,11 @@ internal sealed unsafe class AudioDevice : IDisposable
 {
     private const int BytesPerFrame = 2 * sizeof(float);
     private const int ChunkFrames = Mixer.SampleRate / 100;
-    private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
-    private const int LeastSyncedFrames = Mixer.SampleRate / 50;
-    private const int FirstFrames = Mixer.SampleRate / 4;
-    private const int FirstSecondsFrames = Mixer.SampleRate * 4;
-    private const int PullsAWake = 3;
-    private const long LateNanoseconds = 2_000_000;
 
     private readonly float[] chunk = new float[2 * ChunkFrames];
     private readonly Mixer mixer;
     private readonly SDL_AudioStream* stream;
-    private readonly SDL_Time* pulled;
+    private readonly long* pulled;
     private readonly Thread feeder;
     private volatile bool closing;
 
@@ -31,7 +25,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     {
         this.mixer = mixer;
         this.stream = stream;
-        pulled = (SDL_Time*)NativeMemory.AllocZeroed((nuint)sizeof(SDL_Time));
+        pulled = (long*)NativeMemory.AllocZeroed(sizeof(long));
         // Each time the device takes sound, SDL notes the time through a plain SDL function that takes a place to write
         // it to and no more, so that the feeder can wake just after a take without the device's thread entering
         // managed code. Where there is no such function to be had, the feeder works without the times.
@@ -69,72 +63,58 @@ internal sealed unsafe class AudioDevice : IDisposable
 
     private void Feed()
     {
-        // The first seconds, while the park's pictures are read on every core and this thread may wait its turn for
-        // longer than the reserve lasts, keep a deeper cushion; only then does it run down to the reserve, which keeps
-        // an effect close to the click that plays it. The device starts paused, so that it first asks for sound when
-        // the cushion is there.
-        Queue(ChunkFrames, fromVolume: 0, toVolume: 1);
-        long queued = ChunkFrames;
-        for (; queued < FirstFrames; queued += ChunkFrames)
-            Queue(ChunkFrames, fromVolume: 1, toVolume: 1);
+        // The device starts paused, so that it first asks for sound when the cushion is there.
+        var schedule = new FeedSchedule();
+        QueueAll(schedule.Start(), fadeIn: true);
         SDL_ResumeAudioStreamDevice(stream);
 
-        // The device takes its sound a period at a time. Knowing when it last took some, the feeder sleeps until just
-        // after a take has left one period queued (20 ms at least), which lasts until the take after next, and tops the
-        // queue up by three: it wakes a third as often as the device does, and an effect waits two periods and a half on
-        // average, for the wake and then for the period queued. A wake costs more than the sound it makes, for the synthesiser's
-        // state has left the cache by then. Without the times it keeps a reserve, for it may wake just before a take.
         // An error queues nothing.
-        var period = FramesTakenAtOnce();
-        var periodNanoseconds = period * 1_000_000_000L / Mixer.SampleRate;
         while (!closing)
         {
-            var synced = Since(*pulled) is >= 0 and var since && since < 2 * PullsAWake * periodNanoseconds;
-            // A device of short periods would leave a late wake too little time in one period.
-            var least = synced ? Math.Max(period, LeastSyncedFrames) : ReserveFrames + period;
-            if (queued < FirstSecondsFrames)
-                least = Math.Max(FirstFrames, least);
+            QueueAll(schedule.Fill(Look()));
 
-            var full = least + PullsAWake * period;
-            for (var frames = Queued(full); frames < full; frames += ChunkFrames)
-            {
-                var more = Math.Min(ChunkFrames, full - frames);
-                Queue(more, fromVolume: 1, toVolume: 1);
-                queued += more;
-            }
-
-            // The time first: a take between the two readings then makes the feeder wake early, never late.
-            var last = *pulled;
-            // No more than the takes it tops up for, though more are queued, as when the first seconds' cushion runs down:
-            // a device whose takes come a little faster than their length would run dry in one long sleep.
-            var takes = Math.Min((Math.Max(Queued(full), least) - least + period - 1) / period, PullsAWake);
-            var sleep = synced ? takes * periodNanoseconds + LateNanoseconds - Since(last) : takes * periodNanoseconds;
-            SDL_DelayNS((ulong)Math.Clamp(sleep, 0, takes * periodNanoseconds + LateNanoseconds));
+            // SDL's sleep rather than the runtime's, which costs a wake 10 to 20 us more here.
+            SDL_DelayNS((ulong)schedule.Sleep(Look()));
         }
 
         Queue(ChunkFrames, fromVolume: 1, toVolume: 0);
-        var left = Math.Max(0, SDL_GetAudioStreamQueued(stream)) / BytesPerFrame + FramesTakenAtOnce();
-        SDL_DelayNS((ulong)(left * 1_000_000_000L / Mixer.SampleRate));
+        var left = Look();
+        SDL_DelayNS((ulong)FeedSchedule.Drain(left.Queued, left.Period));
     }
 
-    /// <summary>Nanoseconds since the given time, or -1 if SDL cannot tell.</summary>
-    private static long Since(SDL_Time time)
+    private DeviceSight Look()
     {
-        SDL_Time now;
-        return SDL_GetCurrentTime(&now) ? now - time : -1;
+        // The take's time is read again after the queue until it holds still, so that the two tell of the same takes:
+        // SDL notes a take and takes the sound under one lock. On a 64-bit processor a time is read whole.
+        long taken;
+        int queued;
+        do
+        {
+            taken = Volatile.Read(ref *pulled);
+            queued = SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes ? bytes / BytesPerFrame : -1;
+        }
+        while (taken != Volatile.Read(ref *pulled));
+
+        long now;
+        return new(SDL_GetCurrentTime((SDL_Time*)&now) ? now : 0, taken, queued, FramesTakenAtOnce());
     }
 
-    /// <summary>The frames queued, or the given number if SDL cannot tell.</summary>
-    private int Queued(int otherwise) =>
-        SDL_GetAudioStreamQueued(stream) is >= 0 and var bytes ? bytes / BytesPerFrame : otherwise;
-
+    /// <summary>The frames the device takes at once, counted at the mixer's rate and rounded up, or 0.</summary>
     private int FramesTakenAtOnce()
     {
+        // Asked on every look, for SDL moves the stream to a new device when the old one goes or another becomes the
+        // default, and the new one may take periods of another length.
         SDL_AudioSpec format;
         int frames;
-        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames)
-            ? (int)((long)frames * Mixer.SampleRate / format.freq)
-            : ReserveFrames;
+        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames) && format.freq > 0
+            ? (int)(((long)frames * Mixer.SampleRate + format.freq - 1) / format.freq)
+            : 0;
+    }
+
+    private void QueueAll(int frames, bool fadeIn = false)
+    {
+        for (var done = 0; done < frames; done += ChunkFrames)
+            Queue(Math.Min(ChunkFrames, frames - done), fromVolume: fadeIn && done == 0 ? 0 : 1, toVolume: 1);
     }
 
     private void Queue(int frames, float fromVolume, float toVolume)
