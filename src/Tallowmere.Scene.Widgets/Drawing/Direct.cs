@@ -11,7 +11,7 @@ namespace Tallowmere.Scene.Widgets;
 /// moved, in many small draws: each draw of the canvas costs far more to set out than these few rows, and a mirrored or a
 /// shrunk one goes through its general sampler, which gathers each row's pixels before it blends them.
 /// </summary>
-public static class Direct
+public static unsafe class Direct
 {
     // Painting is done on one thread at a time, but tests paint games on several at once.
     [ThreadStatic]
@@ -35,6 +35,24 @@ public static class Direct
         image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && Fits(image, coverage)
         && TryDraw(canvas, image, destination, mirrored, blend: true, coverage);
 
+    /// <summary>As <see cref="TryBlend(SKCanvas, SKImage, SKRect, bool, Coverage?)"/>, for a picture packed row by row.</summary>
+    public static bool TryBlend(SKCanvas canvas, PackedRows picture, SKRect destination, bool mirrored = false)
+    {
+        var state = target ??= new Target();
+        return state.Open(canvas) && picture.ColorType == state.Pixels.ColorType
+            && TryDraw(canvas, state, new Rows(picture), picture.Width, picture.Height, destination, mirrored, blend: true, picture.Coverage);
+    }
+
+    /// <summary>
+    /// As <see cref="TryBlendSmoothed(SKCanvas, SKImage, SKRect, bool, float, Coverage?)"/>, for a picture packed row by row.
+    /// </summary>
+    public static bool TryBlendSmoothed(SKCanvas canvas, PackedRows picture, SKRect destination, bool mirrored = false, float about = 0)
+    {
+        var state = target ??= new Target();
+        return state.Open(canvas) && picture.ColorType == state.Pixels.ColorType
+            && TrySmooth(canvas, state, new Rows(picture), picture.Width, picture.Height, destination, mirrored, about, picture.Coverage);
+    }
+
     /// <summary>
     /// Blends a premultiplied picture scaled into a destination, smoothed as the canvas smooths it, over what the canvas holds
     /// there, within its clip, and tells whether it could; if not, nothing is drawn.
@@ -45,19 +63,26 @@ public static class Direct
     public static bool TryBlendSmoothed(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, float about = 0,
         Coverage? coverage = null)
     {
-        if (image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || destination.Width <= 0 || destination.Height <= 0
-            || (image.Width | image.Height) >= 1 << 14 || !Fits(image, coverage))
+        if (image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || !Fits(image, coverage))
             return false;
 
         var state = target ??= new Target();
-        if (!state.Open(canvas) || !canvas.IsClipRect || !canvas.TotalMatrix.IsIdentity || !image.PeekPixels(state.Source)
-            || state.Source.ColorType != state.Pixels.ColorType || state.Source.BytesPerPixel != sizeof(uint))
+        return state.Open(canvas) && image.PeekPixels(state.Source) && state.Source.ColorType == state.Pixels.ColorType
+            && state.Source.BytesPerPixel == sizeof(uint)
+            && TrySmooth(canvas, state, new Rows(state.Source), image.Width, image.Height, destination, mirrored, about, coverage);
+    }
+
+    private static bool TrySmooth(SKCanvas canvas, Target state, Rows source, int width, int height, SKRect destination, bool mirrored,
+        float about, Coverage? coverage)
+    {
+        if (destination.Width <= 0 || destination.Height <= 0 || (width | height) >= 1 << 14 || !canvas.IsClipRect
+            || !canvas.TotalMatrix.IsIdentity)
             return false;
 
         // The picture's pixels to the window's, as the canvas works it out in single precision: its own rectangle onto the
         // destination, then mirrored; and back again, from the centre of a window's pixel.
-        var across = (destination.Right - destination.Left) / image.Width;
-        var down = (destination.Bottom - destination.Top) / image.Height;
+        var across = (destination.Right - destination.Left) / width;
+        var down = (destination.Bottom - destination.Top) / height;
         var (scaleX, shiftX) = mirrored ? (-across, (-1 * destination.Left) + (about + about)) : (across, destination.Left);
         var (backX, backY) = (1 / scaleX, 1 / down);
         var (backShiftX, backShiftY) = (-shiftX * backX, -destination.Top * backY);
@@ -75,7 +100,7 @@ public static class Direct
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Smooth(state, part, new Mapping(backX, backShiftX, backY, backShiftY), coverage);
+        Smooth(state, source, width, height, part, new Mapping(backX, backShiftX, backY, backShiftY), coverage);
         return true;
     }
 
@@ -85,35 +110,62 @@ public static class Direct
 
     private static bool TryDraw(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored, bool blend, Coverage? coverage = null)
     {
-        var at = new SKPointI((int)destination.Left, (int)destination.Top);
-        if (destination.Left != at.X || destination.Top != at.Y || destination.Width != image.Width
-            || destination.Height != image.Height)
-            return false;
-
         var state = target ??= new Target();
-        if (!state.Open(canvas) || !canvas.IsClipRect || !canvas.TotalMatrix.IsIdentity || !image.PeekPixels(state.Source)
-            || state.Source.ColorType != state.Pixels.ColorType || state.Source.BytesPerPixel != sizeof(uint))
+        return state.Open(canvas) && image.PeekPixels(state.Source) && state.Source.ColorType == state.Pixels.ColorType
+            && state.Source.BytesPerPixel == sizeof(uint)
+            && TryDraw(canvas, state, new Rows(state.Source), image.Width, image.Height, destination, mirrored, blend, coverage);
+    }
+
+    private static bool TryDraw(SKCanvas canvas, Target state, Rows source, int width, int height, SKRect destination, bool mirrored,
+        bool blend, Coverage? coverage)
+    {
+        var at = new SKPointI((int)destination.Left, (int)destination.Top);
+        if (destination.Left != at.X || destination.Top != at.Y || destination.Width != width || destination.Height != height
+            || !canvas.IsClipRect || !canvas.TotalMatrix.IsIdentity)
             return false;
 
         var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Pixels.Width, state.Pixels.Height)),
-            SKRectI.Create(at.X, at.Y, image.Width, image.Height));
+            SKRectI.Create(at.X, at.Y, width, height));
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Write(state.Source, state.Pixels, part, at, mirrored, blend, coverage);
+        Write(source, width, state.Pixels, part, at, mirrored, blend, coverage);
         return true;
+    }
+
+    // Where each row of a picture lies: a bitmap's one after another at its stride, a packed one's where it was packed.
+    private readonly struct Rows
+    {
+        private readonly uint* pixels;
+        private readonly nint stride;
+        private readonly nint[]? origins;
+
+        public Rows(SKPixmap bitmap)
+        {
+            pixels = (uint*)bitmap.GetPixels();
+            stride = bitmap.RowBytes / sizeof(uint);
+        }
+
+        public Rows(PackedRows packed)
+        {
+            pixels = packed.Pixels;
+            origins = packed.Origins;
+        }
+
+        /// <summary>Where its column 0 lies.</summary>
+        public uint* Row(int row) => origins is null ? pixels + (row * stride) : pixels + origins[row];
     }
 
     // Compiled in full at once, with what it calls: the first code of these loops would take many times as long.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Write(SKPixmap source, SKPixmap pixels, SKRectI part, SKPointI at, bool mirrored, bool blend, Coverage? coverage)
+    private static void Write(Rows source, int sourceWidth, SKPixmap pixels, SKRectI part, SKPointI at, bool mirrored, bool blend,
+        Coverage? coverage)
     {
-        var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
         var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var (stride, targetStride, width) = (source.RowBytes / sizeof(uint), pixels.RowBytes / sizeof(uint), part.Width);
+        var (targetStride, width) = (pixels.RowBytes / sizeof(uint), part.Width);
 
         // The picture's first column that the part takes: counted from its right edge when mirrored.
-        var column = mirrored ? source.Width - (part.Right - at.X) : part.Left - at.X;
+        var column = mirrored ? sourceWidth - (part.Right - at.X) : part.Left - at.X;
         for (var y = part.Top; y < part.Bottom; y++)
         {
             // Of the part's columns, those that the row covers; mirrored, they land from the part's right edge.
@@ -122,7 +174,7 @@ public static class Direct
             if (start >= stop)
                 continue;
 
-            var row = from.Slice(((y - at.Y) * stride) + column + start, stop - start);
+            var row = new ReadOnlySpan<uint>(source.Row(y - at.Y) + column + start, stop - start);
             var into = to.Slice((y * targetStride) + part.Left + (mirrored ? width - stop : start), stop - start);
             if (!blend)
                 row.CopyTo(into);
@@ -158,13 +210,11 @@ public static class Direct
     private const int SampledAtOnce = 127;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Smooth(Target state, SKRectI part, Mapping mapping, Coverage? coverage)
+    private static void Smooth(Target state, Rows source, int width, int height, SKRectI part, Mapping mapping, Coverage? coverage)
     {
-        var (source, pixels) = (state.Source, state.Pixels);
-        var from = MemoryMarshal.Cast<byte, uint>(source.GetPixelSpan());
+        var pixels = state.Pixels;
         var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var (stride, targetStride, lastX, lastY) = (source.RowBytes / sizeof(uint), pixels.RowBytes / sizeof(uint), source.Width - 1,
-            source.Height - 1);
+        var (targetStride, lastX, lastY) = (pixels.RowBytes / sizeof(uint), width - 1, height - 1);
         var columns = state.Columns(part.Width);
         var step = mapping.StepX;
         for (var start = 0; start < part.Width; start += SampledAtOnce)
@@ -182,8 +232,8 @@ public static class Direct
             if (start >= stop)
                 continue;
 
-            ref var top = ref MemoryMarshal.GetReference(from.Slice((rows >> 18) * stride, stride));
-            ref var bottom = ref MemoryMarshal.GetReference(from.Slice((rows & 0x3FFF) * stride, stride));
+            ref var top = ref Unsafe.AsRef<uint>(source.Row(rows >> 18));
+            ref var bottom = ref Unsafe.AsRef<uint>(source.Row(rows & 0x3FFF));
             ref var into = ref MemoryMarshal.GetReference(to.Slice((y * targetStride) + part.Left, part.Width));
             var down = (uint)(rows >> 14) & 0xF;
             var i = start + (Vector256.IsHardwareAccelerated

@@ -74,9 +74,16 @@ internal class Bake : IDisposable
     {
         dropped = true;
         Interlocked.Exchange(ref image, null)?.Dispose();
+        Release();
     }
 
     protected virtual SKImage Make() => make!();
+
+    /// <summary>Lets go of what its making kept besides the image: called once it is dropped, on any thread, and again if
+    /// it was dropped while it was being made.</summary>
+    protected virtual void Release()
+    {
+    }
 
     protected void Order(Workers workers)
     {

@@ -384,7 +384,8 @@ public sealed class BakingTests
         // A zoom out covers where it is going, a larger part than the window at rest and its thin margin: two sheets would
         // be twice as much.
         Assert.True(most.Tiles <= atRest.Tiles * 1.4, $"{most.Tiles >> 20} MB of tiles while zooming, {atRest.Tiles >> 20} MB at rest");
-        Assert.True(most.Figures <= atRest.Figures / 2, $"{most.Figures >> 20} MB of figures while zooming, {atRest.Figures >> 20} MB at rest");
+        // The loops at rest keep their large frames packed, so their stills are about half of what they hold.
+        Assert.True(most.Figures <= atRest.Figures * 2 / 3, $"{most.Figures >> 10} KB of figures while zooming, {atRest.Figures >> 10} KB at rest");
     }
 
     [Theory]

@@ -6,11 +6,12 @@ namespace Tallowmere.Tests.Park;
 public sealed class RestTests
 {
     [Theory]
-    [InlineData(1280, 800, 1f, false)]
-    [InlineData(1280, 800, 1f, true)]
-    [InlineData(1280, 800, 2f, false)]
-    [InlineData(420, 700, 2f, true)]
-    public void Frame_by_frame_it_is_the_very_pixels_that_the_canvas_draws(int width, int height, float scale, bool dinos)
+    [InlineData(1280, 800, 1f, false, false)]
+    [InlineData(1280, 800, 1f, true, false)]
+    [InlineData(1280, 800, 2f, false, false)]
+    [InlineData(420, 700, 2f, true, false)]
+    [InlineData(1280, 800, 2f, false, true)] // the closest zoom, whose large frames keep their rows packed
+    public void Frame_by_frame_it_is_the_very_pixels_that_the_canvas_draws(int width, int height, float scale, bool dinos, bool closest)
     {
         // Each frame's areas are painted twice: on a surface, whose pixels are written straight, and on a canvas of a bitmap,
         // which has no surface to write into, so that the canvas draws it all.
@@ -18,6 +19,12 @@ public sealed class RestTests
         player.Resize(width, height, scale);
         if (dinos)
             player.Click("Dinos");
+        for (var notch = 0; closest && notch < 12; notch++)
+        {
+            player.Session.Wheel(new SKPoint(600, 800), 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
         player.LetParkBake();
         var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
         using var surface = SKSurface.Create(info);
@@ -54,6 +61,10 @@ public sealed class RestTests
         }
 
         Assert.True(differ.Count == 0, string.Join(", ", differ));
+
+        // There the loops in sight hold 32 MB with their frames kept whole, and 20 MB with the large ones packed.
+        if (closest)
+            Assert.InRange(player.ParkBytes.Figures, 8 << 20, 24 << 20);
         Assert.True(repainted > 80 * 5000 * scale * scale, $"{repainted} px repainted: the figures hardly moved");
     }
 }

@@ -42,6 +42,10 @@ public sealed class DirectTests
                             return true;
                         }), Drawn(ground, clip, canvas => Direct.TryBlend(canvas, picture, area, mirrored, coverage)));
                         Assert.Equal(expected, direct);
+
+                        // Packed row by row, it lands on them too.
+                        using var packed = Packed(picture);
+                        Assert.Equal(expected, Drawn(ground, clip, canvas => Direct.TryBlend(canvas, packed, area, mirrored)));
                     }
                 }
             }
@@ -86,6 +90,13 @@ public sealed class DirectTests
                 Assert.NotNull(direct);
                 var differ = expected!.Where((value, i) => value != direct![i]).Count();
                 Assert.True(differ == 0, $"clip {clip}, {picture.Width} wide{(coverage is null ? "" : ", covered")}: {differ} bytes differ");
+
+                // Packed row by row, each row keeps the columns that a smoothed pixel reads of it and of the rows either side.
+                using var packed = Packed(picture);
+                var fromPacked = Drawn(ground, clip, canvas => Direct.TryBlendSmoothed(canvas, packed, area, mirrored, about));
+                Assert.NotNull(fromPacked);
+                differ = expected!.Where((value, i) => value != fromPacked![i]).Count();
+                Assert.True(differ == 0, $"clip {clip}, {picture.Width} wide, packed: {differ} bytes differ");
             }
         }
     }
@@ -177,6 +188,27 @@ public sealed class DirectTests
         }
 
         return SKImage.FromBitmap(bitmap);
+    }
+
+    [Fact]
+    public void A_picture_packed_row_by_row_keeps_its_pixels_in_about_the_part_of_its_rows_that_they_cover()
+    {
+        using var shaped = Shaped(151, 31);
+        using var packed = Packed(shaped);
+        using var unpacked = packed.Unpacked();
+        using var before = shaped.PeekPixels();
+        using var after = unpacked.PeekPixels();
+        Assert.Equal(before.GetPixelSpan().ToArray(), after.GetPixelSpan().ToArray());
+
+        // The shape covers about half of its square: the packing keeps that, with a column each side and its neighbours' rows.
+        var covered = Enumerable.Range(0, packed.Height).Sum(row => packed.Coverage.Row(row) is var (first, end) ? end - first : 0);
+        Assert.InRange(packed.Bytes, covered * 4, shaped.Width * shaped.Height * 4 * 0.7);
+    }
+
+    private static PackedRows Packed(SKImage picture)
+    {
+        using var pixels = picture.PeekPixels();
+        return PackedRows.Of(pixels, Coverage.Of(pixels));
     }
 
     private static Coverage CoverageOf(SKImage picture)

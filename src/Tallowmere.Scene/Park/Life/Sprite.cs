@@ -4,10 +4,15 @@ namespace Tallowmere.Scene.Park;
 /// A picture's loop, baked for the present zoom. Until that is ready, the last one is stretched. A swimmer's or a flier's
 /// frames are baked without their rise and fall, which is drawn on every frame instead, over a shadow drawn apart.
 /// One loop serves both ways a figure faces: facing left is the same pixels drawn mirrored. Each frame keeps only the
-/// pixels that its figure covers, not the empty square around it.
+/// pixels that its figure covers, not the empty square around it, and a large frame past the still only the part of each
+/// row that it covers.
 /// </summary>
 internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 {
+    // A frame past the still from this size up keeps its rows packed: at the closest zoom at twice the density the clear ends
+    // of its rows are about half of its pixels. The still is kept whole, as a zoom draws it stretched on every frame.
+    private const int PackedFrom = 256 << 10;
+
     private static readonly SKSamplingOptions Smoothed = new(SKFilterMode.Linear);
 
     private readonly Hover? hover = drawings.HoverOf(picture);
@@ -20,7 +25,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     private int size;
 
     /// <summary>What its frames that are ready hold.</summary>
-    public long Bytes => shown.Concat(next).Sum(frame => frame.Image?.Info.BytesSize64 ?? 0);
+    public long Bytes => shown.Concat(next).Sum(frame => frame.Image?.Info.BytesSize64 ?? 0)
+        + shownCrops.Concat(nextCrops).Sum(crop => crop.Packed?.Bytes ?? 0);
 
     /// <summary>The newest first frame, which is all that it needs in order to be drawn sharp.</summary>
     public Bake Still => (next.Length > 0 ? next : shown)[0];
@@ -89,21 +95,24 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
             pixels.Left + (crop.Area.Right * across), pixels.Top + (crop.Area.Bottom * down));
         var sampling = shrunk ? Smoothed : SKSamplingOptions.Default;
-        // At rest it is blended straight into the window's pixels, unscaled, or shrunk as a herd's mate.
+        // At rest it is blended straight into the window's pixels, unscaled, or shrunk as a herd's mate; anything else, as a
+        // frame stretched until the new size lands, is the canvas's, from the frame unpacked if it is packed.
+        if (crop.Packed is { } packed)
+        {
+            if (shrunk ? Direct.TryBlendSmoothed(canvas, packed, area, mirrored, pixels.MidX)
+                : Direct.TryBlend(canvas, packed, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
+                return;
+
+            using var unpacked = packed.Unpacked();
+            Draw(canvas, unpacked, area, mirrored, pixels.MidX, sampling);
+            return;
+        }
+
         if (shrunk ? Direct.TryBlendSmoothed(canvas, image, area, mirrored, pixels.MidX, crop.Coverage)
             : Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored, crop.Coverage))
             return;
 
-        if (!mirrored)
-        {
-            canvas.DrawImage(image, area, sampling);
-            return;
-        }
-
-        canvas.Save();
-        canvas.Scale(-1, 1, pixels.MidX, 0);
-        canvas.DrawImage(image, area, sampling);
-        canvas.Restore();
+        Draw(canvas, image, area, mirrored, pixels.MidX, sampling);
     }
 
     /// <summary>Waits for everything ordered to be baked in the background.</summary>
@@ -113,6 +122,20 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     {
         Drop([.. shown, .. next]);
         shade?.Dispose();
+    }
+
+    private static void Draw(SKCanvas canvas, SKImage image, SKRect area, bool mirrored, float about, SKSamplingOptions sampling)
+    {
+        if (!mirrored)
+        {
+            canvas.DrawImage(image, area, sampling);
+            return;
+        }
+
+        canvas.Save();
+        canvas.Scale(-1, 1, about, 0);
+        canvas.DrawImage(image, area, sampling);
+        canvas.Restore();
     }
 
     // Where a part drawn mirrored about an upright line lands.
@@ -127,7 +150,7 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         var from = ordered?.Length ?? 0;
         Crop[] crops = [.. orderedCrops ?? [], .. Enumerable.Range(from, frames - from).Select(_ => new Crop())];
         Bake[] bakes = [.. ordered ?? [], .. Enumerable.Range(from, frames - from)
-            .Select(frame => new Bake(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops)))];
+            .Select(frame => new Frame(frame == 0 ? Bake.Soon : Bake.Later, () => Make(frame, pixels, crops), crops[frame]))];
         return (bakes, crops);
     }
 
@@ -166,9 +189,21 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         using (bitmap)
         using (var pixelsOf = bitmap.PeekPixels())
         {
-            (crop.Area, crop.Whole, crop.Coverage) = (area, whole, Coverage.Of(pixelsOf));
-            return SKImage.FromBitmap(bitmap);
+            var coverage = Coverage.Of(pixelsOf);
+            (crop.Area, crop.Whole, crop.Coverage) = (area, whole, coverage);
+            if (frame == 0 || bitmap.ByteCount < PackedFrom)
+                return SKImage.FromBitmap(bitmap);
+
+            crop.Packed = PackedRows.Of(pixelsOf, coverage);
+            using var blank = new SKBitmap(1, 1);
+            return SKImage.FromBitmap(blank);
         }
+    }
+
+    // A frame's bake, which lets its packed rows go with it.
+    private sealed class Frame(Bake.Workers workers, Func<SKImage> make, Crop crop) : Bake(workers, make)
+    {
+        protected override void Release() => crop.LetGo();
     }
 
     // Written by the baker before its image is handed over, and read only once that image is seen.
@@ -183,6 +218,17 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
         // Where each of its rows has pixels that are not clear.
         public Coverage? Coverage { get; set; }
+
+        private PackedRows? packed;
+
+        // A large frame's pixels, where its image is a stand-in of one pixel.
+        public PackedRows? Packed
+        {
+            get => Volatile.Read(ref packed);
+            set => Volatile.Write(ref packed, value);
+        }
+
+        public void LetGo() => Interlocked.Exchange(ref packed, null)?.Dispose();
     }
 }
 
