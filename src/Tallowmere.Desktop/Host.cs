@@ -133,6 +133,10 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
             case SDL_EVENT_WINDOW_RESTORED or SDL_EVENT_WINDOW_MAXIMIZED when minimised:
                 Restore();
                 break;
+            // A stream that is open follows the default device wherever it goes; one that could not open waits for one.
+            case SDL_EVENT_AUDIO_DEVICE_ADDED when audio is null && !minimised && !e.adevice.recording:
+                audio = AudioDevice.Open(session.Mixer, log);
+                break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 presenter.SurfaceLost();
                 frameWanted = true;
