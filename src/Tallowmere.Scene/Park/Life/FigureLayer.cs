@@ -13,6 +13,10 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly Dictionary<(string Picture, float Size), Sprite> sprites = [];
     private readonly Dictionary<(string Picture, float Size), float> bakedAt = [];
     private readonly HashSet<Sprite> wanted = [];
+
+    // Freeing a sprite hands its frames' pixels back to the system, a millisecond or more for the large ones that a zoom in
+    // leaves beyond the window: they are let go in the background.
+    private readonly List<Sprite> leaving = [];
     // In the order they are painted; Order is their place in the cast.
     private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order)> visible = [];
     private IReadOnlyList<Figure>? sharedAmong, readFor;
@@ -99,7 +103,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         foreach (var (key, sprite) in sprites)
         {
             if (!wanted.Contains(sprite) && sprites.Remove(key))
-                sprite.Dispose();
+                leaving.Add(sprite);
+        }
+
+        if (leaving.Count > 0)
+        {
+            DisposeLater([.. leaving]);
+            leaving.Clear();
         }
 
         // Every frame of a pan comes here, so it leaves no garbage but when it waits.
@@ -162,6 +172,9 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         foreach (var sprite in sprites.Values)
             sprite.Dispose();
     }
+
+    // Apart, as a lambda's captures are made on entering the method that declares them, and a zoom prepares every frame.
+    private static void DisposeLater(Sprite[] gone) => Task.Run(() => Array.ForEach(gone, sprite => sprite.Dispose()));
 
     // Which sizes of a picture are drawn from a larger one's loop, worked out again only when the cast changes.
     private void Share(IReadOnlyList<Figure> figures)
