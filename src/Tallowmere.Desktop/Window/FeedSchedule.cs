@@ -10,18 +10,17 @@ namespace Tallowmere.Desktop.Window;
 internal readonly record struct DeviceSight(long Now, long Taken, int Queued, int Period);
 
 /// <summary>
-/// When the sound's feeder wakes and how much it queues. It wakes just after the device has taken sound, when whole
-/// periods covering 20 ms at least are left queued, and tops the queue up by whole periods covering about 64 ms: each
-/// wake costs more than the sound it makes, for the synthesiser's state has left the cache by then, and an effect waits
-/// for the next wake and then for what is queued. The first seconds keep a deeper cushion.
+/// When the sound's feeder wakes and how much it queues. It wakes just after the device has taken sound, when the least
+/// is left queued, and tops the queue up by whole periods, about 64 ms of them: each wake costs more than the sound it
+/// makes, for the synthesiser's state has left the cache by then, and an effect waits for the next wake and then for
+/// what is queued. The first seconds keep a deeper cushion.
 /// </summary>
 internal sealed class FeedSchedule
 {
-    public const int CushionFrames = Mixer.SampleRate / 4;
-
     private const long Second = 1_000_000_000;
 
     // While the park's pictures are read on every core, the feeder may wait its turn for longer than the least lasts.
+    private const int CushionFrames = Mixer.SampleRate / 4;
     private const int CushionedFrames = Mixer.SampleRate * 4;
     private const int HeldFrames = Mixer.SampleRate * 3 / 100;
     private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
