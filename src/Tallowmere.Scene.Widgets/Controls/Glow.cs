@@ -55,13 +55,15 @@ public sealed class Glow : Widget
 
     protected override void OnAppear() => appeared = Stage.Time;
 
+    protected override void OnDisappear() => Stage.ForgetShades(this);
+
     protected override void Poll()
     {
         var latest = Stage.IsStill ? MaxAlpha : MathF.Round(AlphaAt(Stage.Time - appeared) * Shades) / Shades;
         if (latest != Alpha)
         {
             Alpha = latest;
-            Repaint();
+            RepaintShade(latest);
         }
     }
 

@@ -13,6 +13,7 @@ public sealed class Stage : IDisposable
     private readonly Engine engine;
     private readonly Painter painter;
     private readonly Damage damage = new();
+    private readonly Shades shades = new();
     private readonly List<(Widget Widget, SKRectI Pixels)> covers = [];
     private readonly List<SKRectI> pieces = [], uncovered = [];
     private SKRectI window;
@@ -206,9 +207,10 @@ public sealed class Stage : IDisposable
     /// <summary>Repaints what has changed since the last call, and tells where.</summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
+        shades.Sort(damage, canvas);
         var areas = damage.Take();
         if (areas.Length == 0)
-            return areas;
+            return shades.Finish(areas);
 
         covers.Clear();
         Root.FindCovers(covers, Scale, ++drawn, 0, canSink: false);
@@ -231,7 +233,7 @@ public sealed class Stage : IDisposable
                 Paint(canvas, piece);
         }
 
-        return areas;
+        return shades.Finish(areas);
     }
 
     // The frontmost cover that hides most of a large area, but not all of it.
@@ -309,6 +311,7 @@ public sealed class Stage : IDisposable
 
     public void Dispose()
     {
+        shades.Dispose();
         Root.Release();
         painter.Dispose();
         Fonts.Dispose();
@@ -320,15 +323,53 @@ public sealed class Stage : IDisposable
         if (area.Width <= 0 || area.Height <= 0)
             return;
 
-        var pixels = new SKRect(area.Left * Scale, area.Top * Scale, area.Right * Scale, area.Bottom * Scale);
-        var whole = SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1));
+        var whole = Whole(area);
         if (by is null)
         {
             damage.Add(whole);
             return;
         }
 
-        // The park behind an open panel need not be painted while it pans.
+        foreach (var piece in InSight(whole, by))
+            damage.Add(piece);
+    }
+
+    /// <summary>
+    /// Only this widget has changed in its area, to a shade that it may take again: one in sight whole is copied from when
+    /// it was last painted, if nothing else has been repainted there since.
+    /// </summary>
+    internal void RepaintShade(SKRect area, Widget by, float shade)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var whole = Whole(area);
+        if (whole.IsEmpty)
+            return;
+
+        var inSight = InSight(whole, by);
+        if (inSight.Count == 1 && inSight[0] == whole && Shades.Fits(whole))
+        {
+            shades.Ask(by, whole, shade);
+            return;
+        }
+
+        shades.Forget(by);
+        foreach (var piece in inSight)
+            damage.Add(piece);
+    }
+
+    internal void ForgetShades(Widget by) => shades.Forget(by);
+
+    private SKRectI Whole(SKRect area)
+    {
+        var pixels = new SKRect(area.Left * Scale, area.Top * Scale, area.Right * Scale, area.Bottom * Scale);
+        return SKRectI.Intersect(window, SKRectI.Inflate(SKRectI.Ceiling(pixels, outwards: true), 1, 1));
+    }
+
+    // The park behind an open panel need not be painted while it pans.
+    private List<SKRectI> InSight(SKRectI whole, Widget by)
+    {
         pieces.Clear();
         pieces.Add(whole);
         var isLarge = whole.Width * whole.Height >= MostPixelsUncut;
@@ -339,7 +380,6 @@ public sealed class Stage : IDisposable
                 Damage.Cut(pieces, hides);
         }
 
-        foreach (var piece in pieces)
-            damage.Add(piece);
+        return pieces;
     }
 }

@@ -93,6 +93,13 @@ public abstract partial class Widget
             Stage.Repaint(extent, this);
     }
 
+    /// <summary>Only it has changed, to a shade that it takes again and again, as a glow that pulses.</summary>
+    protected void RepaintShade(float shade)
+    {
+        if (!extent.IsEmpty)
+            Stage.RepaintShade(extent, this, shade);
+    }
+
     /// <summary>Only a part of it has changed.</summary>
     protected void Repaint(SKRect area) => Stage.Repaint(SKRect.Intersect(area, Clip), this);
 

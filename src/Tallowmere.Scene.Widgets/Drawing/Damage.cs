@@ -45,6 +45,18 @@ internal sealed class Damage
         }
     }
 
+    /// <summary>Whether any of the pixels to repaint lie in the area.</summary>
+    public bool Touches(SKRectI area)
+    {
+        foreach (var rectangle in rectangles)
+        {
+            if (rectangle.IntersectsWith(area))
+                return true;
+        }
+
+        return false;
+    }
+
     public SKRectI[] Take()
     {
         var taken = rectangles.ToArray();

@@ -9,8 +9,10 @@ internal sealed class TestStage : IDisposable
 {
     private readonly PictureCache pictures = new();
     private readonly SKBitmap pixels;
+    private readonly SKSurface? surface;
 
-    public TestStage(Func<Engine, Widget> build, float scale = 1)
+    /// <param name="onSurface">Whether it draws on a surface, as the window does, rather than on a bare canvas.</param>
+    public TestStage(Func<Engine, Widget> build, float scale = 1, bool onSurface = false)
     {
         var world = new World();
         var engine = new Engine(world.Clock, world.Services.OnError);
@@ -18,7 +20,11 @@ internal sealed class TestStage : IDisposable
         Stage = new Stage(engine, pictures, Kit.Stack(build(engine)).Background(new Skin(Theme.Sand, 0)));
         Stage.Resize(pixels.Width, pixels.Height, scale);
         Stage.Advance(1);
+        if (onSurface)
+            surface = SKSurface.Create(pixels.Info, pixels.GetPixels(), pixels.RowBytes);
     }
+
+    public byte[] Bytes => pixels.Bytes;
 
     public Stage Stage { get; }
 
@@ -36,6 +42,8 @@ internal sealed class TestStage : IDisposable
     public IReadOnlyList<SKRectI> Frame(double seconds = 0.02)
     {
         Stage.Advance(seconds);
+        if (surface is not null)
+            return Stage.Draw(surface.Canvas);
         using var canvas = new SKCanvas(pixels);
         return Stage.Draw(canvas);
     }
@@ -52,6 +60,7 @@ internal sealed class TestStage : IDisposable
 
     public void Dispose()
     {
+        surface?.Dispose();
         Stage.Dispose();
         pictures.Dispose();
         pixels.Dispose();
