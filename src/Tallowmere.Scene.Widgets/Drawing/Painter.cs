@@ -25,6 +25,9 @@ public sealed class Painter(IPictures pictures) : IDisposable
     /// <summary>How far the content of a pressed button has sunk.</summary>
     internal float Sink { get; set; }
 
+    /// <summary>How many layers are open on the canvas, whose pixels are not the surface's until each is closed.</summary>
+    internal int Layers { get; set; }
+
     public SKRect Pixels(SKRect rect)
     {
         // The size is rounded on its own, so that a moving rectangle does not wobble.
@@ -54,8 +57,13 @@ public sealed class Painter(IPictures pictures) : IDisposable
             ? (image.Width, image.Height)
             : (MathF.Round(image.Width * size / (float)longer), MathF.Round(image.Height * size / (float)longer));
         var corner = new SKPoint(area.Left + MathF.Floor((area.Width - width) / 2), area.Top + MathF.Floor((area.Height - height) / 2));
+        // Most are icons and list pictures repainted under a count that ticks or a figure's frame: our own rows cost far less
+        // than the canvas's draw, to the same pixels.
         if (longer == size)
-            Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default);
+        {
+            if (Layers > 0 || !Direct.TryBlend(Canvas, image, SKRect.Create(corner, new SKSize(width, height))))
+                Canvas.DrawImage(image, corner.X, corner.Y, SKSamplingOptions.Default);
+        }
         else
             Canvas.DrawImage(image, SKRect.Create(corner, new SKSize(width, height)), new SKSamplingOptions(SKFilterMode.Linear));
         return longer;

@@ -10,8 +10,11 @@ public sealed class Fading(Panel panel, Widget content) : PanelView(panel, panel
     protected override void PaintChildren(Painter painter)
     {
         using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };
-        var depth = Presence < 1 ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
+        var layered = Presence < 1;
+        var depth = layered ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
+        painter.Layers += layered ? 1 : 0;
         base.PaintChildren(painter);
+        painter.Layers -= layered ? 1 : 0;
         painter.Canvas.RestoreToCount(depth);
     }
 }

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Tallowmere.Scene.Art;
 using Tallowmere.Scene.Widgets;
 
 namespace Tallowmere.Tests.Widgets;
@@ -39,6 +40,48 @@ public sealed class PainterTests
                     painter.Fill(tile, color, 9);
                 });
                 Assert.True(rounded.AsSpan().SequenceEqual(filled), $"{color} within {clip} at scale {scale}");
+            }
+        }
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_picture_drawn_on_the_window_is_the_pixels_that_the_canvas_draws_also_under_a_fading_layer(float scale)
+    {
+        // Drawn on a surface, as the window is, the painter blends an unscaled picture itself; on a bare canvas it leaves it
+        // to the canvas. Under a layer that fades a panel, only the canvas knows where the layer's pixels are.
+        using var pictures = new PictureCache();
+        var clips = new[] { new SKRectI(0, 0, 300, 150), new SKRectI(20, 14, 40, 30), new SKRectI(5, 5, 26, 60) };
+        foreach (var layered in new[] { false, true })
+        {
+            foreach (var clip in clips)
+            {
+                var area = Scaled(clip, scale);
+                var onCanvas = Painted(area, canvas => Draw(canvas));
+                using var bitmap = new SKBitmap(new SKImageInfo(300, 150));
+                bitmap.Erase(new SKColor(0x80, 0xb0, 0x60));
+                using (var surface = SKSurface.Create(bitmap.Info, bitmap.GetPixels(), bitmap.RowBytes))
+                {
+                    surface.Canvas.ClipRect(area);
+                    Draw(surface.Canvas);
+                }
+
+                Assert.True(onCanvas.AsSpan().SequenceEqual(bitmap.Bytes), $"within {clip} at scale {scale}, layered {layered}");
+            }
+
+            void Draw(SKCanvas canvas)
+            {
+                using var painter = new Painter(pictures);
+                using var fade = new SKPaint { Color = SKColors.Black.WithAlpha(0x70) };
+                if (layered)
+                    canvas.SaveLayer(fade);
+                painter.Begin(canvas, scale, SKRectI.Create(300, 150));
+                painter.Layers = layered ? 1 : 0;
+                painter.Picture("icons/alert", SKRect.Create(11, 9, 24, 24));
+                painter.Picture("icons/cash", SKRect.Create(41, 9, 30, 30));
+                if (layered)
+                    canvas.Restore();
             }
         }
     }
