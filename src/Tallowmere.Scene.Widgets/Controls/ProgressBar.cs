@@ -7,6 +7,9 @@ public sealed class ProgressBar : Widget
     private Func<SKColor> colorSource = () => Theme.Green.Fill;
     private (float Share, SKColor Color) shown;
 
+    // What the last repaint drew: the filled part's whole pixels, and its colour.
+    private (float Pixels, SKColor Color) drawn;
+
     public ProgressBar(Func<double> source)
     {
         this.source = source;
@@ -39,16 +42,28 @@ public sealed class ProgressBar : Widget
         var share = value > 0 ? MathF.Round((float)Math.Min(value, 1) * 500) / 500 : 0;
         if (value < 1)
             share = Math.Min(share, 0.99f);
-        if ((share, colorSource()) is var latest && latest != shown)
+        shown = (share, colorSource());
+
+        // Its pixels change only once the fill's end reaches another pixel, as the painting rounds it.
+        if ((FilledPixels(shown.Share), shown.Color) is var latest && latest != drawn)
         {
-            shown = latest;
+            drawn = latest;
             Repaint();
         }
     }
 
+    // As the painting works it out, to the bit.
+    private float FilledPixels(float share)
+    {
+        var full = Full;
+        return MathF.Floor(((full with { Right = full.Left + (full.Width * share) }).Width * Stage.Scale) + 0.5f);
+    }
+
+    private SKRect Full => SKRect.Inflate(Bounds, -Theme.Track.OutlineWidth, -Theme.Track.OutlineWidth);
+
     protected override void PaintContent(Painter painter)
     {
-        var full = SKRect.Inflate(Bounds, -Theme.Track.OutlineWidth, -Theme.Track.OutlineWidth);
+        var full = Full;
         // Every row's bars are painted on each frame of a scroll, so the canvas is restored by its count, with no object.
         var saved = painter.Canvas.Save();
         try
