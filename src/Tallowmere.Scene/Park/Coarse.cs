@@ -39,6 +39,49 @@ internal sealed class Coarse : IDisposable
     /// <summary>Whether this zoom's frames draw their ground from the snapshot of its first.</summary>
     public bool HasSnapshot => snapshot is not null;
 
+    /// <summary>The view at rest whose ground the snapshot holds, painted ahead of the next zoom, if it does.</summary>
+    public Viewport? Readied { get; private set; }
+
+    /// <summary>
+    /// Paints the ground of a view at rest into the snapshot, once its coarse pixels are ready, so that a zoom from here draws
+    /// its first frame from it as it draws the rest, rather than from the tiles: that frame was a zoom's slowest, twice its
+    /// fellows at a high density. The view's tiles must all be there and sharp.
+    /// </summary>
+    /// <param name="paintGround">Paints the ground over a part of a view of the map in its own pixels.</param>
+    public void Ready(Viewport view, int by, Action<SKCanvas, Viewport, SKRect> paintGround)
+    {
+        if (Readied == view || snapshot is not null || ahead is { IsCompleted: false })
+            return;
+
+        var corner = new SKPointI(Corner(view.Origin.X, by), Corner(view.Origin.Y, by));
+        var own = new Viewport(new SKPointI((view.Origin.X - corner.X) / by, (view.Origin.Y - corner.Y) / by), view.Scale / by,
+            SizeOf(view, by));
+        var canvas = CanvasOf(own.Pixels);
+        var whole = SKRectI.Create(own.Pixels);
+        using (Nearest.Onto(canvas, bitmap!))
+        {
+            canvas.Save();
+            canvas.ClipRect(whole);
+            paintGround(canvas, own, whole);
+            canvas.Restore();
+        }
+
+        Keep(whole);
+        using (var pixels = snapshotPixels!.PeekPixels())
+            snapshot = new Snapshot(SKImage.FromPixels(pixels), own, by);
+        snapshot.Has.Add(own.ToMap(whole));
+        Readied = view;
+    }
+
+    /// <summary>Lets go of a snapshot painted ahead, as the view or the park has changed since.</summary>
+    public void Unready()
+    {
+        if (Readied is null)
+            return;
+
+        EndZoom();
+    }
+
     /// <summary>
     /// Makes its pixels for a view, if it has none of that size, on another thread, and writes them once there: memory written
     /// for the first time takes several milliseconds at a high density, which the first frame of a zoom cannot spare. The code
@@ -71,7 +114,7 @@ internal sealed class Coarse : IDisposable
     public void EndZoom()
     {
         snapshot?.Image.Dispose();
-        (snapshot, forgone) = (null, false);
+        (snapshot, forgone, Readied) = (null, false, null);
     }
 
     /// <summary>
@@ -209,7 +252,7 @@ internal sealed class Coarse : IDisposable
         bitmap?.Dispose();
         snapshot?.Image.Dispose();
         snapshotPixels?.Dispose();
-        (bitmap, image, canvas, snapshot, snapshotPixels, forgone) = (null, null, null, null, null, false);
+        (bitmap, image, canvas, snapshot, snapshotPixels, forgone, Readied) = (null, null, null, null, null, false, null);
     }
 
     // Straight into the target's pixels where it can, as a scaled drawing of it would cost as much as the painting saved, in

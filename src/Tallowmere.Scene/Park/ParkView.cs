@@ -110,9 +110,13 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             if (view != default)
                 (changedAt, zoomedAt) = (Stage.Time, latestView.Scale != view.Scale ? Stage.Time : zoomedAt);
 
-            // A zoom's snapshot of the ground shows the park as it was built when the zoom began.
+            // A zoom's snapshot of the ground shows the park as it was built when the zoom began. One painted ahead serves
+            // only a zoom that sets off from where it was painted.
             if (latestDevelopment != development && drewCoarse)
                 coarse.Forgo();
+            var zoomsFromReadied = latestView.Scale != view.Scale && coarse.Readied == view;
+            if (!drewCoarse && (latestDevelopment != development || (latestView != view && !zoomsFromReadied)))
+                coarse.Unready();
             (view, development) = (latestView, latestDevelopment);
             isRough = true;
             Relayout();
@@ -217,6 +221,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         }
 
         figures.Paint(painter.Canvas, area);
+
+        // A dense window paints the ground that a zoom from here would begin with while the park rests, once it is sharp.
+        if (Pace == Pace.Settled && !isRough && Stage.Scale >= 2)
+            coarse.Ready(view, (int)Stage.Scale, paintGround);
     }
 
     /// <param name="time">In beats.</param>

@@ -141,6 +141,56 @@ public sealed class BakingTests
     }
 
     [Fact]
+    public void A_zoom_at_twice_the_density_begins_from_the_ground_as_the_last_frame_at_rest_shows_it()
+    {
+        // At rest a dense window paints ahead the ground that a zoom from there would begin with, which its first frame then
+        // draws as its later ones draw theirs.
+        using var player = Parks.HalfBuilt();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        player.Tap("Zoom out");
+        player.Tap("Zoom out");
+        player.Watch(1, 60, _ => { });
+        player.LetParkBake();
+        var info = new SKImageInfo(2560, 1600);
+        using var surface = SKSurface.Create(info);
+        using var before = new SKBitmap(info);
+        using var first = new SKBitmap(info);
+        var (session, hand) = (player.Session, new SKPoint(1200, 800));
+        session.Invalidate();
+        for (var frame = 0; frame < 60; frame++)
+            Next();
+        surface.ReadPixels(info, before.GetPixels(), before.RowBytes, 0, 0);
+        session.Wheel(hand, 0.02f);
+        Next();
+        surface.ReadPixels(info, first.GetPixels(), first.RowBytes, 0, 0);
+        Assert.Equal(500, SquaresAcross(first, 800));
+
+        // Drawn at half the density and a fiftieth of a notch closer, the park differs from the frame before it only along
+        // the edges of what it shows.
+        var (differ, all) = (0, 0);
+        for (var y = 250; y < 1450; y += 3)
+        {
+            for (var x = 50; x < 2500; x += 3)
+            {
+                var (one, other) = (before.GetPixel(x, y), first.GetPixel(x, y));
+                all++;
+                if (Math.Max(Math.Abs(one.Red - other.Red), Math.Max(Math.Abs(one.Green - other.Green), Math.Abs(one.Blue - other.Blue))) > 48)
+                    differ++;
+            }
+        }
+
+        Assert.True(differ < all / 10, $"{differ} of {all} pixels differ");
+
+        void Next()
+        {
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            session.Draw(surface.Canvas);
+        }
+    }
+
+    [Fact]
     public void The_frames_after_a_zoom_at_twice_the_density_are_drawn_at_that_density_again()
     {
         using var player = Parks.Full();
