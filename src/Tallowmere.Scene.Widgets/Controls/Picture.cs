@@ -47,10 +47,12 @@ public sealed class Picture(Func<string> source) : Widget
             Repaint();
         }
 
-        // A list lays out its rows a little before they come into view, so that their pictures are baked by then.
+        // A list lays out its rows a little before they come into view, so that their pictures are baked by then; one that
+        // was let go while its row was far out of sight is ordered again as it comes back.
         var pixels = (int)MathF.Floor((Math.Min(Inner.Width, Inner.Height) * Stage.Scale) + 0.5f);
         var wanted = (latest.Name, pixels, IsEnabled ? latest.Item3 : latest.Item3 with { Greyed = true });
-        if (pixels > 0 && latest.Name.Length > 0 && !IsGlyph(latest.Name) && wanted != ordered)
+        if (pixels > 0 && latest.Name.Length > 0 && !IsGlyph(latest.Name)
+            && (wanted != ordered || !Stage.Pictures.IsBaked(wanted.Name, wanted.pixels, wanted.Item3)))
         {
             ordered = wanted;
             Stage.Pictures.Order(wanted.Name, wanted.pixels, wanted.Item3);

@@ -46,7 +46,7 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
             loopsShown[key with { Frame = 0 }] = Volatile.Read(ref now);
         if (baked.TryGetValue(key, out var entry))
         {
-            entry.LastUse = ++uses;
+            (entry.LastUse, entry.AskedAt) = (++uses, now);
             return entry.Image;
         }
 
@@ -69,8 +69,9 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     public void Check(string name) => PictureName.Parse(name);
 
     /// <summary>
-    /// Lets go of the frames of the loops that have not been drawn for a while: scrolling the Dinos list to its end and back
-    /// would otherwise keep the loop of every species it passed.
+    /// Lets go of the frames of the loops that have not been drawn for a while, and of their stills once nothing asks for
+    /// them either: scrolling the Dinos list to its end and back would otherwise keep the loop, or the still, of every species
+    /// it passed. A row that comes back near the list's view orders its still again, as when it first came.
     /// </summary>
     /// <param name="time">The stage's clock, in seconds.</param>
     /// <param name="moving">Whether something moves on screen: freeing their pixels would take from its frame.</param>
@@ -82,24 +83,32 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
             return;
 
         swept = time;
+        var playing = false;
         foreach (var (loop, shown) in loopsShown)
         {
             if (time - shown < LetGoSeconds)
             {
+                playing = true;
                 if (shown > time)
                     loopsShown[loop] = time;
-                continue;
             }
+        }
+
+        foreach (var (loop, shown) in loopsShown)
+        {
+            if (time - shown < LetGoSeconds)
+                continue;
+
+            for (var frame = 1; frame < Artwork.Frames; frame++)
+                Drop(loop with { Frame = frame });
+
+            // A still that its picture asks for, in sight or near it, stays, and is looked at again at the next sweep; so do
+            // all while no loop plays, as when their panel has closed, which shows them again at once when it opens.
+            if (!playing || (baked.TryGetValue(loop, out var still) && time - still.AskedAt < LetGoSeconds))
+                continue;
 
             loopsShown.TryRemove(loop, out _);
-            for (var frame = 1; frame < Artwork.Frames; frame++)
-            {
-                if (baked.Remove(loop with { Frame = frame }, out var entry))
-                {
-                    Bytes -= entry.Image.Info.BytesSize;
-                    entry.Image.Dispose();
-                }
-            }
+            Drop(loop);
         }
     }
 
@@ -107,7 +116,11 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
     public bool IsBaked(string name, int size, Finish finish = default)
     {
         TakeDeliveries();
-        return baked.ContainsKey(new Key(name, Math.Max(1, size), 0, finish));
+        if (!baked.TryGetValue(new Key(name, Math.Max(1, size), 0, finish), out var entry))
+            return false;
+
+        entry.AskedAt = now;
+        return true;
     }
 
     /// <summary>Bakes a picture in the background at a size it will soon be drawn at.</summary>
@@ -234,9 +247,18 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         if (Bytes + image.Info.BytesSize > budgetBytes)
             Trim();
 
-        baked[key] = new Entry(image) { LastUse = ++uses };
+        baked[key] = new Entry(image) { LastUse = ++uses, AskedAt = now };
         Bytes += image.Info.BytesSize;
         return image;
+    }
+
+    private void Drop(Key key)
+    {
+        if (baked.Remove(key, out var entry))
+        {
+            Bytes -= entry.Image.Info.BytesSize;
+            entry.Image.Dispose();
+        }
     }
 
     // Frees a quarter at a time, so that a full cache is not sorted for every new picture.
@@ -260,5 +282,8 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         public SKImage Image { get; } = image;
 
         public long LastUse { get; set; }
+
+        // When it was last asked for, drawn or looked for, on the stage's clock.
+        public double AskedAt { get; set; }
     }
 }

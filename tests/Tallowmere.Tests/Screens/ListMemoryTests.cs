@@ -27,7 +27,7 @@ public sealed class ListMemoryTests
         session.Invalidate();
         Rest(2);
         var first = InSight();
-        var readBefore = player.LoopsRead;
+        var (readBefore, keptBefore) = (player.LoopsRead, player.PicturesKept.Bytes);
 
         // A notch every tenth of a second, sixty down to the last row and sixty back, and a rest of two seconds after each.
         var (most, atRest) = (0, new HashSet<string>(first.Select(row => row.Name)));
@@ -67,6 +67,9 @@ public sealed class ListMemoryTests
 
         var loops = (FrameCount - 1) * last.Count;
         Assert.InRange(player.PicturesKept.LoopFrames, 1, loops);
+
+        // Nor are the stills of the rows it passed kept, which at twice the density were 5 MB more after the scroll.
+        Assert.True(player.PicturesKept.Bytes <= keptBefore + (1 << 20), $"{player.PicturesKept.Bytes >> 10} KB kept, {keptBefore >> 10} KB before");
         Assert.InRange(most, 1, 2 * loops);
         Assert.True(atRest.Count > last.Count, "The list did not scroll.");
 
