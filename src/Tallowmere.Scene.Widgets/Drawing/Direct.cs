@@ -100,7 +100,9 @@ public static unsafe class Direct
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Smooth(state, source, width, height, part, new Mapping(backX, backShiftX, backY, backShiftY), coverage);
+        // The sampler's reckoning begins where the figure enters the window, not where the clip does: a repaint of a part of
+        // it lands on the pixels that painting it whole gives.
+        Smooth(state, source, width, height, part, Math.Max(covered.Left, 0), new Mapping(backX, backShiftX, backY, backShiftY), coverage);
         return true;
     }
 
@@ -210,18 +212,22 @@ public static unsafe class Direct
     private const int SampledAtOnce = 127;
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Smooth(Target state, Rows source, int width, int height, SKRectI part, Mapping mapping, Coverage? coverage)
+    private static void Smooth(Target state, Rows source, int width, int height, SKRectI part, int anchor, Mapping mapping,
+        Coverage? coverage)
     {
         var pixels = state.Pixels;
         var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
         var (targetStride, lastX, lastY) = (pixels.RowBytes / sizeof(uint), width - 1, height - 1);
         var columns = state.Columns(part.Width);
         var step = mapping.StepX;
-        for (var start = 0; start < part.Width; start += SampledAtOnce)
+        for (var start = anchor + ((part.Left - anchor) / SampledAtOnce * SampledAtOnce); start < part.Right; start += SampledAtOnce)
         {
-            var at = mapping.X(part.Left + start);
-            for (var i = start; i < Math.Min(part.Width, start + SampledAtOnce); i++, at += step)
-                columns[i] = Pack(at, lastX);
+            var at = mapping.X(start);
+            for (var x = start; x < Math.Min(part.Right, start + SampledAtOnce); x++, at += step)
+            {
+                if (x >= part.Left)
+                    columns[x - part.Left] = Pack(at, lastX);
+            }
         }
 
         ref var column = ref MemoryMarshal.GetReference(columns);

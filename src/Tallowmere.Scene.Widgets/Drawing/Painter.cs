@@ -3,7 +3,13 @@ namespace Tallowmere.Scene.Widgets;
 /// <summary>Draws in layout units on a canvas that stays in pixels, so that every edge and bitmap lands on a whole one.</summary>
 public sealed class Painter(IPictures pictures) : IDisposable
 {
+    // Sizes of rounded rectangles come and go as panels ease open.
+    private const int MostRoundings = 256;
+
     private readonly SKPaint paint = new() { IsAntialias = true };
+    private readonly Dictionary<(int Width, int Height, float Radius), Rounding> roundings = [];
+    private readonly Dictionary<SKColor, SKColorFilter> tints = [];
+    private readonly SKPaint tinted = new();
 
     /// <summary>For drawing of one's own. Its unit is the pixel: see <see cref="Pixels(SKRect)"/>.</summary>
     public SKCanvas Canvas { get; private set; } = null!;
@@ -97,7 +103,7 @@ public sealed class Painter(IPictures pictures) : IDisposable
         var face = Theme.Mix(skin.Fill, SKColors.White, light);
         if (skin.Shine is { } shine)
         {
-            FillPixels(box with { Bottom = Math.Min(box.Bottom, box.Top + (2 * radius) + Whole(2)) }, shine, radius);
+            FillPixels(box with { Bottom = Math.Min(box.Bottom, box.Top + MathF.Ceiling(2 * radius) + Whole(2)) }, shine, radius);
             box.Top += Whole(2);
         }
 
@@ -106,7 +112,13 @@ public sealed class Painter(IPictures pictures) : IDisposable
             FillPixels(box with { Top = box.Bottom - MathF.Ceiling(radius) }, face, 0);
     }
 
-    public void Dispose() => paint.Dispose();
+    public void Dispose()
+    {
+        paint.Dispose();
+        DropRoundings();
+        DropTints();
+        tinted.Dispose();
+    }
 
     internal void Begin(SKCanvas canvas, float scale, SKRectI area)
     {
@@ -130,24 +142,145 @@ public sealed class Painter(IPictures pictures) : IDisposable
     private void FillPixels(SKRect rect, SKColor color, float radius)
     {
         paint.Color = color;
-        if (radius > 0 && !IsWithinStraightPart(rect, radius))
-            Canvas.DrawRoundRect(rect, radius, radius, paint);
-        else
+        radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
+        if (radius <= 0)
             Canvas.DrawRect(rect, paint);
+        else if (Canvas.TotalMatrix.IsIdentity && IsWhole(rect))
+            FillRounded(SKRectI.Round(rect), radius);
+        else
+            Canvas.DrawRoundRect(rect, radius, radius, paint);
     }
 
-    // Whether all that is repainted lies where a rounded rectangle covers every pixel whole, away from its corners and its
-    // edges, as under a label that ticks on a tile: it fills those pixels as a plain one does, without smoothing its outline.
-    private bool IsWithinStraightPart(SKRect rect, float radius)
+    private static bool IsWhole(SKRect rect) =>
+        rect.Left == MathF.Round(rect.Left) && rect.Top == MathF.Round(rect.Top) && rect.Right == MathF.Round(rect.Right)
+        && rect.Bottom == MathF.Round(rect.Bottom);
+
+    // The canvas smooths a rounded outline otherwise where a clip cuts it than where none does, so a skin repainted in
+    // parts would come out a shade off the same skin painted whole. Its corners are drawn from a smoothing made once,
+    // unclipped, and its straight parts as plain rectangles: every part gives the same pixels however it is cut.
+    private void FillRounded(SKRectI rect, float radius)
     {
-        if (!Canvas.TotalMatrix.IsIdentity)
-            return false;
+        var clip = Canvas.DeviceClipBounds;
+        if (!clip.IntersectsWith(rect))
+            return;
 
-        var (clip, round) = (Canvas.DeviceClipBounds, MathF.Ceiling(radius));
-        return Within(new SKRect(rect.Left, rect.Top + round, rect.Right, rect.Bottom - round))
-            || Within(new SKRect(rect.Left + round, rect.Top, rect.Right - round, rect.Bottom));
+        var key = (Width: Math.Min(rect.Width, Rounding.Most(radius)), Height: Math.Min(rect.Height, Rounding.Most(radius)), radius);
+        if (!roundings.TryGetValue(key, out var rounding))
+        {
+            if (roundings.Count >= MostRoundings)
+                DropRoundings();
+            roundings[key] = rounding = new Rounding(key.Width, key.Height, radius);
+        }
 
-        bool Within(SKRect part) => clip.Left >= MathF.Ceiling(part.Left) && clip.Top >= MathF.Ceiling(part.Top)
-            && clip.Right <= MathF.Floor(part.Right) && clip.Bottom <= MathF.Floor(part.Bottom) && !clip.IsEmpty;
+        var (columns, rows) = (rounding.PartsOf(rect.Width, across: true), rounding.PartsOf(rect.Height, across: false));
+        for (var row = 0; row < rows; row++)
+        {
+            var y = rounding.Part(row, rows, rect.Height);
+            for (var column = 0; column < columns; column++)
+            {
+                var x = rounding.Part(column, columns, rect.Width);
+                var at = new SKRectI(rect.Left + x.From, rect.Top + y.From, rect.Left + x.To, rect.Top + y.To);
+                if (!clip.IntersectsWith(at))
+                    continue;
+                if ((x.Stretched && y.Stretched) || (x.Stretched && rounding.IsFullAcross) || (y.Stretched && rounding.IsFullDown))
+                    Canvas.DrawRect(at, paint);
+                else
+                    Canvas.DrawImage(rounding.Mask, new SKRect(x.Model, y.Model, x.Model + (x.Stretched ? 1 : x.To - x.From),
+                        y.Model + (y.Stretched ? 1 : y.To - y.From)), at, SKSamplingOptions.Default, Tinted());
+            }
+        }
+    }
+
+    // The smoothing is white, tinted as it is drawn: the canvas blends a coloured mask by a few shades otherwise where a
+    // clip cuts it, and a picture drawn through a filter the same.
+    private SKPaint Tinted()
+    {
+        var color = paint.Color;
+        if (!tints.TryGetValue(color, out var filter))
+        {
+            if (tints.Count >= MostRoundings)
+                DropTints();
+            tints[color] = filter = SKColorFilter.CreateBlendMode(color, SKBlendMode.SrcIn);
+        }
+
+        tinted.ColorFilter = filter;
+        return tinted;
+    }
+
+    private void DropTints()
+    {
+        tinted.ColorFilter = null;
+        foreach (var filter in tints.Values)
+            filter.Dispose();
+        tints.Clear();
+    }
+
+    private void DropRoundings()
+    {
+        foreach (var rounding in roundings.Values)
+            rounding.Dispose();
+        roundings.Clear();
+    }
+
+    /// <summary>
+    /// A rounded rectangle's smoothing in white, as large as it needs to be: its corners and one whole row and column between them,
+    /// which a larger rectangle repeats along its straight parts.
+    /// </summary>
+    private sealed class Rounding : IDisposable
+    {
+        private readonly int corner, width, height;
+
+        public Rounding(int width, int height, float radius)
+        {
+            (this.width, this.height, corner) = (width, height, (int)MathF.Ceiling(radius));
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(bitmap))
+            using (var white = new SKPaint { Color = SKColors.White, IsAntialias = true })
+                canvas.DrawRoundRect(SKRect.Create(width, height), radius, radius, white);
+
+            // The straight edges lie on whole pixels, so the row and the column between the corners are whole but where a
+            // corner reaches them.
+            IsFullAcross = width < Most(radius) || IsFull(bitmap, corner, 0, 1, height);
+            IsFullDown = height < Most(radius) || IsFull(bitmap, 0, corner, width, 1);
+            Mask = SKImage.FromBitmap(bitmap);
+        }
+
+        public SKImage Mask { get; }
+
+        /// <summary>Whether its middle column is covered whole, so that it is repeated across as a plain rectangle.</summary>
+        public bool IsFullAcross { get; }
+
+        /// <summary>Whether its middle row is covered whole.</summary>
+        public bool IsFullDown { get; }
+
+        /// <summary>The most pixels across that a smoothing of this radius takes: a corner each side and a column between.</summary>
+        public static int Most(float radius) => (2 * (int)MathF.Ceiling(radius)) + 1;
+
+        /// <summary>Of how many parts a side of this length is made: the smoothing's own, or its corners and its middle repeated.</summary>
+        public int PartsOf(int length, bool across) => length <= (across ? width : height) ? 1 : 3;
+
+        /// <summary>Where a part of a side lies, and where in the smoothing it is taken from.</summary>
+        public (int From, int To, int Model, bool Stretched) Part(int part, int parts, int length) =>
+            parts == 1 ? (0, length, 0, false)
+            : part == 0 ? (0, corner, 0, false)
+            : part == 1 ? (corner, length - corner, corner, true)
+            : (length - corner, length, corner + 1, false);
+
+        public void Dispose() => Mask.Dispose();
+
+        private static bool IsFull(SKBitmap bitmap, int left, int top, int width, int height)
+        {
+            for (var y = top; y < top + height; y++)
+            {
+                for (var x = left; x < left + width; x++)
+                {
+                    if (bitmap.GetPixel(x, y).Alpha != byte.MaxValue)
+                        return false;
+                }
+            }
+
+            return true;
+        }
     }
 }

@@ -101,6 +101,35 @@ public sealed class DirectTests
         }
     }
 
+    [Fact]
+    public void A_figure_smoothed_in_parts_lands_on_the_pixels_that_smoothing_it_whole_gives()
+    {
+        // Wider than the sampler reckons at once, and beginning beyond the window's left edge, as at a close zoom: where the
+        // reckoning begins again, a column that was a sixteenth of a pixel apart came out otherwise.
+        using var figure = Picture(353, 41, opaque: false);
+        using var ground = Picture(420, 60, opaque: true);
+        var area = SKRect.Create(-30.3f + (3 * 0.37f), 6.3f, 260.6f + (5 * 3.31f), 35.26f);
+        var whole = Smoothed(SKRectI.Create(420, 60));
+        foreach (var left in new[] { 1, 45, 53, 54, 172, 180, 250 })
+        {
+            var clip = new SKRectI(left, 10, 420, 30);
+            var part = Smoothed(clip);
+            var differ = Enumerable.Range(0, part.Length / 4).Count(pixel =>
+                clip.Contains(pixel % 420, pixel / 420) && BitConverter.ToUInt32(part, 4 * pixel) != BitConverter.ToUInt32(whole, 4 * pixel));
+            Assert.True(differ == 0, $"within {clip}: {differ} pixels");
+        }
+
+        byte[] Smoothed(SKRectI clip)
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(420, 60));
+            surface.Canvas.DrawImage(ground, 0, 0, SKSamplingOptions.Default);
+            surface.Canvas.ClipRect(clip);
+            Assert.True(Direct.TryBlendSmoothed(surface.Canvas, figure, area));
+            using var image = surface.Snapshot();
+            return image.PeekPixels().GetPixelSpan().ToArray();
+        }
+    }
+
     [Theory]
     [InlineData(3, 2)]
     [InlineData(-20, 9)] // beyond the window's left edge

@@ -7,39 +7,68 @@ namespace Tallowmere.Tests.Widgets;
 /// <summary>What the painter fills, as the canvas would fill it.</summary>
 public sealed class PainterTests
 {
-    [Theory]
-    [InlineData(1f)]
-    [InlineData(1.5f)] // a radius and edges on no whole pixel
-    [InlineData(2f)]
-    public void A_rounded_tile_repainted_under_a_part_of_it_is_the_pixels_that_filling_it_rounded_gives(float scale)
+    // A tile as the top bar's, a bar's pill of an odd height, an alert's round glow and a streak of the bottom bar's grain.
+    public static TheoryData<float, float, float, float, float> Shapes => new()
     {
-        // A tile as the top bar's, opaque and shaded, repainted in parts: inside its straight middle, as under a label that
-        // ticks, and across its corners and edges.
-        var tile = new SKRect(10, 8, 110, 44);
-        var clips = new[]
+        { 10, 8, 100, 36, 9 },
+        { 6, 20, 140, 13, 99 },
+        { 40, 10, 29, 29, 99 },
+        { 30, 50, 60, 3, 1.5f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void A_rounded_fill_repainted_under_a_part_of_it_is_the_pixels_that_painting_it_whole_gives(
+        float left, float top, float width, float height, float radius)
+    {
+        var shape = SKRect.Create(left, top, width, height);
+        foreach (var scale in new[] { 1f, 1.5f, 2f })
         {
-            new SKRectI(30, 12, 80, 40), new SKRectI(14, 20, 100, 30), new SKRectI(12, 9, 40, 30), new SKRectI(5, 5, 60, 20),
-            new SKRectI(100, 30, 130, 60), new SKRectI(20, 8, 90, 44), new SKRectI(10, 20, 110, 32),
-        };
-        foreach (var color in new[] { new SKColor(0x1d, 0x4e, 0x5f), new SKColor(0, 0, 0, 0x40), new SKColor(250, 200, 30, 0xc8) })
-        {
-            foreach (var clip in clips)
+            // Across its corners, along its edges, inside its straight middle, and thin slices as a walker repaints.
+            var whole = SKRectI.Round(Scaled(shape, scale));
+            var clips = new List<SKRectI>();
+            for (var step = 0; step < 6; step++)
             {
-                var area = Scaled(clip, scale);
-                var rounded = Painted(area, canvas =>
+                var (x, y) = (whole.Left + (whole.Width * step / 6) - 2, whole.Top + (whole.Height * step / 6) - 2);
+                clips.Add(new SKRectI(x, y, x + 7 + (step * 3), y + 5 + step));
+                clips.Add(new SKRectI(whole.Left - 3, y, whole.Right + 3, y + 3));
+                clips.Add(new SKRectI(x, whole.Top - 3, x + 2, whole.Bottom + 3));
+                clips.Add(new SKRectI(whole.Left + step, whole.Top + step, whole.Right - (2 * step), whole.Bottom - step));
+            }
+
+            // The canvas blends a row a few pixels at a time, so where a clip begins within a row matters too.
+            for (var offset = 0; offset < 8; offset++)
+                clips.Add(new SKRectI(whole.Left + offset, whole.Top, whole.Left + offset + 11, whole.Bottom));
+
+            foreach (var color in new[] { new SKColor(0x1d, 0x4e, 0x5f), new SKColor(0, 0, 0, 0x40), new SKColor(250, 200, 30, 0xc8) })
+            {
+                var unclipped = Painted(SKRectI.Create(300, 150), Fill);
+                var canvases = Painted(SKRectI.Create(300, 150), canvas =>
                 {
                     using var paint = new SKPaint { Color = color, IsAntialias = true };
-                    var pixels = Scaled(tile, scale);
-                    canvas.DrawRoundRect(SKRect.Create(MathF.Floor(pixels.Left + 0.5f), MathF.Floor(pixels.Top + 0.5f),
-                        MathF.Floor(pixels.Width + 0.5f), MathF.Floor(pixels.Height + 0.5f)), 9 * scale, 9 * scale, paint);
+                    var pixels = Scaled(shape, scale);
+                    var rounded = SKRect.Create(MathF.Floor(pixels.Left + 0.5f), MathF.Floor(pixels.Top + 0.5f),
+                        MathF.Floor(pixels.Width + 0.5f), MathF.Floor(pixels.Height + 0.5f));
+                    var corner = Math.Min(radius * scale, Math.Min(rounded.Width, rounded.Height) / 2);
+                    canvas.DrawRoundRect(rounded, corner, corner, paint);
                 });
-                var filled = Painted(area, canvas =>
+                // Within a few shades of the canvas's own smoothing, which strays a little past a straight edge here and there.
+                var most = Enumerable.Range(0, unclipped.Length).Max(i => Math.Abs(unclipped[i] - canvases[i]));
+                Assert.True(most <= 8, $"{color} at scale {scale} strays from the canvas's rounding by {most}");
+                foreach (var clip in clips)
+                {
+                    var part = Painted(clip, Fill);
+                    var differs = Enumerable.Range(0, part.Length / 4).Count(pixel =>
+                        clip.Contains(pixel % 300, pixel / 300) && BitConverter.ToUInt32(part, 4 * pixel) != BitConverter.ToUInt32(unclipped, 4 * pixel));
+                    Assert.True(differs == 0, $"{color} within {clip} at scale {scale}: {differs} pixels");
+                }
+
+                void Fill(SKCanvas canvas)
                 {
                     using var painter = new Painter(null!);
-                    painter.Begin(canvas, scale, area);
-                    painter.Fill(tile, color, 9);
-                });
-                Assert.True(rounded.AsSpan().SequenceEqual(filled), $"{color} within {clip} at scale {scale}");
+                    painter.Begin(canvas, scale, SKRectI.Create(300, 150));
+                    painter.Fill(shape, color, radius);
+                }
             }
         }
     }
@@ -87,8 +116,6 @@ public sealed class PainterTests
     }
 
     private static SKRect Scaled(SKRect rect, float scale) => new(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
-
-    private static SKRectI Scaled(SKRectI rect, float scale) => SKRectI.Round(Scaled((SKRect)rect, scale));
 
     private static byte[] Painted(SKRectI clip, Action<SKCanvas> paint)
     {
