@@ -120,6 +120,9 @@ public sealed class Session : IDisposable
     /// <summary>Repaints what has changed since the last call on the same surface, and tells where.</summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
+        // What the painting draws is counted as drawn now: after a minimise, a loop drawn on this frame is not one unseen for
+        // the time away.
+        pictures.DrawsAt(Stage.Time);
         var areas = Stage.Draw(canvas);
         pictures.LetGoOfLoopsOutOfSight(Stage.Time, Stage.IsBusy);
 

@@ -15,6 +15,9 @@ public sealed class Picture(Func<string> source) : Widget
     private (string Name, int Size, Finish Finish) ordered;
     private (string Name, int Size, Finish Finish, int Drawn)? standingIn;
 
+    // The frame of its loop that its still stood in for, until that frame is ready and it repaints.
+    private (string Name, int Size, Finish Finish, int Frame)? stillFor;
+
     /// <summary>The picture's name as of now.</summary>
     public string Source => source();
 
@@ -44,6 +47,12 @@ public sealed class Picture(Func<string> source) : Widget
         if (standingIn is var (baking, size, finish, _) && Stage.Pictures.IsBaked(baking, size, finish))
         {
             standingIn = null;
+            Repaint();
+        }
+
+        if (stillFor is var (looping, side, finished, waited) && Stage.Pictures.IsBaked(looping, side, finished, waited))
+        {
+            stillFor = null;
             Repaint();
         }
 
@@ -83,8 +92,11 @@ public sealed class Picture(Func<string> source) : Widget
         var pixels = painter.Pixels(Inner);
         var size = Math.Max(1, (int)Math.Min(pixels.Width, pixels.Height));
         var from = standingIn is var (name, wanted, was, drawn) && (name, wanted, was) == (shown.Name, size, finish) ? drawn : 0;
+        // Asked before it is drawn: a frame that lands in between is repainted once more rather than never.
+        var framed = shown.Frame == 0 || from > 0 || painter.Pictures.IsBaked(shown.Name, size, finish, shown.Frame);
         var baked = painter.Picture(shown.Name, Inner, shown.Frame, finish, from);
         standingIn = baked == size ? null : (shown.Name, size, finish, baked);
+        stillFor = framed || standingIn is not null ? null : (shown.Name, size, finish, shown.Frame);
     }
 
     // How far into a frame of its loop a picture is as the stage's frame begins, fixed by its name: a list of pictures

@@ -13,8 +13,8 @@ public interface IPictures
     /// <param name="standIn">Whether another size may be returned, to be drawn scaled, while this one is baked.</param>
     SKImage Get(string name, int size, int frame = 0, Finish finish = default, bool standIn = false);
 
-    /// <summary>Whether a picture is ready at this size, so that a stand-in drawn for it can give way.</summary>
-    bool IsBaked(string name, int size, Finish finish = default);
+    /// <summary>Whether a picture, or a frame of its loop, is ready at this size, so that a stand-in drawn for it can give way.</summary>
+    bool IsBaked(string name, int size, Finish finish = default, int frame = 0);
 
     /// <summary>Bakes a picture in the background at a size it will soon be drawn at.</summary>
     void Order(string name, int size, Finish finish = default);

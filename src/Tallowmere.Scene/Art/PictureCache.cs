@@ -68,6 +68,9 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
 
     public void Check(string name) => PictureName.Parse(name);
 
+    /// <summary>Sets the stage's clock, in seconds, by which the loops drawn from now on count as shown.</summary>
+    public void DrawsAt(double time) => Volatile.Write(ref now, time);
+
     /// <summary>
     /// Lets go of the frames of the loops that have not been drawn for a while, and of their stills once nothing asks for
     /// them either: scrolling the Dinos list to its end and back would otherwise keep the loop, or the still, of every species
@@ -112,11 +115,11 @@ public sealed class PictureCache(long budgetBytes = 32 << 20) : IPictures, IDisp
         }
     }
 
-    /// <summary>Whether a picture is ready at this size, so that a stand-in drawn for it can give way.</summary>
-    public bool IsBaked(string name, int size, Finish finish = default)
+    /// <summary>Whether a picture, or a frame of its loop, is ready at this size, so that a stand-in drawn for it can give way.</summary>
+    public bool IsBaked(string name, int size, Finish finish = default, int frame = 0)
     {
         TakeDeliveries();
-        if (!baked.TryGetValue(new Key(name, Math.Max(1, size), 0, finish), out var entry))
+        if (!baked.TryGetValue(new Key(name, Math.Max(1, size), frame, finish), out var entry))
             return false;
 
         entry.AskedAt = now;

@@ -32,6 +32,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     private double changedAt = double.MinValue, zoomedAt = double.MinValue;
     private bool prepared, isRough, wasSharp, wasStill, drewCoarse, loopsHeld;
     private (int Landed, Pace Pace) preparedWith;
+    private int landedForStandIns;
+    private readonly List<SKRect> landedReaches = [];
 
     public ParkView(Game game, Drawings drawings)
     {
@@ -148,6 +150,16 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
         {
             prepared = false;
             Repaint();
+        }
+
+        // A figure painted in its still while its frame was baked is painted again once that frame lands.
+        if (figures.HasStandIns && Bake.Landed != landedForStandIns)
+        {
+            landedForStandIns = Bake.Landed;
+            figures.TakeLanded(view, landedReaches);
+            foreach (var reach in landedReaches)
+                Repaint(SKRect.Intersect(InUnits(reach), Bounds));
+            landedReaches.Clear();
         }
 
         if (Pace != Pace.Settled)

@@ -21,6 +21,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order)> visible = [];
     private IReadOnlyList<Figure>? sharedAmong, readFor;
     private readonly HashSet<string> readAhead = [];
+    // Those last painted in their still for a frame of their loop not yet baked, with that frame.
+    private readonly List<(Figure Figure, Sprite Sprite, int Frame)> standingIn = [];
     private readonly Func<string, Hover?> lookUpHover = drawings.HoverOf;
     // Whether the loops play, which the park asks before the first paint too: a still park does not ask.
     private bool playing = true;
@@ -155,8 +157,30 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     {
         foreach (var (figure, sprite, pixels, drop, shrunk, _) in visible)
         {
-            if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area))
-                sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop, shrunk);
+            if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area)
+                && sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop, shrunk)
+                && !standingIn.Contains((figure, sprite, figure.Frame)))
+                standingIn.Add((figure, sprite, figure.Frame));
+        }
+    }
+
+    /// <summary>Whether a figure was painted in its still for a frame of its loop not yet baked.</summary>
+    public bool HasStandIns => standingIn.Count > 0;
+
+    /// <summary>
+    /// Where those painted in their still now have their frame, to be painted again: nothing else repaints a figure until
+    /// its next beat. One that has taken another frame since is repainted by its beat.
+    /// </summary>
+    public void TakeLanded(Viewport view, List<SKRect> reaches)
+    {
+        for (var i = standingIn.Count - 1; i >= 0; i--)
+        {
+            var (figure, sprite, frame) = standingIn[i];
+            if (figure.Frame == frame && !sprite.Has(frame))
+                continue;
+            if (figure.Frame == frame)
+                reaches.Add(ReachOf(figure, view));
+            standingIn.RemoveAt(i);
         }
     }
 

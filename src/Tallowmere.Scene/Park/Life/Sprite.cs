@@ -20,6 +20,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         ? new SKPaint { Color = rises.ShadowColour, IsAntialias = true }
         : null;
 
+    // Its shadow's smoothing for each side it is drawn at and each way it faces.
+    private readonly Dictionary<(int Side, bool Mirrored), (SKImage Mask, SKPointI At)> shadows = [];
+
     private Bake[] shown = [], next = [];
     private Crop[] shownCrops = [], nextCrops = [];
     private int size;
@@ -65,7 +68,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     /// <param name="pixels">Where it stands.</param>
     /// <param name="drop">How many pixels below that its body is drawn, as it rises and falls.</param>
     /// <param name="shrunk">Whether it is drawn smaller than its loop at rest, and so smoothed rather than stretched.</param>
-    public void Paint(SKCanvas canvas, SKRect pixels, int frame, bool mirrored, float drop = 0, bool shrunk = false)
+    /// <returns>Whether its still stood in for a frame of its loop that is not yet baked.</returns>
+    public bool Paint(SKCanvas canvas, SKRect pixels, int frame, bool mirrored, float drop = 0, bool shrunk = false)
     {
         if (next is [{ Image: not null }, ..])
         {
@@ -74,22 +78,13 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         }
 
         if (shown.Length == 0)
-            return;
+            return false;
 
         if (shade is not null && hover is { Shadow: var shadow })
-        {
-            var (left, right) = mirrored ? (1 - shadow.Right, 1 - shadow.Left) : (shadow.Left, shadow.Right);
-            var side = pixels.Width;
-            canvas.DrawOval(
-                new SKRect(pixels.Left + (left * side), pixels.Top + (shadow.Top * side), pixels.Left + (right * side),
-                    pixels.Top + (shadow.Bottom * side)),
-                shade);
-        }
+            PaintShadow(canvas, pixels, mirrored, shadow, shade);
 
         pixels.Offset(0, drop);
-        var at = shown[frame % shown.Length].Image is null ? 0 : frame % shown.Length;
-        if (shownCrops[at].Same is var same and >= 0)
-            at = shown[same].Image is null ? 0 : same;
+        var (at, standsIn) = FrameOf(shown, shownCrops, frame);
         var (image, crop) = (shown[at].Image!, shownCrops[at]);
         var (across, down) = (pixels.Width / crop.Whole.Width, pixels.Height / crop.Whole.Height);
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
@@ -101,18 +96,70 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
         {
             if (shrunk ? Direct.TryBlendSmoothed(canvas, packed, area, mirrored, pixels.MidX)
                 : Direct.TryBlend(canvas, packed, mirrored ? Mirror(area, pixels.MidX) : area, mirrored))
-                return;
+                return standsIn;
 
             using var unpacked = packed.Unpacked();
             Draw(canvas, unpacked, area, mirrored, pixels.MidX, sampling);
-            return;
+            return standsIn;
         }
 
         if (shrunk ? Direct.TryBlendSmoothed(canvas, image, area, mirrored, pixels.MidX, crop.Coverage)
             : Direct.TryBlend(canvas, image, mirrored ? Mirror(area, pixels.MidX) : area, mirrored, crop.Coverage))
-            return;
+            return standsIn;
 
         Draw(canvas, image, area, mirrored, pixels.MidX, sampling);
+        return standsIn;
+    }
+
+    // The canvas smooths an ellipse otherwise where a clip cuts it than where none does, and a figure's shadow is repainted
+    // in parts as others pass it: in whole pixels it is drawn from a smoothing made once, the same however it is cut.
+    private void PaintShadow(SKCanvas canvas, SKRect pixels, bool mirrored, SKRect shadow, SKPaint paint)
+    {
+        var (left, right) = mirrored ? (1 - shadow.Right, 1 - shadow.Left) : (shadow.Left, shadow.Right);
+        var side = pixels.Width;
+        var oval = new SKRect(left * side, shadow.Top * side, right * side, shadow.Bottom * side);
+        if (!canvas.TotalMatrix.IsIdentity || pixels.Left != MathF.Round(pixels.Left) || pixels.Top != MathF.Round(pixels.Top))
+        {
+            oval.Offset(pixels.Left, pixels.Top);
+            canvas.DrawOval(oval, paint);
+            return;
+        }
+
+        var key = ((int)side, mirrored);
+        if (!shadows.TryGetValue(key, out var smoothed))
+        {
+            var bounds = SKRectI.Ceiling(oval, outwards: true);
+            // In its colour: a coloured picture is blended the same however it is cut, a mask tinted as it is drawn not quite.
+            using var bitmap = new SKBitmap(new SKImageInfo(Math.Max(1, bounds.Width), Math.Max(1, bounds.Height), SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.Transparent);
+            using (var mask = new SKCanvas(bitmap))
+            {
+                oval.Offset(-bounds.Left, -bounds.Top);
+                mask.DrawOval(oval, paint);
+            }
+
+            shadows[key] = smoothed = (SKImage.FromBitmap(bitmap), bounds.Location);
+        }
+
+        canvas.DrawImage(smoothed.Mask, pixels.Left + smoothed.At.X, pixels.Top + smoothed.At.Y, SKSamplingOptions.Default);
+    }
+
+    /// <summary>Whether the next painting would draw this frame of the figure's from its own bake, not the still's.</summary>
+    public bool Has(int frame)
+    {
+        var (loop, crops) = next is [{ Image: not null }, ..] ? (next, nextCrops) : (shown, shownCrops);
+        return loop.Length == 0 || !FrameOf(loop, crops, frame).StandsIn;
+    }
+
+    // Which of a loop's bakes shows a frame of the figure's: the still stands in for one not yet baked.
+    private static (int At, bool StandsIn) FrameOf(Bake[] loop, Crop[] crops, int frame)
+    {
+        var at = frame % loop.Length;
+        if (loop[at].Image is null)
+            return (0, at != 0);
+        if (crops[at].Same is var same and >= 0)
+            return loop[same].Image is null ? (0, same != 0) : (same, false);
+        return (at, false);
     }
 
     /// <summary>Waits for everything ordered to be baked in the background.</summary>
@@ -122,6 +169,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     {
         Drop([.. shown, .. next]);
         shade?.Dispose();
+        foreach (var (mask, _) in shadows.Values)
+            mask.Dispose();
     }
 
     private static void Draw(SKCanvas canvas, SKImage image, SKRect area, bool mirrored, float about, SKSamplingOptions sampling)
