@@ -180,19 +180,31 @@ public sealed class Painter(IPictures pictures) : IDisposable
             {
                 var x = rounding.Part(column, columns, rect.Width);
                 var at = new SKRectI(rect.Left + x.From, rect.Top + y.From, rect.Left + x.To, rect.Top + y.To);
-                if (!clip.IntersectsWith(at))
-                    continue;
                 if ((x.Stretched && y.Stretched) || (x.Stretched && rounding.IsFullAcross) || (y.Stretched && rounding.IsFullDown))
-                    Canvas.DrawRect(at, paint);
-                else
-                    Canvas.DrawImage(rounding.Mask, new SKRect(x.Model, y.Model, x.Model + (x.Stretched ? 1 : x.To - x.From),
-                        y.Model + (y.Stretched ? 1 : y.To - y.From)), at, SKSamplingOptions.Default, Tinted());
+                    FillPart(clip, at);
+                else if (clip.IntersectsWith(at))
+                    Smooth(rounding, new SKRect(x.Model, y.Model, x.Model + (x.Stretched ? 1 : at.Width), y.Model + (y.Stretched ? 1 : at.Height)), at);
             }
         }
     }
 
-    // The smoothing is white, tinted as it is drawn: the canvas blends a coloured mask by a few shades otherwise where a
-    // clip cuts it, and a picture drawn through a filter the same.
+    private void FillPart(SKRectI clip, SKRectI part)
+    {
+        if (clip.IntersectsWith(part))
+            Canvas.DrawRect(part, paint);
+    }
+
+    private void Smooth(Rounding rounding, SKRect source, SKRectI at)
+    {
+        if (paint.Color.Alpha == byte.MaxValue)
+            Canvas.DrawImage(rounding.In(paint.Color, Tinted()), source, at, SKSamplingOptions.Default);
+        else
+            Canvas.DrawImage(rounding.Mask, source, at, SKSamplingOptions.Default, Tinted());
+    }
+
+    // The smoothing is white, tinted through a filter: the canvas blends a coloured mask by a few shades otherwise where a
+    // clip cuts it, and a picture the same however it is cut. A skin's opaque colours are tinted once and kept, which
+    // draws a corner in half the time; a glow's many shades are tinted as they are drawn.
     private SKPaint Tinted()
     {
         var color = paint.Color;
@@ -229,6 +241,7 @@ public sealed class Painter(IPictures pictures) : IDisposable
     private sealed class Rounding : IDisposable
     {
         private readonly int corner, width, height;
+        private readonly Dictionary<SKColor, SKImage> tints = [];
 
         public Rounding(int width, int height, float radius)
         {
@@ -247,6 +260,19 @@ public sealed class Painter(IPictures pictures) : IDisposable
         }
 
         public SKImage Mask { get; }
+
+        /// <summary>The smoothing in a colour of its own, tinted once.</summary>
+        public SKImage In(SKColor color, SKPaint tint)
+        {
+            if (tints.TryGetValue(color, out var image))
+                return image;
+
+            using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
+            bitmap.Erase(SKColors.Transparent);
+            using (var canvas = new SKCanvas(bitmap))
+                canvas.DrawImage(Mask, 0, 0, SKSamplingOptions.Default, tint);
+            return tints[color] = SKImage.FromBitmap(bitmap);
+        }
 
         /// <summary>Whether its middle column is covered whole, so that it is repeated across as a plain rectangle.</summary>
         public bool IsFullAcross { get; }
@@ -267,7 +293,12 @@ public sealed class Painter(IPictures pictures) : IDisposable
             : part == 1 ? (corner, length - corner, corner, true)
             : (length - corner, length, corner + 1, false);
 
-        public void Dispose() => Mask.Dispose();
+        public void Dispose()
+        {
+            Mask.Dispose();
+            foreach (var image in tints.Values)
+                image.Dispose();
+        }
 
         private static bool IsFull(SKBitmap bitmap, int left, int top, int width, int height)
         {

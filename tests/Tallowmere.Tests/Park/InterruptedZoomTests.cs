@@ -5,7 +5,8 @@ using Tallowmere.Tests.Widgets;
 namespace Tallowmere.Tests.Park;
 
 /// <summary>
-/// Zooms cut short by a drag, a smaller window, a minimise or a sale, with the figures walking and their loops playing.
+/// Zooms cut short by a drag, a smaller window, a minimise, a sale, another zoom or a scroll of the Dinos list, with the
+/// figures walking and their loops playing.
 /// </summary>
 public sealed class InterruptedZoomTests
 {
@@ -16,6 +17,7 @@ public sealed class InterruptedZoomTests
         Minimise,
         Sale,
         Zoom,
+        Scroll,
     }
 
     public static TheoryData<int, int, float, bool, Cut> Cases => new()
@@ -28,6 +30,7 @@ public sealed class InterruptedZoomTests
         { 1280, 800, 1f, false, Cut.Drag },
         { 1280, 800, 1f, true, Cut.Smaller },
         { 1280, 800, 1f, false, Cut.Zoom },
+        { 1280, 800, 1f, true, Cut.Scroll },
     };
 
     [Theory]
@@ -150,6 +153,10 @@ public sealed class InterruptedZoomTests
                 case Cut.Zoom:
                     session.Wheel(hand, frame == 18 ? -1 : 1);
                     player.Tap(frame == 18 ? "Zoom in" : "Zoom out");
+                    break;
+                case Cut.Scroll:
+                    // Down the Dinos list and back, over rows whose loops wait while it moves.
+                    session.Wheel(new SKPoint(surfaces.Info.Width * 0.8f, surfaces.Info.Height * 0.5f), frame == 18 ? -4 : 3);
                     break;
             }
         }

@@ -117,6 +117,8 @@ public sealed class PainterTests
 
     private static SKRect Scaled(SKRect rect, float scale) => new(rect.Left * scale, rect.Top * scale, rect.Right * scale, rect.Bottom * scale);
 
+    private static SKRectI Scaled(SKRectI rect, float scale) => SKRectI.Round(Scaled((SKRect)rect, scale));
+
     private static byte[] Painted(SKRectI clip, Action<SKCanvas> paint)
     {
         using var bitmap = new SKBitmap(new SKImageInfo(300, 150));
