@@ -173,6 +173,20 @@ public sealed class Painter(IPictures pictures) : IDisposable
         }
 
         var (columns, rows) = (rounding.PartsOf(rect.Width, across: true), rounding.PartsOf(rect.Height, across: false));
+        if (columns == 3 && rows == 3 && rounding.IsFullAcross && rounding.IsFullDown)
+        {
+            // The usual skin, in seven draws rather than nine: its middle from top to bottom, its sides, its corners.
+            var (corner, far) = (rounding.Corner, rounding.Corner + 1);
+            FillPart(clip, new SKRectI(rect.Left + corner, rect.Top, rect.Right - corner, rect.Bottom));
+            FillPart(clip, new SKRectI(rect.Left, rect.Top + corner, rect.Left + corner, rect.Bottom - corner));
+            FillPart(clip, new SKRectI(rect.Right - corner, rect.Top + corner, rect.Right, rect.Bottom - corner));
+            SmoothCorner(rounding, clip, new SKPointI(rect.Left, rect.Top), 0, 0);
+            SmoothCorner(rounding, clip, new SKPointI(rect.Right - corner, rect.Top), far, 0);
+            SmoothCorner(rounding, clip, new SKPointI(rect.Left, rect.Bottom - corner), 0, far);
+            SmoothCorner(rounding, clip, new SKPointI(rect.Right - corner, rect.Bottom - corner), far, far);
+            return;
+        }
+
         for (var row = 0; row < rows; row++)
         {
             var y = rounding.Part(row, rows, rect.Height);
@@ -194,10 +208,17 @@ public sealed class Painter(IPictures pictures) : IDisposable
             Canvas.DrawRect(part, paint);
     }
 
+    private void SmoothCorner(Rounding rounding, SKRectI clip, SKPointI at, int left, int top)
+    {
+        var place = SKRectI.Create(at.X, at.Y, rounding.Corner, rounding.Corner);
+        if (clip.IntersectsWith(place))
+            Smooth(rounding, SKRect.Create(left, top, rounding.Corner, rounding.Corner), place);
+    }
+
     private void Smooth(Rounding rounding, SKRect source, SKRectI at)
     {
         if (paint.Color.Alpha == byte.MaxValue)
-            Canvas.DrawImage(rounding.In(paint.Color, Tinted()), source, at, SKSamplingOptions.Default);
+            Canvas.DrawImage(rounding.In(paint.Color) ?? rounding.Tint(paint.Color, Tinted()), source, at, SKSamplingOptions.Default);
         else
             Canvas.DrawImage(rounding.Mask, source, at, SKSamplingOptions.Default, Tinted());
     }
@@ -261,12 +282,15 @@ public sealed class Painter(IPictures pictures) : IDisposable
 
         public SKImage Mask { get; }
 
-        /// <summary>The smoothing in a colour of its own, tinted once.</summary>
-        public SKImage In(SKColor color, SKPaint tint)
-        {
-            if (tints.TryGetValue(color, out var image))
-                return image;
+        /// <summary>How many pixels each corner takes across and down.</summary>
+        public int Corner => corner;
 
+        /// <summary>The smoothing in a colour of its own, if it has been tinted so.</summary>
+        public SKImage? In(SKColor color) => tints.GetValueOrDefault(color);
+
+        /// <summary>Tints the smoothing in a colour of its own, once.</summary>
+        public SKImage Tint(SKColor color, SKPaint tint)
+        {
             using var bitmap = new SKBitmap(new SKImageInfo(width, height, SKImageInfo.PlatformColorType, SKAlphaType.Premul));
             bitmap.Erase(SKColors.Transparent);
             using (var canvas = new SKCanvas(bitmap))
