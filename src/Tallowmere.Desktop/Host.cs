@@ -28,6 +28,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private AudioDevice? audio;
     private bool minimised;
     private bool frameWanted;
+    private int letGo;
     private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
     private long youngHeapCollected = Stopwatch.GetTimestamp();
 
@@ -80,6 +81,14 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         timeZone.Refresh();
         presenter.Frame();
         window.TakesText = session.WantsTextInput;
+
+        // After a zoom the figures' loops of the new size are baked once the old tiles have gone: what the zoom freed goes
+        // back first, rather than at the next trim, beside them.
+        if (session.LetGo != letGo)
+        {
+            letGo = session.LetGo;
+            heap.Trim();
+        }
         if (!session.IsBusy)
         {
             heap.TrimWhenDue();

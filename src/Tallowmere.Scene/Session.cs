@@ -67,6 +67,9 @@ public sealed class Session : IDisposable
         set => field = Stage.AwaitsPictures = value;
     }
 
+    /// <summary>See <see cref="Stage.LetGo"/>.</summary>
+    public int LetGo => Stage.LetGo;
+
     /// <summary>How many pictures have been read from their files. Reading one leaves much garbage behind.</summary>
     public int PicturesRead => pictures.Drawings.Read;
 

@@ -281,6 +281,14 @@ public sealed class Stage : IDisposable
     /// <summary>Asks for the next frame to come at the full rate.</summary>
     public void KeepBusy() => IsBusy = true;
 
+    /// <summary>
+    /// Counts the moments at which the screen has let go of much that it no longer shows, and is about to make much anew: a
+    /// host whose memory keeps what was freed hands it back then, before the new is made beside it.
+    /// </summary>
+    public int LetGo { get; private set; }
+
+    public void NoteLetGo() => LetGo++;
+
     /// <param name="pixelsPerSecond">How fast something on screen travels this frame.</param>
     public void Travels(float pixelsPerSecond) => Travel = Math.Max(Travel, pixelsPerSecond);
 

@@ -204,6 +204,8 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             // The loops ordered only now land after this painting, which is looked at again once they have.
             var loopsFollow = loopsHeld && sharpGround;
             loopsHeld = !sharpGround;
+            if (loopsFollow)
+                Stage.NoteLetGo();
             (prepared, isRough) = (true, !sharpGround || !sharpFigures || loopsFollow);
             wasSharp |= !isRough;
         }

@@ -438,6 +438,38 @@ public sealed class BakingTests
         Assert.True(most.Figures <= atRest.Figures * 2 / 3, $"{most.Figures >> 10} KB of figures while zooming, {atRest.Figures >> 10} KB at rest");
     }
 
+    [Fact]
+    public void A_zoom_tells_its_host_once_that_the_tiles_it_replaced_have_gone_as_its_loops_are_ordered()
+    {
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        player.Watch(1, 60, _ => { });
+        player.LetParkBake();
+        player.Watch(2, 60, _ => { });
+        var (session, hand, atRest) = (player.Session, new SKPoint(1200, 800), player.Session.LetGo);
+        for (var notch = 0; notch < 3; notch++)
+        {
+            session.Wheel(hand, 1);
+            player.Watch(0.1, 60, _ => { });
+            Assert.Equal(atRest, session.LetGo);
+        }
+
+        // Once the new tiles have landed, and the figures' loops of the new size are ordered, which wait for them.
+        var (framesTo, loopsThen) = (0, 0L);
+        for (; framesTo < 180 && session.LetGo == atRest; framesTo++)
+        {
+            loopsThen = player.ParkBytes.Figures;
+            player.Watch(1 / 60.0, 60, _ => { });
+        }
+
+        Assert.Equal(atRest + 1, session.LetGo);
+        player.AwaitBaking();
+        player.Watch(3, 60, _ => { });
+        Assert.Equal(atRest + 1, session.LetGo);
+        Assert.True(loopsThen < player.ParkBytes.Figures / 2, $"{loopsThen >> 10} KB of figures then, {player.ParkBytes.Figures >> 10} KB with the loops");
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]
