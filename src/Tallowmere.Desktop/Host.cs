@@ -26,6 +26,10 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private readonly TimeZoneWatch timeZone = new();
     private readonly NativeHeap heap = new();
     private AudioDevice? audio;
+
+    // SDL announces each device present as its audio starts, which the first opening does, as well as those plugged in
+    // later: those present when an opening failed would only fail again, each on a frame of its own.
+    private HashSet<SDL_AudioDeviceID> audioFailedWith = [];
     private bool minimised;
     private bool frameWanted;
     private int letGo;
@@ -71,7 +75,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
         // An audio device can be slow to open, so the picture comes first.
         rehearsal.Wait();
-        audio = AudioDevice.Open(session.Mixer, log);
+        OpenAudio();
     }
 
     private void PlayFrame()
@@ -143,8 +147,9 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
                 Restore();
                 break;
             // A stream that is open follows the default device wherever it goes; one that could not open waits for one.
-            case SDL_EVENT_AUDIO_DEVICE_ADDED when audio is null && !minimised && !e.adevice.recording:
-                audio = AudioDevice.Open(session.Mixer, log);
+            case SDL_EVENT_AUDIO_DEVICE_ADDED when audio is null && !minimised && !e.adevice.recording
+                && !audioFailedWith.Contains(e.adevice.which):
+                OpenAudio();
                 break;
             case SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED or SDL_EVENT_WINDOW_DISPLAY_SCALE_CHANGED:
                 presenter.SurfaceLost();
@@ -196,13 +201,19 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         Compact();
     }
 
+    private void OpenAudio()
+    {
+        audio = AudioDevice.Open(session.Mixer, log);
+        audioFailedWith = audio is null ? AudioDevice.PlaybackDevices() : [];
+    }
+
     private void Restore()
     {
         minimised = false;
         timeZone.Refresh();
         session.Resume();
         presenter.Exposed();
-        audio = AudioDevice.Open(session.Mixer, log);
+        OpenAudio();
     }
 
     // The garbage that reading pictures leaves outlives the young heap, and the old one would hold its room for good. Once

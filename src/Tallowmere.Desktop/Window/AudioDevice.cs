@@ -53,6 +53,16 @@ internal sealed unsafe class AudioDevice : IDisposable
         return null;
     }
 
+    /// <summary>The playback devices that SDL knows of now.</summary>
+    public static HashSet<SDL_AudioDeviceID> PlaybackDevices()
+    {
+        using var devices = SDL_GetAudioPlaybackDevices();
+        HashSet<SDL_AudioDeviceID> present = [];
+        for (var i = 0; i < (devices?.Count ?? 0); i++)
+            present.Add(devices![i]);
+        return present;
+    }
+
     public void Dispose()
     {
         closing = true;
