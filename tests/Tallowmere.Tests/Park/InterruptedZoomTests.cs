@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using SkiaSharp;
+using Tallowmere.Scene;
 using Tallowmere.Tests.Widgets;
 
 namespace Tallowmere.Tests.Park;
@@ -91,10 +92,7 @@ public sealed class InterruptedZoomTests
                 if (frame < 6)
                     continue;
 
-                surfaces.Drawn.ReadPixels(surfaces.Info, surfaces.Kept.GetPixels(), surfaces.Kept.RowBytes, 0, 0);
-                session.Invalidate();
-                session.Draw(surfaces.Fresh.Canvas);
-                surfaces.Fresh.ReadPixels(surfaces.Info, surfaces.Now.GetPixels(), surfaces.Now.RowBytes, 0, 0);
+                surfaces.PaintFresh(session);
                 // In motion the parts repainted may differ from a whole painting by a shade; at rest, not by a bit.
                 var squares = Repainted.StaleSquaresQuickly(surfaces.Kept, surfaces.Now).Squares;
                 if (Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _) && (squares > 0 || frame > 150))
@@ -102,12 +100,10 @@ public sealed class InterruptedZoomTests
                     stale.Add($"frame {frame}: {pixels} pixels ({squares} squares) in {where} {Samples(surfaces.Kept, surfaces.Now)}");
                     if (Environment.GetEnvironmentVariable("TALLOWMERE_KEEP_STALE") is { } folder && (squares > 0 || frame > 150))
                     {
-                        Save(surfaces.Kept, Path.Combine(folder, $"{cut}-{width}-{dinos}-{frame}-drawn.png"));
-                        Save(surfaces.Now, Path.Combine(folder, $"{cut}-{width}-{dinos}-{frame}-fresh.png"));
+                        surfaces.Save(folder, $"{cut}-{width}-{dinos}-{frame}");
                     }
 
-                    session.Invalidate();
-                    session.Draw(surfaces.Drawn.Canvas);
+                    surfaces.Redraw(session);
                 }
             }
         }
@@ -188,21 +184,16 @@ public sealed class InterruptedZoomTests
                 var ordered = Player.BakesOrdered;
                 session.Draw(surfaces.Drawn.Canvas);
                 player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
-                surfaces.Drawn.ReadPixels(surfaces.Info, surfaces.Kept.GetPixels(), surfaces.Kept.RowBytes, 0, 0);
-                session.Invalidate();
-                session.Draw(surfaces.Fresh.Canvas);
-                surfaces.Fresh.ReadPixels(surfaces.Info, surfaces.Now.GetPixels(), surfaces.Now.RowBytes, 0, 0);
+                surfaces.PaintFresh(session);
                 if (Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _))
                 {
                     stale.Add($"frame {frame}: {pixels} pixels in {where} {Samples(surfaces.Kept, surfaces.Now)}");
                     if (Environment.GetEnvironmentVariable("TALLOWMERE_KEEP_STALE") is { } folder && stale.Count == 1)
                     {
-                        Save(surfaces.Kept, Path.Combine(folder, $"rest-{scale}-{dinos}-{frame}-drawn.png"));
-                        Save(surfaces.Now, Path.Combine(folder, $"rest-{scale}-{dinos}-{frame}-fresh.png"));
+                        surfaces.Save(folder, $"rest-{scale}-{dinos}-{frame}");
                     }
 
-                    session.Invalidate();
-                    session.Draw(surfaces.Drawn.Canvas);
+                    surfaces.Redraw(session);
                 }
             }
         }
@@ -244,12 +235,6 @@ public sealed class InterruptedZoomTests
         return (count, count == 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom));
     }
 
-    private static void Save(SKBitmap bitmap, string path)
-    {
-        using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(path, data.ToArray());
-    }
-
     private sealed class Surfaces : IDisposable
     {
         public Surfaces(int width, int height, float scale)
@@ -267,6 +252,31 @@ public sealed class InterruptedZoomTests
         public SKBitmap Kept { get; }
 
         public SKBitmap Now { get; }
+
+        // What the frame drew goes to Kept, and a whole painting of the same moment to Now.
+        public void PaintFresh(Session session)
+        {
+            Drawn.ReadPixels(Info, Kept.GetPixels(), Kept.RowBytes, 0, 0);
+            session.Invalidate();
+            session.Draw(Fresh.Canvas);
+            Fresh.ReadPixels(Info, Now.GetPixels(), Now.RowBytes, 0, 0);
+        }
+
+        // After a difference the next frames start from a whole painting, so that each is counted once.
+        public void Redraw(Session session)
+        {
+            session.Invalidate();
+            session.Draw(Drawn.Canvas);
+        }
+
+        public void Save(string folder, string name)
+        {
+            foreach (var (bitmap, kind) in new[] { (Kept, "drawn"), (Now, "fresh") })
+            {
+                using var data = bitmap.Encode(SKEncodedImageFormat.Png, 100);
+                File.WriteAllBytes(Path.Combine(folder, $"{name}-{kind}.png"), data.ToArray());
+            }
+        }
 
         public void Dispose()
         {
