@@ -439,6 +439,34 @@ public sealed class BakingTests
     }
 
     [Fact]
+    public void A_loop_that_only_figures_behind_the_dinos_panel_play_keeps_its_still_alone_until_they_come_out()
+    {
+        // As the real window's figures are measured: the panel open, the park zoomed all the way in beside it.
+        using var player = Parks.Full();
+        player.Session.AwaitsPictures = false;
+        player.Resize(1280, 800, 2);
+        player.Click("Dinos");
+        for (var notch = 0; notch < 12; notch++)
+        {
+            player.Session.Wheel(new SKPoint(600, 800), 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
+        player.Watch(2, 60, _ => { });
+        player.LetParkBake();
+        var behind = player.ParkBytes.Figures;
+
+        // Once it closes, those that waited behind it walk on, drawn in their still until their frames are baked again.
+        player.Escape();
+        player.Watch(1, 60, _ => { });
+        player.LetParkBake();
+        player.Watch(1, 60, _ => { });
+        player.LetParkBake();
+        var after = player.ParkBytes.Figures;
+        Assert.True(after > behind * 1.05, $"{behind >> 10} KB of figures behind the panel, {after >> 10} KB once it closed");
+    }
+
+    [Fact]
     public void A_zoom_tells_its_host_once_that_the_tiles_it_replaced_have_gone_as_its_loops_are_ordered()
     {
         using var player = Parks.Full();

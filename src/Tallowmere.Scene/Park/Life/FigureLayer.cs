@@ -14,6 +14,10 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     private readonly Dictionary<(string Picture, float Size), float> bakedAt = [];
     private readonly HashSet<Sprite> wanted = [];
 
+    // What each sprite in or near the window is asked for on this frame: its side, how many frames are played, and whether
+    // every figure drawn from it waits behind a panel.
+    private readonly Dictionary<Sprite, (int Side, int Frames, bool Hidden)> orders = [];
+
     // Freeing a sprite hands its frames' pixels back to the system, a millisecond or more for the large ones that a zoom in
     // leaves beyond the window: they are let go in the background.
     private readonly List<Sprite> leaving = [];
@@ -89,8 +93,11 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                 if (!sprites.TryGetValue(key, out var sprite))
                     sprites[key] = sprite = new Sprite(drawings, pose.Picture);
 
-                var side = size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale);
-                sprite.Order((int)side, pace == Pace.Zooming || stillsAlone ? 1 : frames, pace);
+                var side = (int)(size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale));
+                var hidden = figure.WaitsIn(figure.Beat);
+                orders[sprite] = orders.TryGetValue(sprite, out var order)
+                    ? (side, order.Frames, order.Hidden && hidden)
+                    : (side, pace == Pace.Zooming || stillsAlone ? 1 : frames, hidden);
                 if (IsWithin(reach, 0))
                     visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming, visible.Count));
             }
@@ -98,6 +105,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
             if (IsWithin(reach, KeptWithin) && sprites.TryGetValue(key, out var kept))
                 wanted.Add(kept);
         }
+
+        // A figure that waits behind a panel shows no frame of its loop, so a loop that only such figures play keeps its
+        // still alone until one of them comes out: at the closest zoom at twice the density, half the loops lie under the
+        // Dinos panel. The still stands in for the frames while they are baked again, as it does for a loop not yet baked.
+        foreach (var (sprite, (side, count, hidden)) in orders)
+            sprite.Order(side, count, pace, stillAlone: hidden && count > 1);
+        orders.Clear();
 
         // By where they stand in whole pixels, as they are drawn: one that moves by less than a pixel is not repainted, and
         // must not pass in front of another then. Two on the same pixel keep their order in the cast.

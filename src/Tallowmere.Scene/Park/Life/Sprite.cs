@@ -36,8 +36,19 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
     /// <param name="pixels">The side of the square that it is drawn in.</param>
     /// <param name="frames">How many frames of the loop will be played.</param>
-    public void Order(int pixels, int frames, Pace pace)
+    /// <param name="stillAlone">Whether the frames past the still are let go: nothing shows them for now.</param>
+    public void Order(int pixels, int frames, Pace pace, bool stillAlone = false)
     {
+        if (stillAlone && pixels == size)
+        {
+            (shown, shownCrops) = StillOf(shown, shownCrops);
+            (next, nextCrops) = StillOf(next, nextCrops);
+            return;
+        }
+
+        if (stillAlone)
+            frames = 1;
+
         // A zoom plays no loop: the still alone is stretched until the new size is ready, and the other frames, large at a
         // close zoom, are let go at once rather than held through the zoom beside the new size's tiles.
         if (pace == Pace.Zooming)
