@@ -37,8 +37,7 @@ public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
     public Wait SayWhile(Speech speech, double seconds, Func<bool> holds)
     {
         Show(speech);
-        var end = help.Clock.AddSeconds(seconds);
-        return Wait.Until(() => help.Clock >= end || !holds());
+        return Wait.For(SayingWhile(help.Clock.AddSeconds(seconds), holds));
     }
 
     /// <summary>
@@ -85,6 +84,19 @@ public sealed class Dialogue(Help help, bool waitsForPlayer) : IDisposable
                 help.Seize(this);
             if (settle > 0)
                 yield return Wait.Seconds(settle);
+        }
+    }
+
+    // Whether a click would press a control is a pass over the whole screen, so what the words are about is asked as
+    // often as the panel follows the control it names; the clock is read on every step, and the end comes on its own.
+    private Routine SayingWhile(DateTimeOffset end, Func<bool> holds)
+    {
+        var stepsBetweenAsking = (int)Math.Round(Help.NamedControlPoll * Engine.StepsPerSecond);
+        for (var step = 0; help.Clock < end; step++)
+        {
+            if (step % stepsBetweenAsking == 0 && !holds())
+                yield break;
+            yield return Wait.Seconds(0);
         }
     }
 

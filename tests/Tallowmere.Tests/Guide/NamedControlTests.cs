@@ -53,6 +53,31 @@ public sealed partial class NamedControlTests
         Assert.True(player.CanClick("Achievements"));
     }
 
+    /// <summary>Whether a click would press a control is a pass over the whole screen, so it is asked only a few times a second.</summary>
+    [Fact]
+    public void Words_that_name_a_control_ask_the_screen_about_it_a_few_times_a_second_and_go_with_it()
+    {
+        using var player = Listening.OpenPark();
+        var awards = player.Game.menuButtons.achievementButtonObject;
+        player.HasHeardAllBut(ShownFlag.Comment(11));
+        player.Game.achievements.achievementCount = 10;
+        player.Game.periodicComments.nextCommentTime -= TimeSpan.FromMinutes(6);
+        player.Hear("Go to the achievements panel", 40);
+
+        // The panel follows the control, and so does the end of the words; the wait looks at the screen once more at its end.
+        var refreshes = player.Session.Stage.Refreshes;
+        player.Wait(1);
+        Assert.InRange(player.Session.Stage.Refreshes - refreshes, 10, (2 / Help.NamedControlPoll) + 1);
+        Assert.Contains("Go to the achievements panel", player.Words);
+
+        awards.Active = false;
+        player.Wait(Help.NamedControlPoll);
+        Assert.Equal("", player.Words);
+        awards.Active = true;
+        player.Wait(Help.NamedControlPoll);
+        Assert.Equal("", player.Words);
+    }
+
     [Theory]
     [InlineData(1280, 800, true)]
     [InlineData(420, 700, false)]
