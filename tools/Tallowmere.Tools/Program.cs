@@ -10,6 +10,10 @@ switch (args)
         return GalleryCommand.Run(folder, filter.FirstOrDefault(""));
     case ["bench", .. var rest] when BenchCommand.TryParse(rest, out var hours, out var size):
         return BenchCommand.Run(hours, size.Width, size.Height, size.Scale);
+    case ["synth"]:
+        return SynthCommand.Run(pacedSeconds: 20);
+    case ["synth", var text] when int.TryParse(text, CultureInfo.InvariantCulture, out var seconds) && seconds > 0:
+        return SynthCommand.Run(seconds);
     case ["check-load", var folder]:
         return CheckLoad.Run(folder);
     case ["park", var folder, var stage, .. var saver] when saver is [] or ["battery-saver"]:
@@ -32,6 +36,7 @@ switch (args)
             Usage: Tallowmere.Tools COMMAND
               gallery DIR [FILTER]                     every screen and picture as PNG, every sound as WAV
               bench [HOURS] [--size WxHxSCALE]         frame, step, save and memory figures
+              synth [SECONDS]                          the music's synthesis, whole and then paced for SECONDS (20)
               soak ACTIONS SEED                        random players, one seed after another
               first-purchase | check-purchase DIR      the two ends of .ci/smoke
               check-load DIR                           for tools/kill-test
