@@ -14,7 +14,9 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
     private Note[]? cue;
 
     private readonly Voice[] voices = [.. Enumerable.Range(0, voiceCount).Select(_ => new Voice())];
-    private readonly Voice[] sounding = new Voice[voiceCount];
+
+    // A bit for each voice that sounds, so that a block looks at those alone, in the voices' order: 64 voices at most.
+    private ulong sounding = voiceCount <= 64 ? 0ul : throw new ArgumentOutOfRangeException(nameof(voiceCount));
     private readonly Voice[] noisy = new Voice[voiceCount];
     private readonly float[] noise =
         new float[(voiceCount + Vector<float>.Count - 1) / Vector<float>.Count * Vector<float>.Count * Block.Frames];
@@ -47,22 +49,25 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
 
         TakeCue();
         StartDueNotes();
+        // Idle, with nothing to start, it has nothing to add: its echoes have died away.
+        if (IsIdle && sounding == 0)
+            return;
+
         Synthesise();
         if (IsIdle)
             return;
 
-        room.Apply(block);
         const float MostChange = Block.Seconds / MuteSeconds;
         var change = Math.Clamp(wanted - volume, -MostChange, MostChange);
-        var (left, right) = (block.Left, block.Right);
         if (change == 0)
         {
             // Most blocks: the volume holds, at full or at nothing.
-            if (volume == 1)
-                Interleave(left, right, samples);
+            room.Apply(block, volume == 1 ? samples : default);
             return;
         }
 
+        room.Apply(block);
+        var (left, right) = (block.Left, block.Right);
         for (var i = 0; i < left.Length; i++)
         {
             var gain = volume + change * i / Block.Frames;
@@ -71,15 +76,6 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         }
 
         volume += change;
-    }
-
-    private static void Interleave(float[] left, float[] right, Span<float> samples)
-    {
-        for (var i = 0; i < left.Length; i++)
-        {
-            samples[2 * i] += left[i];
-            samples[2 * i + 1] += right[i];
-        }
     }
 
     private void Cue(string clip)
@@ -105,32 +101,26 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
 
         // With every voice busy the note is left out: taking a voice from a sounding one would click.
         for (; nextNote < notes.Length && notes[nextNote].Start < time; nextNote++)
-            FreeVoice()?.Start(notes[nextNote]);
-    }
-
-    private Voice? FreeVoice()
-    {
-        foreach (var voice in voices)
         {
-            if (!voice.IsSounding)
-                return voice;
-        }
+            var free = BitOperations.TrailingZeroCount(~sounding);
+            if (free >= voices.Length)
+                continue;
 
-        return null;
+            voices[free].Start(notes[nextNote]);
+            if (voices[free].IsSounding)
+                sounding |= 1ul << free;
+        }
     }
 
     private void Synthesise()
     {
         block.Clear();
         silentFor += Block.Seconds;
-        var (soundingCount, noisyCount) = (0, 0);
-        foreach (var voice in voices)
+        var noisyCount = 0;
+        for (var rest = sounding; rest != 0; rest &= rest - 1)
         {
-            if (!voice.IsSounding)
-                continue;
-
+            var voice = voices[BitOperations.TrailingZeroCount(rest)];
             voice.Advance();
-            sounding[soundingCount++] = voice;
             if (voice.IsNoisy)
                 noisy[noisyCount++] = voice;
         }
@@ -143,9 +133,12 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
             Voice.AddNoise(group, noise.AsSpan(at, lanes * Block.Frames), at);
         }
 
-        foreach (var voice in sounding.AsSpan(0, soundingCount))
+        for (var rest = sounding; rest != 0; rest &= rest - 1)
         {
-            voice.AddTo(block, noise);
+            var at = BitOperations.TrailingZeroCount(rest);
+            voices[at].AddTo(block, noise);
+            if (!voices[at].IsSounding)
+                sounding &= ~(1ul << at);
             silentFor = 0;
         }
     }

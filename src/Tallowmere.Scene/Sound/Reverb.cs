@@ -6,8 +6,8 @@ namespace Tallowmere.Scene.Sound;
 /// <param name="seconds">How long a sound takes to fall by 60 dB.</param>
 /// <param name="wet">How much of the room is heard.</param>
 /// <remarks>
-/// Every delay is longer than a block, so what a block reads from them was written before it: the reads and the
-/// diffusers are worked a whole block at a time, and only the echoes' filters go sample by sample, in locals.
+/// Every delay is longer than a block, so what a block reads from them was written before it: the diffusers are worked a
+/// whole block at a time, and the echoes sample by sample, each sample read from its delay where this block's is written.
 /// </remarks>
 internal sealed class Reverb(float seconds, float wet)
 {
@@ -15,7 +15,8 @@ internal sealed class Reverb(float seconds, float wet)
     private readonly Diffuser early = new(241), late = new(613);
     private readonly float[] input = new float[Block.Frames];
 
-    public void Apply(Block block)
+    /// <summary>Adds the room to the block, or with <paramref name="interleaved"/>, the block and its room to that.</summary>
+    public void Apply(Block block, Span<float> interleaved = default)
     {
         var (left, right, input) = (block.Left, block.Right, this.input);
         for (var i = 0; i < input.Length; i++)
@@ -23,31 +24,44 @@ internal sealed class Reverb(float seconds, float wet)
         early.Pass(input);
         late.Pass(input);
 
-        var (heardA, heardB, heardC, heardD) = (a.Heard(), b.Heard(), c.Heard(), d.Heard());
-        var (fedA, fedB, fedC, fedD) = (a.Fed, b.Fed, c.Fed, d.Fed);
         var (outA, outB, outC, outD) = (a.Output, b.Output, c.Output, d.Output);
+        var (feedbackA, feedbackB, feedbackC, feedbackD) = (a.Feedback, b.Feedback, c.Feedback, d.Feedback);
         const float Brightness = Echo.Brightness;
-        for (var i = 0; i < input.Length; i++)
+        for (var done = 0; done < input.Length;)
         {
-            var (sumAB, differenceAB) = (outA + outB, outA - outB);
-            var (sumCD, differenceCD) = (outC + outD, outC - outD);
-            left[i] += wet * (outA + outC);
-            right[i] += wet * (outB + outD);
-            fedA[i] = (sumAB + sumCD + input[i]) / 2;
-            fedB[i] = (differenceAB + differenceCD + input[i]) / 2;
-            fedC[i] = (sumAB - sumCD + input[i]) / 2;
-            fedD[i] = (differenceAB - differenceCD - input[i]) / 2;
-            outA += (heardA[i] - outA) * Brightness;
-            outB += (heardB[i] - outB) * Brightness;
-            outC += (heardC[i] - outC) * Brightness;
-            outD += (heardD[i] - outD) * Brightness;
+            // As far as the next place where a delay comes round to its start.
+            var count = Math.Min(Math.Min(input.Length - done, Math.Min(a.Room, b.Room)), Math.Min(c.Room, d.Room));
+            Span<float> delayA = a.Take(count), delayB = b.Take(count), delayC = c.Take(count), delayD = d.Take(count);
+            for (var i = 0; i < count; i++, done++)
+            {
+                var (sumAB, differenceAB) = (outA + outB, outA - outB);
+                var (sumCD, differenceCD) = (outC + outD, outC - outD);
+                if (interleaved.IsEmpty)
+                {
+                    left[done] += wet * (outA + outC);
+                    right[done] += wet * (outB + outD);
+                }
+                else
+                {
+                    interleaved[2 * done] += left[done] + wet * (outA + outC);
+                    interleaved[2 * done + 1] += right[done] + wet * (outB + outD);
+                }
+
+                // Each sample comes back out of its delay weakened by one bounce, and this block's takes its place.
+                var (heardA, heardB, heardC, heardD) =
+                    (delayA[i] * feedbackA, delayB[i] * feedbackB, delayC[i] * feedbackC, delayD[i] * feedbackD);
+                delayA[i] = (sumAB + sumCD + input[done]) / 2;
+                delayB[i] = (differenceAB + differenceCD + input[done]) / 2;
+                delayC[i] = (sumAB - sumCD + input[done]) / 2;
+                delayD[i] = (differenceAB - differenceCD - input[done]) / 2;
+                outA += (heardA - outA) * Brightness;
+                outB += (heardB - outB) * Brightness;
+                outC += (heardC - outC) * Brightness;
+                outD += (heardD - outD) * Brightness;
+            }
         }
 
         (a.Output, b.Output, c.Output, d.Output) = (outA, outB, outC, outD);
-        a.Store();
-        b.Store();
-        c.Store();
-        d.Store();
     }
 
     private sealed class Echo(int frames, float seconds)
@@ -55,44 +69,21 @@ internal sealed class Reverb(float seconds, float wet)
         public const float Brightness = 0.45f;
 
         private readonly float[] delay = new float[frames];
-        private readonly float feedback = MathF.Pow(0.001f, frames / (seconds * Mixer.SampleRate));
-        private readonly float[] heard = new float[Block.Frames];
         private int at;
+
+        public float Feedback { get; } = MathF.Pow(0.001f, frames / (seconds * Mixer.SampleRate));
 
         public float Output { get; set; }
 
-        /// <summary>What this block's samples feed in, until <see cref="Store"/> writes it into the delay.</summary>
-        public float[] Fed { get; } = new float[Block.Frames];
+        /// <summary>Samples before the delay comes round to its start.</summary>
+        public int Room => delay.Length - at;
 
-        /// <summary>This block's samples as they come back out of the delay, each weakened by one bounce.</summary>
-        public float[] Heard()
+        /// <summary>The next samples of the delay, to be read and then written.</summary>
+        public Span<float> Take(int count)
         {
-            var first = Math.Min(heard.Length, delay.Length - at);
-            Scale(delay.AsSpan(at, first), heard);
-            Scale(delay.AsSpan(0, heard.Length - first), heard.AsSpan(first));
-            return heard;
-        }
-
-        public void Store()
-        {
-            var first = Math.Min(Fed.Length, delay.Length - at);
-            Fed.AsSpan(0, first).CopyTo(delay.AsSpan(at));
-            Fed.AsSpan(first).CopyTo(delay);
-            at = (at + Fed.Length) % delay.Length;
-        }
-
-        private void Scale(ReadOnlySpan<float> from, Span<float> to)
-        {
-            var i = 0;
-            if (Vector.IsHardwareAccelerated)
-            {
-                var by = new Vector<float>(feedback);
-                for (; i <= from.Length - Vector<float>.Count; i += Vector<float>.Count)
-                    (new Vector<float>(from[i..]) * by).CopyTo(to[i..]);
-            }
-
-            for (; i < from.Length; i++)
-                to[i] = from[i] * feedback;
+            var taken = delay.AsSpan(at, count);
+            at = (at + count) % delay.Length;
+            return taken;
         }
     }
 

@@ -1,5 +1,7 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 
 namespace Tallowmere.Scene.Sound;
 
@@ -84,8 +86,9 @@ internal sealed class Voice
         var rise = MathF.Min(1, age / note.Instrument.Attack);
         attack = rise * rise * (3 - 2 * rise);
         release = age > heldSeconds ? releaseFade : 1;
+        // Without vibrato the bend is 1 + 0 * sine, which is 1 to the bit.
         var vibrato = note.Instrument.Vibrato * MathF.Min(1, age / VibratoOnsetSeconds);
-        bend = 1 + vibrato * MathF.Sin(MathF.Tau * VibratoRate * age);
+        bend = vibrato == 0 ? 1 : 1 + vibrato * MathF.Sin(MathF.Tau * VibratoRate * age);
 
         held *= release;
         strike *= strikeFade * release;
@@ -107,14 +110,17 @@ internal sealed class Voice
                 waves[i] = waves[--waveCount];
         }
 
-        if (noiseAt >= 0)
+        if (noiseAt < 0)
+            block.Add(tone, leftGain, rightGain);
+        else if (Vector<float>.Count == Vector256<float>.Count)
+            block.Add(tone, noise[noiseAt..], leftGain, rightGain);
+        else
         {
             var samples = MemoryMarshal.Cast<Vector<float>, float>(tone);
             for (var i = 0; i < samples.Length; i++)
                 samples[i] += noise[noiseAt + i * Vector<float>.Count];
+            block.Add(tone, leftGain, rightGain);
         }
-
-        block.Add(tone, leftGain, rightGain);
     }
 
     /// <summary>
@@ -185,6 +191,8 @@ internal sealed class Voice
 
         public float Level { get; private set; } = level;
 
+        // Inlined, its constants stay in registers from one wave to the next.
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public void AddTo(Span<Vector<float>> tone, float attack, float release, float bend)
         {
             Level *= fade * release;
