@@ -202,6 +202,12 @@ public sealed partial class Player : IDisposable
     /// <summary>Has areas of the window's pixels painted again on the next draw, so that one moment is painted on two surfaces.</summary>
     public void RepaintAgain(IEnumerable<SKRectI> areas) => Session.Stage.RepaintPixels(areas);
 
+    /// <summary>Paints the whole window as it is now on another canvas, without disturbing what the next frame repaints.</summary>
+    public void PaintWhole(SKCanvas canvas) => Session.Stage.PaintWhole(canvas);
+
+    /// <summary>How many widgets have been repainted over a copy of what lay beneath them.</summary>
+    public long RepaintedOver => Session.Stage.RepaintedOver;
+
     /// <summary>What the park's tiles and its figures' frames hold now, in bytes.</summary>
     public (long Tiles, long Figures) ParkBytes => ((ParkView)Session.Stage.Root.Find(widget => widget is ParkView)!).Bytes;
 

@@ -64,17 +64,24 @@ public sealed class Label(Func<string> source) : Widget
             var standing = block is { IsNatural: true } && block.Plain == shown && block.MeasuresAs(text.Plain);
             block?.Dispose();
             block = null;
-            Repaint();
             if (standing)
+            {
+                // Only its text changes: what lies beneath it is copied back rather than painted again.
+                RepaintOver();
                 BlockFor(Inner.Width);
+            }
             else
+            {
+                Repaint();
                 Relayout();
+            }
         }
 
+        // A count's flash as a herd grows or shrinks changes only its colour.
         if (toneSource?.Invoke() is { } latestTone && latestTone != tone)
         {
             tone = latestTone;
-            Repaint();
+            RepaintOver();
         }
     }
 

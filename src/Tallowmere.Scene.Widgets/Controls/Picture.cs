@@ -73,8 +73,14 @@ public sealed class Picture(Func<string> source) : Widget
         // A wrong name fails here, where a test that never draws meets it too.
         if (latest.Name != shown.Name && latest.Name.Length > 0)
             Stage.Pictures.Check(latest.Name);
+
+        // The next frame of its loop, in the same place: what lies beneath it is copied back rather than painted again.
+        var framed = (latest.Name, latest.Item3) == (shown.Name, shown.Finish) && latest.frame != shown.Frame;
         shown = latest;
-        Repaint();
+        if (framed)
+            RepaintOver();
+        else
+            Repaint();
     }
 
     protected override SKSize MeasureContent(float width) => new(FixedHeight ?? UsualSize, FixedWidth ?? UsualSize);

@@ -14,6 +14,7 @@ public sealed class Stage : IDisposable
     private readonly Painter painter;
     private readonly Damage damage = new();
     private readonly Shades shades = new();
+    private readonly Beneath beneath = new();
     private readonly List<(Widget Widget, SKRectI Pixels)> covers = [];
     private readonly List<SKRectI> pieces = [], uncovered = [];
     private SKRectI window;
@@ -207,9 +208,11 @@ public sealed class Stage : IDisposable
     /// <summary>Repaints what has changed since the last call, and tells where.</summary>
     public IReadOnlyList<SKRectI> Draw(SKCanvas canvas)
     {
+        beneath.Sort(damage, shades, canvas);
         shades.Sort(damage, canvas);
         var areas = damage.Take();
-        if (areas.Length == 0)
+        var over = beneath.Over;
+        if (areas.Length == 0 && over.Count == 0)
             return shades.Finish(areas);
 
         covers.Clear();
@@ -233,7 +236,39 @@ public sealed class Stage : IDisposable
                 Paint(canvas, piece);
         }
 
-        return shades.Finish(areas);
+        if (over.Count == 0)
+            return shades.Finish(areas);
+
+        // What lies beneath a widget that changed alone is painted once and kept; then it, and all that comes after it, is
+        // painted over a copy of that.
+        var shown = new SKRectI[areas.Length + over.Count];
+        areas.CopyTo(shown, 0);
+        for (var i = 0; i < over.Count; i++)
+        {
+            var (by, area, pixels) = over[i];
+            shades.ForgetTouching(area);
+            shown[areas.Length + i] = area;
+            if (pixels is not null)
+            {
+                beneath.PutBack(area, pixels);
+                RepaintedOver++;
+            }
+            else if (Paint(canvas, area, stopAt: by))
+            {
+                beneath.Keep(by, area);
+            }
+            else
+            {
+                // Beneath a layer, as under a fading panel, it is blended otherwise than on what lies beneath.
+                beneath.Forget(by);
+                Paint(canvas, area);
+                continue;
+            }
+
+            Paint(canvas, area, from: by);
+        }
+
+        return shades.Finish(shown);
     }
 
     // The frontmost cover that hides most of a large area, but not all of it.
@@ -256,14 +291,17 @@ public sealed class Stage : IDisposable
     }
 
     // Each area of every frame comes here, so it leaves no garbage: no predicate, and the canvas restored by count.
-    private void Paint(SKCanvas canvas, SKRectI area)
+    /// <param name="stopAt">The widget before which the painting stops: it and all that comes after it are left out.</param>
+    /// <param name="from">The widget from which the painting begins, over what lies beneath it already.</param>
+    /// <returns>Whether the painting met no layer on its way to where it stopped.</returns>
+    private bool Paint(SKCanvas canvas, SKRectI area, Widget? stopAt = null, Widget? from = null)
     {
         var saved = canvas.Save();
         try
         {
             canvas.ClipRect(area);
-            painter.Begin(canvas, Scale, area);
-            painter.Cover = null;
+            painter.Begin(canvas, Scale, area, stopAt);
+            painter.Cover = from;
             for (var i = covers.Count - 1; i >= 0 && painter.Cover is null; i--)
             {
                 if (covers[i].Pixels.Contains(area))
@@ -271,6 +309,7 @@ public sealed class Stage : IDisposable
             }
 
             Root.Paint(painter);
+            return painter.StoppedBare;
         }
         finally
         {
@@ -310,6 +349,20 @@ public sealed class Stage : IDisposable
 
     public void RepaintAll() => damage.Add(window);
 
+    /// <summary>How many widgets have been repainted over a copy of what lies beneath them.</summary>
+    internal long RepaintedOver { get; private set; }
+
+    /// <summary>
+    /// Paints the whole window as it is now on another canvas, leaving the damage and the pixels kept for copies as they
+    /// are: for a test to compare each frame with a fresh painting of it.
+    /// </summary>
+    internal void PaintWhole(SKCanvas canvas)
+    {
+        covers.Clear();
+        Root.FindCovers(covers, Scale, ++drawn, 0, canSink: false);
+        Paint(canvas, window);
+    }
+
     /// <summary>Has areas of the window's pixels painted again on the next draw, as a test paints one moment twice.</summary>
     internal void RepaintPixels(IEnumerable<SKRectI> areas)
     {
@@ -320,6 +373,7 @@ public sealed class Stage : IDisposable
     public void Dispose()
     {
         shades.Dispose();
+        beneath.Dispose();
         Root.Release();
         painter.Dispose();
         Fonts.Dispose();
@@ -368,6 +422,31 @@ public sealed class Stage : IDisposable
     }
 
     internal void ForgetShades(Widget by) => shades.Forget(by);
+
+    /// <summary>
+    /// Only this widget has changed, in the place it had: what lies beneath it is kept once painted and copied back, if it
+    /// is in sight whole and nothing else has been repainted there since.
+    /// </summary>
+    internal void RepaintOver(SKRect area, Widget by)
+    {
+        if (area.Width <= 0 || area.Height <= 0)
+            return;
+
+        var whole = Whole(area);
+        if (whole.IsEmpty)
+            return;
+
+        var inSight = InSight(whole, by);
+        if (inSight.Count == 1 && inSight[0] == whole && Beneath.Fits(whole))
+        {
+            beneath.Ask(by, whole);
+            return;
+        }
+
+        beneath.Forget(by);
+        foreach (var piece in inSight)
+            damage.Add(piece);
+    }
 
     private SKRectI Whole(SKRect area)
     {

@@ -29,8 +29,13 @@ public abstract partial class Widget
 
     internal void Paint(Painter painter)
     {
-        if (!IsVisible || !extent.IntersectsWith(painter.Area))
+        if (painter.Stopped || !IsVisible || !extent.IntersectsWith(painter.Area))
             return;
+        if (painter.StopAt == this)
+        {
+            painter.Stop();
+            return;
+        }
 
         // Whatever is painted before the widget that covers the whole area is hidden by it, but for its ancestors.
         var cover = painter.Cover;
@@ -98,6 +103,15 @@ public abstract partial class Widget
     {
         if (!extent.IsEmpty)
             Stage.RepaintShade(extent, this, shade);
+    }
+
+    /// <summary>
+    /// Only it has changed, in the place it had, and nothing beneath it: it is painted again over a copy of what lies beneath.
+    /// </summary>
+    protected void RepaintOver()
+    {
+        if (!extent.IsEmpty)
+            Stage.RepaintOver(extent, this);
     }
 
     /// <summary>Only a part of it has changed.</summary>

@@ -34,6 +34,17 @@ public sealed class Painter(IPictures pictures) : IDisposable
     /// <summary>How many layers are open on the canvas, whose pixels are not the surface's until each is closed.</summary>
     internal int Layers { get; set; }
 
+    /// <summary>The widget before which this painting stops, leaving out all that comes after it.</summary>
+    internal Widget? StopAt { get; private set; }
+
+    /// <summary>Whether the painting has come to where it stops: nothing more is drawn.</summary>
+    internal bool Stopped { get; private set; }
+
+    /// <summary>Whether it stopped with no layer open, so that what it left is the surface's own pixels.</summary>
+    internal bool StoppedBare { get; private set; }
+
+    internal void Stop() => (Stopped, StoppedBare) = (true, Layers == 0);
+
     public SKRect Pixels(SKRect rect)
     {
         // The size is rounded on its own, so that a moving rectangle does not wobble.
@@ -53,6 +64,9 @@ public sealed class Painter(IPictures pictures) : IDisposable
     /// <returns>The size of the bake drawn.</returns>
     public int Picture(string name, SKRect rect, int frame = 0, Finish finish = default, int? from = null)
     {
+        if (Stopped)
+            return 0;
+
         var area = Pixels(rect);
         var size = Math.Max(1, (int)Math.Min(area.Width, area.Height));
         var image = from is > 0 and var other && other != size
@@ -120,14 +134,18 @@ public sealed class Painter(IPictures pictures) : IDisposable
         tinted.Dispose();
     }
 
-    internal void Begin(SKCanvas canvas, float scale, SKRectI area)
+    internal void Begin(SKCanvas canvas, float scale, SKRectI area, Widget? stopAt = null)
     {
         (Canvas, Scale) = (canvas, scale);
+        (StopAt, Stopped, StoppedBare) = (stopAt, false, false);
         Area = new SKRect(area.Left / scale, area.Top / scale, area.Right / scale, area.Bottom / scale);
     }
 
     internal void Text(SKTextBlob text, SKPoint baseline, SKColor color)
     {
+        if (Stopped)
+            return;
+
         var at = Pixels(baseline);
         paint.Color = color;
         Canvas.DrawText(text, at.X, at.Y, paint);
@@ -141,6 +159,10 @@ public sealed class Painter(IPictures pictures) : IDisposable
 
     private void FillPixels(SKRect rect, SKColor color, float radius)
     {
+        // What a container draws over its children once the painting has stopped among them.
+        if (Stopped)
+            return;
+
         paint.Color = color;
         radius = Math.Min(radius, Math.Min(rect.Width, rect.Height) / 2);
         if (radius <= 0)

@@ -25,6 +25,28 @@ internal sealed class Shades : IDisposable
 
     public void Forget(Widget by) => kept.Remove(by);
 
+    /// <summary>Whether a shade asked for this frame lies in the area.</summary>
+    public bool Touches(SKRectI area)
+    {
+        foreach (var (_, at, _) in asked)
+        {
+            if (at.IntersectsWith(area))
+                return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>Something else is repainted in the area, without damage: the shades kept there are stale.</summary>
+    public void ForgetTouching(SKRectI area)
+    {
+        foreach (var (by, (at, _)) in kept)
+        {
+            if (at.IntersectsWith(area))
+                kept.Remove(by);
+        }
+    }
+
     public void Dispose()
     {
         kept.Clear();

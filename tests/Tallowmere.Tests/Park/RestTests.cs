@@ -49,10 +49,13 @@ public sealed class RestTests
 
             // What the painting ordered lands before the same areas are painted again on both.
             player.AwaitBaking();
+            // Asked again, what was repainted over a copy of what lies beneath it is damage like the rest, and may be joined
+            // to what lies beside it: both are painted over the same areas, which hold the frame's.
             player.RepaintAgain(areas);
-            Assert.Equal(areas, session.Draw(surface.Canvas));
+            var again = session.Draw(surface.Canvas);
+            Assert.All(areas, area => Assert.Contains(again, other => other.Contains(area)));
             player.RepaintAgain(areas);
-            Assert.Equal(areas, session.Draw(canvas));
+            Assert.Equal(again, session.Draw(canvas));
             repainted += areas.Sum(area => (long)area.Width * area.Height);
 
             surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
