@@ -27,6 +27,9 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     private Crop[] shownCrops = [], nextCrops = [];
     private int size;
 
+    // Whether it holds its still alone as its figures all wait out of sight, though they show other frames of its loop.
+    private bool alone;
+
     /// <summary>What its frames that are ready hold.</summary>
     public long Bytes => shown.Concat(next).Sum(frame => frame.Image?.Info.BytesSize64 ?? 0)
         + shownCrops.Concat(nextCrops).Sum(crop => crop.Packed?.Bytes ?? 0);
@@ -39,6 +42,7 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     /// <param name="stillAlone">Whether the frames past the still are let go: nothing shows them for now.</param>
     public void Order(int pixels, int frames, Pace pace, bool stillAlone = false)
     {
+        alone = stillAlone;
         if (stillAlone && pixels == size)
         {
             (shown, shownCrops) = StillOf(shown, shownCrops);
@@ -96,6 +100,8 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
 
         pixels.Offset(0, drop);
         var (at, standsIn) = FrameOf(shown, shownCrops, frame);
+        // A figure drawn in the still there is painted again once its frame is back, as any stand-in is.
+        standsIn |= alone && frame != 0;
         var (image, crop) = (shown[at].Image!, shownCrops[at]);
         var (across, down) = (pixels.Width / crop.Whole.Width, pixels.Height / crop.Whole.Height);
         var area = new SKRect(pixels.Left + (crop.Area.Left * across), pixels.Top + (crop.Area.Top * down),
@@ -159,7 +165,7 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     public bool Has(int frame)
     {
         var (loop, crops) = next is [{ Image: not null }, ..] ? (next, nextCrops) : (shown, shownCrops);
-        return loop.Length == 0 || !FrameOf(loop, crops, frame).StandsIn;
+        return loop.Length == 0 || (!FrameOf(loop, crops, frame).StandsIn && !(alone && frame != 0));
     }
 
     // Which of a loop's bakes shows a frame of the figure's: the still stands in for one not yet baked.
