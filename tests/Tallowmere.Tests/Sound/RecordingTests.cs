@@ -33,6 +33,39 @@ public sealed class RecordingTests
         Assert.Equal(fingerprint, Convert.ToHexStringLower(hash.GetHashAndReset()));
     }
 
+    /// <summary>
+    /// A tune played to its end and through the playlist's silence before the next, as the game plays them, in the 10 ms
+    /// chunks a device asks for, with an effect just before the end, one in the silence and one as the next tune starts.
+    /// </summary>
+    [Theory]
+    [InlineData("music/morning", 230, 2, "music/meadow",
+        "fb7392718d88e8c575f9c8a06938c61766ec8e54a54e949d244f9284a38576b6")]
+    [InlineData("music/meadow", 168, 3, "music/lanterns",
+        "b19ec02bede590665b242aeb14150e9ac0679cf11f85269af4a8416cfa89c848")]
+    [InlineData("music/lanterns", 232, 3, "music/morning",
+        "20838319fdea441943c7650b4faa2033f9243208812895321a27b9ddc9e4e000")]
+    public void A_tune_sounds_to_the_bit_as_it_did_to_its_end_through_the_silence_and_into_the_next(
+        string tune, int seconds, int gap, string next, string fingerprint)
+    {
+        AudioSource effects = new(), music = new();
+        var mixer = new Mixer();
+        mixer.Attach(effects, music);
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        var chunk = new float[2 * Mixer.SampleRate / 100];
+        music.Play(tune);
+        for (var at = 0; at < (seconds + gap + 6) * 100; at++)
+        {
+            if (at == (seconds + gap) * 100)
+                music.Play(next);
+            if (at == (seconds - 1) * 100 || at == (seconds + 1) * 100 || at == (seconds + gap) * 100)
+                effects.Play("effects/reward");
+            mixer.Render(chunk);
+            hash.AppendData(MemoryMarshal.AsBytes(chunk.AsSpan()));
+        }
+
+        Assert.Equal(fingerprint, Convert.ToHexStringLower(hash.GetHashAndReset()));
+    }
+
     [Fact]
     public void Every_effect_sounds_to_the_bit_as_it_did()
     {
