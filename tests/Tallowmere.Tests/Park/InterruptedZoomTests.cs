@@ -95,7 +95,7 @@ public sealed class InterruptedZoomTests
                 surfaces.PaintFresh(session);
                 // In motion the parts repainted may differ from a whole painting by a shade; at rest, not by a bit.
                 var squares = Repainted.StaleSquaresQuickly(surfaces.Kept, surfaces.Now).Squares;
-                if (Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _) && (squares > 0 || frame > 150))
+                if (Repainted.Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _) && (squares > 0 || frame > 150))
                 {
                     stale.Add($"frame {frame}: {pixels} pixels ({squares} squares) in {where} {Samples(surfaces.Kept, surfaces.Now)}");
                     if (Environment.GetEnvironmentVariable("TALLOWMERE_KEEP_STALE") is { } folder && (squares > 0 || frame > 150))
@@ -185,7 +185,7 @@ public sealed class InterruptedZoomTests
                 session.Draw(surfaces.Drawn.Canvas);
                 player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
                 surfaces.PaintFresh(session);
-                if (Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _))
+                if (Repainted.Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _))
                 {
                     stale.Add($"frame {frame}: {pixels} pixels in {where} {Samples(surfaces.Kept, surfaces.Now)}");
                     if (Environment.GetEnvironmentVariable("TALLOWMERE_KEEP_STALE") is { } folder && stale.Count == 1)
@@ -217,22 +217,6 @@ public sealed class InterruptedZoomTests
         }
 
         return string.Join(" ", found);
-    }
-
-    private static (int Pixels, SKRectI Where) Differing(SKBitmap kept, SKBitmap now)
-    {
-        var before = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
-        var after = MemoryMarshal.Cast<byte, uint>(now.GetPixelSpan());
-        var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
-        for (var i = 0; i < after.Length; i++)
-        {
-            if (before[i] == after[i])
-                continue;
-            var (x, y) = (i % now.Width, i / now.Width);
-            (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-        }
-
-        return (count, count == 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom));
     }
 
     private sealed class Surfaces : IDisposable

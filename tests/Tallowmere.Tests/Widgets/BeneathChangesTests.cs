@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using SkiaSharp;
 
 namespace Tallowmere.Tests.Widgets;
@@ -44,42 +43,13 @@ public sealed class BeneathChangesTests
         player.Resize(1280, 800, scale);
         player.Click("Dinos");
         player.LetParkBake();
-        var info = new SKImageInfo((int)(1280 * scale), (int)(800 * scale));
-        using var drawn = SKSurface.Create(info);
-        using var fresh = SKSurface.Create(info);
-        using SKBitmap kept = new(info), now = new(info);
         var session = player.Session;
         var list = player.Find("Buy Dodo").VisibleBounds;
         SKPoint Px(float x, float y) => new(x * scale, y * scale);
-        session.Invalidate();
-        session.Draw(drawn.Canvas);
-        player.LetPicturesBake();
-        player.AwaitBaking();
-        session.Invalidate();
-        session.Draw(drawn.Canvas);
-        session.Draw(fresh.Canvas);
-        var (copiedBefore, differ) = (player.RepaintedOver, new List<string>());
-        for (var frame = 0; frame < 160; frame++)
-        {
-            Act(frame);
-            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 30.0));
-            session.Advance();
-            var ordered = Player.BakesOrdered;
-            session.Draw(drawn.Canvas);
-            player.LetFrameLand(drawn.Canvas, ordered);
-            drawn.ReadPixels(info, kept.GetPixels(), kept.RowBytes, 0, 0);
-            player.PaintWhole(fresh.Canvas);
-            fresh.ReadPixels(info, now.GetPixels(), now.RowBytes, 0, 0);
-            if (Differing(kept, now) is ( > 0, var where) and var (pixels, _))
-            {
-                differ.Add($"frame {frame}: {pixels} pixels in {where}");
-                session.Invalidate();
-                session.Draw(drawn.Canvas);
-            }
-        }
+        var (differ, copied) = Repainted.FrameByFrame(player, scale, frames: 160, rate: 30, Act);
 
         Assert.True(differ.Count == 0, string.Join("\n", differ.Take(8)));
-        Assert.True(player.RepaintedOver - copiedBefore > 20, $"{player.RepaintedOver - copiedBefore} copied");
+        Assert.True(copied > 20, $"{copied} copied");
 
         void Act(int frame)
         {
@@ -116,7 +86,7 @@ public sealed class BeneathChangesTests
                     session.Resize((int)(1100 * scale), (int)(760 * scale), scale);
                     break;
                 case Change.Resize when frame == 70:
-                    session.Resize(info.Width, info.Height, scale);
+                    session.Resize((int)(1280 * scale), (int)(800 * scale), scale);
                     break;
                 case Change.Minimise when frame is 30 or 80:
                     session.Pause();
@@ -145,21 +115,5 @@ public sealed class BeneathChangesTests
                     break;
             }
         }
-    }
-
-    private static (int Pixels, SKRectI Where) Differing(SKBitmap kept, SKBitmap now)
-    {
-        var before = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
-        var after = MemoryMarshal.Cast<byte, uint>(now.GetPixelSpan());
-        var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
-        for (var i = 0; i < after.Length; i++)
-        {
-            if (before[i] == after[i])
-                continue;
-            var (x, y) = (i % now.Width, i / now.Width);
-            (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
-        }
-
-        return (count, count == 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom));
     }
 }

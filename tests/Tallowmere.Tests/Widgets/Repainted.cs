@@ -45,4 +45,62 @@ internal static class Repainted
 
         static bool Apart(uint one, uint other, int shift) => Math.Abs((int)((one >> shift) & 0xff) - (int)((other >> shift) & 0xff)) > 64;
     }
+
+    /// <summary>How many pixels differ at all, and the pixels they span.</summary>
+    public static (int Pixels, SKRectI Where) Differing(SKBitmap kept, SKBitmap now)
+    {
+        var before = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
+        var after = MemoryMarshal.Cast<byte, uint>(now.GetPixelSpan());
+        var (count, left, top, right, bottom) = (0, int.MaxValue, int.MaxValue, -1, -1);
+        for (var i = 0; i < after.Length; i++)
+        {
+            if (before[i] == after[i])
+                continue;
+            var (x, y) = (i % now.Width, i / now.Width);
+            (count, left, top, right, bottom) = (count + 1, Math.Min(left, x), Math.Min(top, y), Math.Max(right, x + 1), Math.Max(bottom, y + 1));
+        }
+
+        return (count, count == 0 ? SKRectI.Empty : new SKRectI(left, top, right, bottom));
+    }
+
+    /// <summary>
+    /// Draws the player's window frame by frame at the given rate, acting before each, and paints each frame afresh beside
+    /// it: the frames that differ (each repainted whole after, so that one fault is told once), and how many widgets were
+    /// repainted over what lies beneath them.
+    /// </summary>
+    public static (List<string> Differ, long Copied) FrameByFrame(Player player, float scale, int frames, int rate, Action<int> act)
+    {
+        var info = new SKImageInfo((int)(1280 * scale), (int)(800 * scale));
+        using var drawn = SKSurface.Create(info);
+        using var fresh = SKSurface.Create(info);
+        using SKBitmap kept = new(info), now = new(info);
+        var session = player.Session;
+        session.Invalidate();
+        session.Draw(drawn.Canvas);
+        player.LetPicturesBake();
+        player.AwaitBaking();
+        session.Invalidate();
+        session.Draw(drawn.Canvas);
+        var (copiedBefore, differ) = (player.RepaintedOver, new List<string>());
+        for (var frame = 0; frame < frames; frame++)
+        {
+            act(frame);
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1.0 / rate));
+            session.Advance();
+            var ordered = Player.BakesOrdered;
+            session.Draw(drawn.Canvas);
+            player.LetFrameLand(drawn.Canvas, ordered);
+            drawn.ReadPixels(info, kept.GetPixels(), kept.RowBytes, 0, 0);
+            player.PaintWhole(fresh.Canvas);
+            fresh.ReadPixels(info, now.GetPixels(), now.RowBytes, 0, 0);
+            if (Differing(kept, now) is ( > 0, var where) and var (pixels, _))
+            {
+                differ.Add($"frame {frame}: {pixels} pixels in {where}");
+                session.Invalidate();
+                session.Draw(drawn.Canvas);
+            }
+        }
+
+        return (differ, player.RepaintedOver - copiedBefore);
+    }
 }
