@@ -402,23 +402,11 @@ public sealed class Stage : IDisposable
     /// </summary>
     internal void RepaintShade(SKRect area, Widget by, float shade)
     {
-        if (area.Width <= 0 || area.Height <= 0)
-            return;
-
-        var whole = Whole(area);
-        if (whole.IsEmpty)
-            return;
-
-        var inSight = InSight(whole, by);
-        if (inSight.Count == 1 && inSight[0] == whole && Shades.Fits(whole))
-        {
+        var (whole, alone) = Alone(area, by, Shades.Fits);
+        if (alone)
             shades.Ask(by, whole, shade);
-            return;
-        }
-
-        shades.Forget(by);
-        foreach (var piece in inSight)
-            damage.Add(piece);
+        else if (!whole.IsEmpty)
+            shades.Forget(by);
     }
 
     internal void ForgetShades(Widget by) => shades.Forget(by);
@@ -429,23 +417,31 @@ public sealed class Stage : IDisposable
     /// </summary>
     internal void RepaintOver(SKRect area, Widget by)
     {
+        var (whole, alone) = Alone(area, by, Beneath.Fits);
+        if (alone)
+            beneath.Ask(by, whole);
+        else if (!whole.IsEmpty)
+            beneath.Forget(by);
+    }
+
+    // Whether a widget's area is in the window whole, uncovered and small enough to be copied; where it is not, what is in
+    // sight of it is damage. An area out of the window comes back empty.
+    private (SKRectI Whole, bool Alone) Alone(SKRect area, Widget by, Func<SKRectI, bool> fits)
+    {
         if (area.Width <= 0 || area.Height <= 0)
-            return;
+            return default;
 
         var whole = Whole(area);
         if (whole.IsEmpty)
-            return;
+            return default;
 
         var inSight = InSight(whole, by);
-        if (inSight.Count == 1 && inSight[0] == whole && Beneath.Fits(whole))
-        {
-            beneath.Ask(by, whole);
-            return;
-        }
+        if (inSight.Count == 1 && inSight[0] == whole && fits(whole))
+            return (whole, true);
 
-        beneath.Forget(by);
         foreach (var piece in inSight)
             damage.Add(piece);
+        return (whole, false);
     }
 
     private SKRectI Whole(SKRect area)
