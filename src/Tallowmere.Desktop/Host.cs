@@ -76,6 +76,9 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         // An audio device can be slow to open, so the picture comes first.
         rehearsal.Wait();
         OpenAudio();
+
+        // What starting read of the program's files is let go of once the picture is up, and again with each compaction.
+        MappedFiles.LetGoAside();
     }
 
     private void PlayFrame()
@@ -243,5 +246,6 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     {
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
         heap.Trim();
+        MappedFiles.LetGoAside();
     }
 }
