@@ -70,4 +70,41 @@ public sealed class RestTests
             Assert.InRange(player.ParkBytes.Figures, 8 << 20, 24 << 20);
         Assert.True(repainted > 80 * 5000 * scale * scale, $"{repainted} px repainted: the figures hardly moved");
     }
+
+    [Theory]
+    [InlineData(1f, false)]
+    [InlineData(2f, false)]
+    [InlineData(2f, true)] // the closest zoom, where swimmers and fliers cross whole tiles
+    public void Each_frame_of_the_bare_park_at_rest_is_a_fresh_paintings_very_pixels(float scale, bool closest)
+    {
+        // Visitors cross one another on the paths and pass behind the bars and the notices; the dinosaurs walk, swim and fly
+        // in their enclosures.
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        for (var notch = 0; closest && notch < 12; notch++)
+        {
+            player.Session.Wheel(new SKPoint(400 * scale, 560 * scale), 1);
+            player.Watch(0.25, 60, _ => { });
+        }
+
+        player.LetParkBake();
+        var before = Where(player);
+        var (differ, _) = Widgets.Repainted.FrameByFrame(player, scale, frames: 240, rate: 20, _ => { });
+
+        Assert.True(differ.Count == 0, string.Join("\n", differ.Take(8)));
+        var after = Where(player);
+        var moved = before.Count(figure => after.TryGetValue(figure.Key, out var now) && now != figure.Value);
+        Assert.True(moved >= 3, $"{moved} of {before.Count} figures in sight moved");
+    }
+
+    private static Dictionary<object, SKRect> Where(Player player)
+    {
+        var where = new Dictionary<object, SKRect>();
+        player.Watch(frame => frame == 0 ? TimeSpan.Zero : null, frame =>
+        {
+            foreach (var figure in frame.Figures)
+                where[figure.Who] = figure.Pixels;
+        });
+        return where;
+    }
 }
