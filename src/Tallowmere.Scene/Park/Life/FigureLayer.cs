@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Tallowmere.Scene.Park;
 
 /// <summary>Draws figures over the scenery. It keeps sprites only for those in and around the window.</summary>
@@ -21,8 +23,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     // Freeing a sprite hands its frames' pixels back to the system, a millisecond or more for the large ones that a zoom in
     // leaves beyond the window: they are let go in the background.
     private readonly List<Sprite> leaving = [];
-    // In the order they are painted; Order is their place in the cast.
-    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order)> visible = [];
+    // In the order they are painted, each beside where it stands, which they are sorted by.
+    private readonly List<(Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk)> visible = [];
+    private readonly List<Depth> depths = [];
+
+    // Counts the times that a sprite a figure knows may have gone, or another may have taken its place: the sprites that
+    // figures were drawn from are then looked up again, by their picture's name.
+    private int generation;
     private IReadOnlyList<Figure>? sharedAmong, readFor;
     private readonly HashSet<string> readAhead = [];
     // Those last painted in their still for a frame of their loop not yet baked, with that frame.
@@ -41,8 +48,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     public static SKRect PixelsOf(Prop prop, Viewport view)
     {
         var (bounds, side) = (prop.Bounds, MathF.Round(prop.Size * view.Scale));
-        var corner = new SKPoint(MathF.Round(bounds.Left * view.Scale), MathF.Round(bounds.Top * view.Scale));
-        return SKRect.Create(corner + view.Origin, new SKSize(side, side));
+        var (left, top) = (MathF.Round(bounds.Left * view.Scale) + view.Origin.X, MathF.Round(bounds.Top * view.Scale) + view.Origin.Y);
+        return new SKRect(left, top, left + side, top + side);
     }
 
     /// <summary>Whether its body rises and falls between the beats.</summary>
@@ -81,29 +88,33 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         playing = frames > 1;
         wanted.Clear();
         visible.Clear();
+        depths.Clear();
         Share(figures);
         foreach (var figure in figures)
         {
             var pose = figure.Pose;
-            var size = bakedAt.GetValueOrDefault((pose.Picture, pose.Size), pose.Size);
-            var key = (pose.Picture, size);
             var (pixels, reach) = (PixelsOf(pose, view), ReachOf(figure, view));
-            if (IsWithin(reach, OrderedWithin))
-            {
-                if (!sprites.TryGetValue(key, out var sprite))
-                    sprites[key] = sprite = new Sprite(drawings, pose.Picture);
+            if (!IsWithin(reach, KeptWithin))
+                continue;
 
+            var ordered = IsWithin(reach, OrderedWithin);
+            if (SpriteOf(figure, pose, make: ordered) is not ({ } sprite, var size))
+                continue;
+
+            wanted.Add(sprite);
+            if (ordered)
+            {
                 var side = (int)(size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale));
                 var hidden = figure.WaitsIn(figure.Beat);
                 orders[sprite] = orders.TryGetValue(sprite, out var order)
                     ? (side, order.Frames, order.Hidden && hidden)
                     : (side, pace == Pace.Zooming || stillsAlone ? 1 : frames, hidden);
                 if (IsWithin(reach, 0))
-                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming, visible.Count));
+                {
+                    depths.Add(new Depth(pixels.Top + (pixels.Height * Prop.GroundLine), pixels.MidX, visible.Count));
+                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming));
+                }
             }
-
-            if (IsWithin(reach, KeptWithin) && sprites.TryGetValue(key, out var kept))
-                wanted.Add(kept);
         }
 
         // A figure that waits behind a panel shows no frame of its loop, so a loop that only such figures play keeps its
@@ -113,9 +124,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
             sprite.Order(side, count, pace, stillAlone: hidden && count > 1);
         orders.Clear();
 
-        // By where they stand in whole pixels, as they are drawn: one that moves by less than a pixel is not repainted, and
-        // must not pass in front of another then. Two on the same pixel keep their order in the cast.
-        visible.Sort((one, other) => Depth(one).CompareTo(Depth(other)));
+        // By where they stand.
+        CollectionsMarshal.AsSpan(depths).Sort(CollectionsMarshal.AsSpan(visible));
         foreach (var (key, sprite) in sprites)
         {
             if (!wanted.Contains(sprite) && sprites.Remove(key))
@@ -124,6 +134,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
 
         if (leaving.Count > 0)
         {
+            generation++;
             DisposeLater([.. leaving]);
             leaving.Clear();
         }
@@ -169,7 +180,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     /// <param name="area">In pixels.</param>
     public void Paint(SKCanvas canvas, SKRect area)
     {
-        foreach (var (figure, sprite, pixels, drop, shrunk, _) in visible)
+        foreach (var (figure, sprite, pixels, drop, shrunk) in visible)
         {
             if (SKRect.Inflate(pixels, 0, Math.Abs(drop)).IntersectsWith(area)
                 && sprite.Paint(canvas, pixels, figure.Frame, figure.Pose.Mirrored, drop, shrunk)
@@ -221,6 +232,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
             return;
 
         sharedAmong = figures;
+        generation++;
         bakedAt.Clear();
         foreach (var sizes in figures.Select(figure => figure.Pose).GroupBy(pose => pose.Picture, pose => pose.Size))
         {
@@ -247,6 +259,37 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
 
     private static SKRect Lowered(SKRect pixels, float by) => SKRect.Create(pixels.Left, pixels.Top + by, pixels.Width, pixels.Height);
 
-    private static (float, float, int) Depth((Figure Figure, Sprite Sprite, SKRect Pixels, float Drop, bool Shrunk, int Order) shown) =>
-        (shown.Pixels.Top + (shown.Pixels.Height * Prop.GroundLine), shown.Pixels.MidX, shown.Order);
+    // Every figure in and around the window comes here on every frame that one of them moves: one that has worn the same
+    // picture at the same size since the sprites last changed finds its sprite without a look-up by name.
+    /// <param name="make">Whether to make the sprite if there is none yet.</param>
+    private (Sprite? Sprite, float Size) SpriteOf(Figure figure, Prop pose, bool make)
+    {
+        if (figure.Drawn is { } known && known.Layer == this && known.Generation == generation
+            && ReferenceEquals(known.Picture, pose.Picture) && known.Size == pose.Size)
+            return (known.Sprite, known.BakedAt);
+
+        var size = bakedAt.GetValueOrDefault((pose.Picture, pose.Size), pose.Size);
+        var key = (pose.Picture, size);
+        if (!sprites.TryGetValue(key, out var sprite))
+        {
+            if (!make)
+                return (null, size);
+            sprites[key] = sprite = new Sprite(drawings, pose.Picture);
+        }
+
+        figure.Drawn = (this, generation, pose.Picture, pose.Size, sprite, size);
+        return (sprite, size);
+    }
+
+    /// <summary>
+    /// Where a figure stands in whole pixels, as it is drawn: one that moves by less than a pixel is not repainted, and must not
+    /// pass in front of another then. Two on the same pixel keep their order in the cast.
+    /// </summary>
+    private readonly record struct Depth(float Foot, float Middle, int Order) : IComparable<Depth>
+    {
+        public int CompareTo(Depth other) =>
+            Foot != other.Foot ? Foot.CompareTo(other.Foot)
+            : Middle != other.Middle ? Middle.CompareTo(other.Middle)
+            : Order.CompareTo(other.Order);
+    }
 }
