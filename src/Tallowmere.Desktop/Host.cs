@@ -67,6 +67,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private void Open()
     {
+        MappedFiles.Look();
         var rehearsal = Task.Run(Mixer.Rehearse);
         window.Place(WindowPlacement.Read(session.Game.storedSettings));
         using (var icon = Session.WindowIcon(IconSize))
@@ -78,7 +79,8 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         rehearsal.Wait();
         OpenAudio();
 
-        // What starting read of the program's files is let go of once the picture is up, and again with each compaction.
+        // What starting read of the program's files is let go of once the picture is up, and again with each compaction:
+        // the look taken before the window opened finds which pages stood unwritten since.
         MappedFiles.LetGoAside();
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -13,18 +14,58 @@ internal static partial class MappedFiles
 {
     private const int DontNeed = 4;
 
-    /// <summary>Lets go of them on another thread: reading which they are takes the system 6 to 12 ms.</summary>
-    public static void LetGoAside() => _ = Task.Run(LetGo);
+    // A library or an assembly being loaded has its pages written (relocated) just after they are mapped, and letting go
+    // of a written page would take it back to what the file holds: only a mapping found unwritten in two looks, a while
+    // apart, is let go of.
+    private static readonly TimeSpan Settles = TimeSpan.FromSeconds(0.25);
 
-    public static void LetGo()
+    private static Task<(HashSet<Mapping> Found, long At)>? looked;
+
+    /// <summary>Finds which they are, on another thread, for the next letting go.</summary>
+    public static void Look() => looked = Task.Run(LookNow);
+
+    /// <summary>
+    /// Lets go of them on another thread, those found at the last look too (or a while ago now): finding which they are
+    /// takes the system 6 to 12 ms.
+    /// </summary>
+    public static void LetGoAside()
     {
-        if (!OperatingSystem.IsLinux())
-            return;
+        var earlier = looked;
+        looked = Task.Run(async () =>
+        {
+            var (seen, at) = earlier is null ? LookNow() : await earlier.ConfigureAwait(false);
+            if (Stopwatch.GetElapsedTime(at) is var waited && waited < Settles)
+                await Task.Delay(Settles - waited).ConfigureAwait(false);
+            var now = LookNow();
+            LetGo(seen, now.Found);
+            return now;
+        });
+    }
 
-        List<(nint Start, nint Length)> unwritten = [];
+    private static (HashSet<Mapping> Found, long At) LookNow() => (Unwritten(), Stopwatch.GetTimestamp());
+
+    private static void LetGo(IReadOnlySet<Mapping> seen, HashSet<Mapping> now)
+    {
+        foreach (var mapping in now)
+        {
+            if (seen.Contains(mapping))
+                _ = Advise(mapping.Start, mapping.Length, DontNeed);
+        }
+    }
+
+    /// <summary>Lets go of those that are still as they were in <paramref name="seen"/>.</summary>
+    internal static void LetGo(IReadOnlySet<Mapping> seen) => LetGo(seen, Unwritten());
+
+    /// <summary>The private mappings of files that nothing may write, and of which no page has been written.</summary>
+    internal static HashSet<Mapping> Unwritten()
+    {
+        HashSet<Mapping> unwritten = [];
+        if (!OperatingSystem.IsLinux())
+            return unwritten;
+
         try
         {
-            (nint Start, nint Length)? mapping = null;
+            Mapping? mapping = null;
             foreach (var line in File.ReadLines("/proc/self/smaps"))
             {
                 if (IsMapping(line))
@@ -35,7 +76,6 @@ internal static partial class MappedFiles
                 }
                 else if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && !line.EndsWith(" 0 kB", StringComparison.Ordinal))
                 {
-                    // Written pages of a private mapping would go back to what the file holds.
                     mapping = null;
                 }
             }
@@ -45,11 +85,10 @@ internal static partial class MappedFiles
         }
         catch (IOException)
         {
-            return;
+            unwritten.Clear();
         }
 
-        foreach (var (start, length) in unwritten)
-            _ = Advise(start, length, DontNeed);
+        return unwritten;
     }
 
     // A mapping's first line: "start-end perms offset device inode path".
@@ -58,7 +97,7 @@ internal static partial class MappedFiles
         && char.IsAsciiHexDigit(line[0]);
 
     // A private mapping of a file that nothing may write, where the file's pages are all it can hold.
-    private static (nint Start, nint Length)? OnlyRead(string line)
+    private static Mapping? OnlyRead(string line)
     {
         var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
         if (fields.Length < 6 || fields[1] is not [_, '-', _, 'p'] || fields[4] == "0" || !fields[5].StartsWith('/'))
@@ -67,8 +106,11 @@ internal static partial class MappedFiles
         var dash = fields[0].IndexOf('-');
         var start = nint.Parse(fields[0].AsSpan(0, dash), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
         var end = nint.Parse(fields[0].AsSpan(dash + 1), NumberStyles.HexNumber, CultureInfo.InvariantCulture);
-        return (start, end - start);
+        return new Mapping(start, end - start, fields[2], fields[4]);
     }
+
+    /// <summary>A mapping of a part of a file, from its offset in it, told apart from any later one there.</summary>
+    internal readonly record struct Mapping(nint Start, nint Length, string Offset, string File);
 
     [LibraryImport("libc", EntryPoint = "madvise")]
     private static partial int Advise(nint start, nint length, int advice);

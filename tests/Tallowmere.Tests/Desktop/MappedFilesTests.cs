@@ -9,7 +9,7 @@ public sealed partial class MappedFilesTests
     private const int Length = 64 << 10;
 
     [Fact]
-    public void Pages_read_from_a_file_go_and_come_back_as_the_file_holds_them_while_written_ones_are_kept()
+    public void Pages_read_from_a_file_go_and_come_back_as_the_file_holds_them_while_written_and_new_ones_are_kept()
     {
         if (!OperatingSystem.IsLinux())
             return;
@@ -24,14 +24,18 @@ public sealed partial class MappedFilesTests
         var written = Map(fd, Read | Write);
         Marshal.Copy(new byte[] { 1, 2, 3 }, 0, written, 3);
         Assert.Equal(0, Protect(written, (nuint)Length, Read));
+        var seen = MappedFiles.Unwritten();
+        // Mapped after the first look, as a library just loaded is, and read.
+        var later = Map(fd, Read);
         try
         {
             Assert.Equal(contents, Copy(onlyRead));
+            Assert.Equal(contents, Copy(later));
             Assert.Equal(Length >> 10, ResidentKilobytes(onlyRead));
 
-            MappedFiles.LetGo();
+            MappedFiles.LetGo(seen);
 
-            Assert.Equal(0, ResidentKilobytes(onlyRead));
+            Assert.Equal((0, Length >> 10), (ResidentKilobytes(onlyRead), ResidentKilobytes(later)));
             Assert.Equal(contents, Copy(onlyRead));
             Assert.Equal([1, 2, 3, .. contents[3..]], Copy(written));
         }
@@ -39,6 +43,7 @@ public sealed partial class MappedFilesTests
         {
             _ = Unmap(onlyRead, (nuint)Length);
             _ = Unmap(written, (nuint)Length);
+            _ = Unmap(later, (nuint)Length);
         }
     }
 
