@@ -267,6 +267,11 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             if (figure.WaitsIn(now) || (!isNewBeat && from.Foot == to.Foot && !hovers))
                 continue;
 
+            // Between its beats, one whose whole leg lies beyond the sprites kept around the window travels unseen: it is
+            // moved on at its next beat, or as soon as a view brings its leg nearer.
+            if (!isNewBeat && IsFarOff(figure, now, from, to, window))
+                continue;
+
             // Whatever travels or rises is drawn wherever it has got to, but repainted only once that is another pixel.
             var (before, frame) = (figures.ReachOf(figure, view), figure.Frame);
             figure.MoveTo(time);
@@ -299,6 +304,18 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     }
 
     private SKRect RangeOf(Figure figure, Prop pose) => figures.RangeOf(figure, pose, view);
+
+    // Worked out once a beat of its own and a view: most of the park's walkers are out of sight.
+    private bool IsFarOff(Figure figure, long beat, Prop from, Prop to, SKRect window)
+    {
+        if (figure.FarOff is { } known && known.Beat == beat && known.View == view)
+            return known.Far;
+
+        var far = !SKRect.Inflate(window, FigureLayer.KeptWithin, FigureLayer.KeptWithin)
+            .IntersectsWith(SKRect.Union(RangeOf(figure, from), RangeOf(figure, to)));
+        figure.FarOff = (beat, view, far);
+        return far;
+    }
 
     private SKRect InUnits(SKRect pixels) => Viewport.Scaled(pixels, 1 / Stage.Scale);
 }

@@ -30,6 +30,9 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0, double lead
     /// <summary>The sprite that a figure layer last drew it from, and what that layer found it by.</summary>
     internal (FigureLayer Layer, int Generation, string Picture, float Size, Sprite Sprite, float BakedAt)? Drawn { get; set; }
 
+    /// <summary>Whether its whole leg in a beat of its own lay far out of a view, as the park last worked out.</summary>
+    internal (long Beat, Viewport View, bool Far)? FarOff { get; set; }
+
     /// <summary>As it was last drawn.</summary>
     public Prop Pose { get; private set; } = poseAt(0);
 

@@ -6,7 +6,8 @@ namespace Tallowmere.Scene.Park;
 internal sealed class FigureLayer(Drawings drawings) : IDisposable
 {
     // In pixels beyond the window: sprites are ordered within the first, and kept within the second.
-    private const float OrderedWithin = 70, KeptWithin = 160;
+    private const float OrderedWithin = 70;
+    public const float KeptWithin = 160;
 
     // A figure this much smaller than another of its picture, or less, is drawn from that one's loop, shrunk: a herd's mate
     // holds no loop of its own, which at the closest zoom at twice the density is 6 to 8 MB a herd.
