@@ -17,10 +17,9 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private static readonly TimeSpan ReadingSettles = TimeSpan.FromSeconds(5);
 
-    // The young heap keeps all the room it grew to between two collections, up to its budget. Collected while nothing
-    // slides once a megabyte has been taken since the last, it holds no more: at rest every ten seconds or so rather than
-    // each second, for each collection costs the main thread about half a millisecond, whatever it finds.
-    private const long YoungHeapBytes = 1 << 20;
+    // The young heap keeps all the room it grew to between two collections: left to the collector's own budget, 16 MB of
+    // what the frames leave behind. Collected each second while nothing slides, it holds one second's, about a megabyte.
+    private static readonly TimeSpan YoungHeapLife = TimeSpan.FromSeconds(1);
 
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
@@ -35,7 +34,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private bool frameWanted;
     private int letGo;
     private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
-    private long youngHeapFrom = GC.GetTotalAllocatedBytes();
+    private long youngHeapCollected = Stopwatch.GetTimestamp();
 
     public void Run()
     {
@@ -238,12 +237,11 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private void CollectYoungHeapWhenDue()
     {
-        // Every thread's, counted by the blocks that they take from the heap: it leaves out no more than a block each.
-        if (GC.GetTotalAllocatedBytes() - youngHeapFrom < YoungHeapBytes)
+        if (Stopwatch.GetElapsedTime(youngHeapCollected) < YoungHeapLife)
             return;
 
         GC.Collect(0, GCCollectionMode.Forced, blocking: true);
-        youngHeapFrom = GC.GetTotalAllocatedBytes();
+        youngHeapCollected = Stopwatch.GetTimestamp();
     }
 
     private void Compact()
