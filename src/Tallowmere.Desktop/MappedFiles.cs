@@ -22,7 +22,7 @@ internal static partial class MappedFiles
     private static Task<(HashSet<Mapping> Found, long At)>? looked;
 
     /// <summary>Finds which they are, on another thread, for the next letting go.</summary>
-    public static void Look() => looked = Task.Run(LookNow);
+    public static void Look() => looked = Task.Run(() => (Unwritten(), Stopwatch.GetTimestamp()));
 
     /// <summary>
     /// Lets go of them on another thread, those found at the last look too (or a while ago now): finding which they are
@@ -33,62 +33,72 @@ internal static partial class MappedFiles
         var earlier = looked;
         looked = Task.Run(async () =>
         {
-            var (seen, at) = earlier is null ? LookNow() : await earlier.ConfigureAwait(false);
+            var (seen, at) = earlier is null ? (Unwritten(), Stopwatch.GetTimestamp()) : await earlier.ConfigureAwait(false);
             if (Stopwatch.GetElapsedTime(at) is var waited && waited < Settles)
                 await Task.Delay(Settles - waited).ConfigureAwait(false);
-            var now = LookNow();
-            LetGo(seen, now.Found);
-            return now;
+            return (LetGo(seen), Stopwatch.GetTimestamp());
         });
     }
 
-    private static (HashSet<Mapping> Found, long At) LookNow() => (Unwritten(), Stopwatch.GetTimestamp());
-
-    private static void LetGo(IReadOnlySet<Mapping> seen, HashSet<Mapping> now)
+    /// <summary>
+    /// Lets go of those that are still as they were in <paramref name="seen"/>, and tells which are unwritten now. Each goes
+    /// the moment its lines have been read: another thread may unmap it meanwhile and map memory that it writes there, which
+    /// would be lost, so the time between is kept as short as it can be.
+    /// </summary>
+    internal static HashSet<Mapping> LetGo(IReadOnlySet<Mapping> seen) => Unwritten(mapping =>
     {
-        foreach (var mapping in now)
-        {
-            if (seen.Contains(mapping))
-                _ = Advise(mapping.Start, mapping.Length, DontNeed);
-        }
-    }
-
-    /// <summary>Lets go of those that are still as they were in <paramref name="seen"/>.</summary>
-    internal static void LetGo(IReadOnlySet<Mapping> seen) => LetGo(seen, Unwritten());
+        if (seen.Contains(mapping))
+            _ = Advise(mapping.Start, mapping.Length, DontNeed);
+    });
 
     /// <summary>The private mappings of files that nothing may write, and of which no page has been written.</summary>
-    internal static HashSet<Mapping> Unwritten()
+    internal static HashSet<Mapping> Unwritten(Action<Mapping>? found = null)
     {
-        HashSet<Mapping> unwritten = [];
         if (!OperatingSystem.IsLinux())
-            return unwritten;
+            return [];
 
         try
         {
-            Mapping? mapping = null;
-            foreach (var line in File.ReadLines("/proc/self/smaps"))
-            {
-                if (IsMapping(line))
-                {
-                    if (mapping is { } read)
-                        unwritten.Add(read);
-                    mapping = OnlyRead(line);
-                }
-                else if (line.StartsWith("Anonymous:", StringComparison.Ordinal) && !line.EndsWith(" 0 kB", StringComparison.Ordinal))
-                {
-                    mapping = null;
-                }
-            }
-
-            if (mapping is { } last)
-                unwritten.Add(last);
+            return Unwritten(File.ReadLines("/proc/self/smaps"), found);
         }
         catch (IOException)
         {
-            unwritten.Clear();
+            return [];
+        }
+    }
+
+    /// <param name="smaps">The lines of the system's account of the mappings.</param>
+    /// <param name="found">Told of each as soon as its lines have been read.</param>
+    internal static HashSet<Mapping> Unwritten(IEnumerable<string> smaps, Action<Mapping>? found = null)
+    {
+        HashSet<Mapping> unwritten = [];
+        // A written page is the mapping's own, in memory or pushed out to the swap: it counts once both are found empty.
+        (Mapping Mapping, bool NoneHeld, bool NoneSwapped)? entry = null;
+        foreach (var line in smaps)
+        {
+            if (IsMapping(line))
+            {
+                Take();
+                entry = OnlyRead(line) is { } mapping ? (mapping, false, false) : null;
+            }
+            else if (entry is { } open && (line.StartsWith("Anonymous:", StringComparison.Ordinal) || line.StartsWith("Swap:", StringComparison.Ordinal)))
+            {
+                entry = !line.EndsWith(" 0 kB", StringComparison.Ordinal) ? null
+                    : line[0] == 'A' ? open with { NoneHeld = true } : open with { NoneSwapped = true };
+            }
         }
 
+        Take();
         return unwritten;
+
+        void Take()
+        {
+            if (entry is ({ } mapping, true, true))
+            {
+                unwritten.Add(mapping);
+                found?.Invoke(mapping);
+            }
+        }
     }
 
     // A mapping's first line: "start-end perms offset device inode path".

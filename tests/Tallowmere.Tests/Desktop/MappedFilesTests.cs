@@ -47,6 +47,35 @@ public sealed partial class MappedFilesTests
         }
     }
 
+    [Fact]
+    public void A_mapping_counts_as_unwritten_only_once_its_own_pages_are_found_neither_in_memory_nor_in_the_swap()
+    {
+        string[] smaps =
+        [
+            .. Entry("1a00000-1a10000 r--p 00000000 fd:01 1321 /usr/lib/libz.so.1.3", anonymous: 0, swap: 0),
+            // Relocated, then made read-only, and its written pages pushed out.
+            .. Entry("1a10000-1a12000 r--p 00010000 fd:01 1321 /usr/lib/libz.so.1.3", anonymous: 0, swap: 8),
+            .. Entry("1a12000-1a14000 r--p 00012000 fd:01 1321 /usr/lib/libz.so.1.3", anonymous: 4, swap: 0),
+            .. Entry("1a14000-1a15000 rw-p 00014000 fd:01 1321 /usr/lib/libz.so.1.3", anonymous: 0, swap: 0),
+            .. Entry("1a20000-1a30000 r--s 00000000 fd:01 1400 /usr/share/fonts/cache", anonymous: 0, swap: 0),
+            .. Entry("1a30000-1a40000 r--p 00000000 00:00 0 ", anonymous: 0, swap: 0),
+            // An account that leaves out what it holds tells nothing.
+            "1a40000-1a50000 r-xp 00000000 fd:01 1500 /usr/lib/libm.so.6",
+            "Rss:                   4 kB",
+            .. Entry("1a50000-1a60000 r-xp 00002000 fd:01 1500 /usr/lib/libm.so.6", anonymous: 0, swap: 0),
+        ];
+
+        Assert.Equal(
+            [new(0x1a00000, 0x10000, "00000000", "1321"), new(0x1a50000, 0x10000, "00002000", "1500")],
+            MappedFiles.Unwritten(smaps).OrderBy(mapping => mapping.Start));
+
+        static string[] Entry(string header, int anonymous, int swap) =>
+        [
+            header, "Size:                 64 kB", "Rss:                  64 kB", $"Anonymous:      {anonymous,8} kB",
+            "AnonHugePages:         0 kB", $"Swap:           {swap,8} kB", "SwapPss:               0 kB", "VmFlags: rd mr mw me sd",
+        ];
+    }
+
     private static nint Map(int fd, int protection)
     {
         var start = Map(0, (nuint)Length, protection, Private, fd, 0);
