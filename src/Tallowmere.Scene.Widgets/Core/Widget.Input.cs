@@ -31,6 +31,9 @@ public abstract partial class Widget
     /// <summary>The pointer stops here and does not reach what lies behind.</summary>
     protected virtual bool IsSolid => skin is not null || IsClickable || HintSource is not null || this is IGestureTarget;
 
+    /// <summary>Whether what lies behind it shows through where the pointer stops, as through a dimmed window.</summary>
+    protected virtual bool ShowsThrough => false;
+
     /// <summary>Whether boxes and arrows may lie over it and its children, as over the ground.</summary>
     protected internal virtual bool IsGround => false;
 
@@ -65,7 +68,8 @@ public abstract partial class Widget
 
     /// <summary>
     /// Whether, found by <see cref="IsFrontmostAt"/> in front of <paramref name="behind"/> at one point, it lies in front of
-    /// it at this one too: it, or a solid widget that it stands in on its side of <paramref name="behind"/>, is solid here.
+    /// it at this one too: it, or a solid widget that it stands in on its side of <paramref name="behind"/>, is solid here and
+    /// does not let it show through.
     /// The search for this point meets that widget, or something before it, ahead of anything in
     /// <paramref name="behind"/>: each widget's extent holds its children's and what of it can be seen.
     /// </summary>
@@ -74,7 +78,7 @@ public abstract partial class Widget
         var solid = false;
         for (var widget = this; widget.Parent is { } parent; widget = parent)
         {
-            solid |= widget.IsSolid && widget.VisibleBounds.Contains(point);
+            solid |= widget.IsSolid && !widget.ShowsThrough && widget.VisibleBounds.Contains(point);
             if (parent == behind)
                 return false;
             if (!parent.IsAncestorOf(behind))

@@ -23,6 +23,9 @@ public sealed class ModalCard : PanelView, IGestureTarget
 
     protected override bool HasInk => true;
 
+    // The park goes on beneath the dimming, in sight.
+    protected override bool ShowsThrough => true;
+
     /// <summary>For a card that the game's back key does not know: Escape runs its close, if it has one.</summary>
     public ModalCard ClosesOnEscape()
     {

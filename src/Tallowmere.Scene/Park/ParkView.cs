@@ -298,9 +298,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             return false;
 
         // Only what covers all four corners covers what lies between them: the bar over two and a panel over the other two
-        // leave a strip of the park in sight between them.
-        return cover is not null && cover.Hides(this, new SKPoint(area.Right, area.Top))
-            && cover.Hides(this, new SKPoint(area.Left, area.Bottom)) && cover.Hides(this, new SKPoint(area.Right, area.Bottom));
+        // leave a strip of the park in sight between them. A dimmed window's card covers only where its card is.
+        return cover is not null && cover.Hides(this, new SKPoint(area.Left, area.Top))
+            && cover.Hides(this, new SKPoint(area.Right, area.Top)) && cover.Hides(this, new SKPoint(area.Left, area.Bottom))
+            && cover.Hides(this, new SKPoint(area.Right, area.Bottom));
     }
 
     private SKRect RangeOf(Figure figure, Prop pose) => figures.RangeOf(figure, pose, view);

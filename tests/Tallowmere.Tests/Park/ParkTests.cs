@@ -188,7 +188,10 @@ public sealed class ParkTests
             }
         }
 
-        Assert.True(state == "bare" || hides > covers, $"{state}: {hides} of {covers * 4}");
+        // A card's dimming takes the clicks on the whole window, but the park shows through it beside the card.
+        Assert.True(state == "bare" || hides > (state == "a card" ? covers / 4 : covers), $"{state}: {hides} of {covers * 4}");
+        if (state == "a card")
+            Assert.True(hides < covers, $"{state}: {hides} of {covers * 4}, the park hidden beside the card");
     }
 
     [Theory]
