@@ -38,7 +38,11 @@ public sealed class RestTests
         player.LetPicturesBake();
         player.AwaitBaking();
         session.Invalidate();
+        var ordered = Player.BakesOrdered;
         session.Draw(surface.Canvas);
+        // What a whole painting sends to the background lands before the other is painted whole: one landing between the two
+        // would leave them apart where nothing moves on the first frame.
+        player.LetFrameLand(surface.Canvas, ordered);
         session.Invalidate();
         session.Draw(canvas);
         for (var frame = 0; frame < 80; frame++)
@@ -47,13 +51,20 @@ public sealed class RestTests
             session.Advance();
             var areas = session.Draw(surface.Canvas);
 
-            // What the painting ordered lands before the same areas are painted again on both.
-            player.AwaitBaking();
-            // Asked again, what was repainted over a copy of what lies beneath it is damage like the rest, and may be joined
-            // to what lies beside it: both are painted over the same areas, which hold the frame's.
-            player.RepaintAgain(areas);
-            var again = session.Draw(surface.Canvas);
-            Assert.All(areas, area => Assert.Contains(again, other => other.Contains(area)));
+            // What the painting ordered lands before the same areas are painted again on both, until painting them orders
+            // nothing more. Asked again, what was repainted over a copy of what lies beneath it is damage like the rest, and
+            // may be joined to what lies beside it: both are painted over the same areas, which hold the frame's.
+            IReadOnlyList<SKRectI> again;
+            do
+            {
+                ordered = Player.BakesOrdered;
+                player.AwaitBaking();
+                player.RepaintAgain(areas);
+                again = session.Draw(surface.Canvas);
+                Assert.All(areas, area => Assert.Contains(again, other => other.Contains(area)));
+            }
+            while (ordered != Player.BakesOrdered);
+
             player.RepaintAgain(areas);
             Assert.Equal(again, session.Draw(canvas));
             repainted += areas.Sum(area => (long)area.Width * area.Height);
