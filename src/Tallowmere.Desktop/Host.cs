@@ -23,6 +23,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private readonly Presenter presenter = new(session, window);
     private readonly InputRouter input = new(session, window);
+    private readonly EventWait events = new(window);
     private readonly TimeZoneWatch timeZone = new();
     private readonly NativeHeap heap = new();
     private AudioDevice? audio;
@@ -120,7 +121,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     {
         SDL_Event e;
         var milliseconds = (int)Math.Max(0, Math.Ceiling(patience.TotalMilliseconds));
-        while (!session.HasQuit && SDL3.SDL_WaitEventTimeout(&e, milliseconds))
+        while (!session.HasQuit && events.Next(&e, milliseconds))
         {
             Handle(e);
 
