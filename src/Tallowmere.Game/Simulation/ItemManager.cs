@@ -16,8 +16,8 @@ public sealed class ItemManager : GameComponent
     /// <summary>The count and the capacity, as the herd's row shows them.</summary>
     public readonly Text countDisplay;
 
-    /// <summary>Written with the rate: a rate of exactly 100 from the formula shows its decimals, a capped one none.</summary>
-    public readonly Text birthRateDisplay = new();
+    /// <summary>Follows the rate as last worked out: a rate of exactly 100 from the formula shows its decimals, a capped one none.</summary>
+    public readonly Text birthRateDisplay;
 
     public readonly Text deathRateDisplay;
     public readonly Text costDisplay;
@@ -38,6 +38,12 @@ public sealed class ItemManager : GameComponent
     /// something refreshes them, and a donation or an event's start leaves them for the next birth or death to refresh.
     /// </summary>
     public float birthRate, deathRate;
+
+    /// <summary>
+    /// The birth rate as its row shows it, kept with the rate: infinite where it is capped at 100, none before it is first
+    /// worked out. Most births go unseen, so the words are made only when they are read.
+    /// </summary>
+    internal float? birthRateShown;
 
     public float birthRateEventBoost, deathRateEventBoost;
 
@@ -74,6 +80,13 @@ public sealed class ItemManager : GameComponent
         definition = SpeciesCatalogue.All[animalNumber];
         buySell = new BuySell(game, this);
         countDisplay = Text.Of(() => (count, maxCount), herd => $"{herd.count.Grouped()} / {herd.maxCount.Grouped()}");
+        birthRateDisplay = Text.Of(() => birthRateShown, rate => rate switch
+        {
+            null => "",
+            float.PositiveInfinity => "100 %",
+            <= 0 => "0 %",
+            _ => $"{rate.Value.Fixed(2)} %",
+        });
         deathRateDisplay = Text.Of(() => deathRate, rate => rate > 0 ? $"{rate.Fixed(2)} %" : "0 %");
         costDisplay = Text.Of(() => cost, cost => cost.Dollars());
         sellPriceDisplay = Text.Of(

@@ -56,12 +56,12 @@ public sealed class UIUpdates(Game game) : GameComponent(game)
             : (herd.count / (herd.br + herd.count) * 100) + herd.birthRateEventBoost + RoomBenefit[Room.DinoHospital]
                 - DifficultyAdjuster(herd) + game.cards.Benefit(Card.BiomeCleaning, otherwise: 0);
 
-        (herd.birthRate, herd.birthRateDisplay.Value) = rate switch
+        (herd.birthRate, herd.birthRateShown) = rate switch
         {
-            _ when game.boosts.IsBoosted(herd) => (100, "100 %"),
-            <= 0 => (0, "0 %"),
-            > 100 => (100, "100 %"),
-            _ => (rate, $"{rate.Fixed(2)} %"),
+            _ when game.boosts.IsBoosted(herd) => (100, float.PositiveInfinity),
+            <= 0 => (0, 0),
+            > 100 => (100, float.PositiveInfinity),
+            _ => (rate, rate),
         };
     }
 

@@ -21,6 +21,33 @@ public sealed class BreedingTests
         Assert.Equal(deaths, player.Read($"{herd.AnimalName} death rate"));
     }
 
+    // The row shows the rate as it was last worked out, capped without decimals, and follows it while the panel is open.
+    [Theory]
+    [InlineData(200, false, "100 %")]
+    [InlineData(0, true, "100 %")]
+    [InlineData(-200, false, "0 %")]
+    [InlineData(0, false, "50.00 %")]
+    public void A_capped_rate_shows_no_decimals_and_the_row_follows_each_refresh(float eventBoost, bool boosted, string births)
+    {
+        using var player = Setups.StillPark();
+        var (game, dodos) = (player.Game, player.Game.animal[0]);
+        dodos.SetCount(100);
+        player.Click("Dinos");
+        Assert.Equal("45.45 %", player.Read("Dodo birth rate"));
+
+        dodos.birthRateEventBoost = eventBoost;
+        (game.boosts.animalBoost.active, game.boosts.animalBoostAnimal) = (boosted, 0);
+        Assert.Equal("45.45 %", player.Read("Dodo birth rate"));
+        dodos.SetCount(120);
+        player.Look();
+        Assert.Equal(births, player.Read("Dodo birth rate"));
+
+        (dodos.birthRateEventBoost, game.boosts.animalBoost.active) = (0, false);
+        dodos.SetCount(100);
+        player.Look();
+        Assert.Equal("45.45 %", player.Read("Dodo birth rate"));
+    }
+
     // Fifty Dodos are born at 29 % and die at 6 %; an event's points shift the latter. The Fossil Center pays for a death
     // only while the death rate, as the draw has left it, is still above the draw.
     [Theory]
