@@ -17,12 +17,16 @@ public static unsafe class Direct
     [ThreadStatic]
     private static Target? target;
 
+    // What the library tells of a picture, asked once for each: a picture never changes, and every question is a call into
+    // the library that reads the picture's own memory, gone cold since the last frame.
+    private static readonly ConditionalWeakTable<SKImage, Picture> pictures = [];
+
     /// <summary>
     /// Copies an opaque picture whose destination is its own size on whole pixels, within the canvas's clip, and tells whether
     /// it could; if not, nothing is drawn.
     /// </summary>
     public static bool TryCopy(SKCanvas canvas, SKImage image, SKRect destination) =>
-        image.AlphaType == SKAlphaType.Opaque && TryDraw(canvas, image, destination, mirrored: false, blend: false);
+        Of(image) is { Alpha: SKAlphaType.Opaque } picture && TryDraw(canvas, picture, destination, mirrored: false, blend: false);
 
     /// <summary>
     /// Blends a premultiplied picture whose destination is its own size on whole pixels over what the canvas holds there,
@@ -32,14 +36,14 @@ public static unsafe class Direct
     /// <param name="mirrored">Whether its columns are drawn from right to left, as the canvas draws it scaled by -1 across.</param>
     /// <param name="coverage">The picture's, if known: only that part of each row is blended.</param>
     public static bool TryBlend(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, Coverage? coverage = null) =>
-        image.AlphaType is SKAlphaType.Premul or SKAlphaType.Opaque && Fits(image, coverage)
-        && TryDraw(canvas, image, destination, mirrored, blend: true, coverage);
+        Of(image) is { Alpha: SKAlphaType.Premul or SKAlphaType.Opaque } picture && Fits(picture, coverage)
+        && TryDraw(canvas, picture, destination, mirrored, blend: true, coverage);
 
     /// <summary>As <see cref="TryBlend(SKCanvas, SKImage, SKRect, bool, Coverage?)"/>, for a picture packed row by row.</summary>
     public static bool TryBlend(SKCanvas canvas, PackedRows picture, SKRect destination, bool mirrored = false)
     {
         var state = target ??= new Target();
-        return state.Open(canvas) && picture.ColorType == state.Pixels.ColorType
+        return state.Open(canvas) && picture.ColorType == state.Colors
             && TryDraw(canvas, state, new Rows(picture), picture.Width, picture.Height, destination, mirrored, blend: true, picture.Coverage);
     }
 
@@ -49,7 +53,7 @@ public static unsafe class Direct
     public static bool TryBlendSmoothed(SKCanvas canvas, PackedRows picture, SKRect destination, bool mirrored = false, float about = 0)
     {
         var state = target ??= new Target();
-        return state.Open(canvas) && picture.ColorType == state.Pixels.ColorType
+        return state.Open(canvas) && picture.ColorType == state.Colors
             && TrySmooth(canvas, state, new Rows(picture), picture.Width, picture.Height, destination, mirrored, about, picture.Coverage);
     }
 
@@ -63,13 +67,13 @@ public static unsafe class Direct
     public static bool TryBlendSmoothed(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored = false, float about = 0,
         Coverage? coverage = null)
     {
-        if (image.AlphaType is not (SKAlphaType.Premul or SKAlphaType.Opaque) || !Fits(image, coverage))
+        var picture = Of(image);
+        if (picture.Alpha is not (SKAlphaType.Premul or SKAlphaType.Opaque) || !Fits(picture, coverage))
             return false;
 
         var state = target ??= new Target();
-        return state.Open(canvas) && image.PeekPixels(state.Source) && state.Source.ColorType == state.Pixels.ColorType
-            && state.Source.BytesPerPixel == sizeof(uint)
-            && TrySmooth(canvas, state, new Rows(state.Source), image.Width, image.Height, destination, mirrored, about, coverage);
+        return state.Open(canvas) && picture.Pixels is not null && picture.Colors == state.Colors
+            && TrySmooth(canvas, state, picture.Rows, picture.Width, picture.Height, destination, mirrored, about, coverage);
     }
 
     private static bool TrySmooth(SKCanvas canvas, Target state, Rows source, int width, int height, SKRect destination, bool mirrored,
@@ -95,7 +99,7 @@ public static unsafe class Direct
         var (left, right) = mirrored ? ((-1 * destination.Right) + (about + about), (-1 * destination.Left) + (about + about))
             : (destination.Left, destination.Right);
         var covered = new SKRectI(Round(left), Round(destination.Top), Round(right), Round(destination.Bottom));
-        var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Pixels.Width, state.Pixels.Height)),
+        var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Width, state.Height)),
             covered);
         if (part.Width <= 0 || part.Height <= 0)
             return true;
@@ -108,14 +112,15 @@ public static unsafe class Direct
 
     private static int Round(float edge) => (int)MathF.Floor(edge + 0.5f);
 
-    private static bool Fits(SKImage image, Coverage? coverage) => coverage is null || coverage.Height == image.Height;
+    private static bool Fits(Picture picture, Coverage? coverage) => coverage is null || coverage.Height == picture.Height;
 
-    private static bool TryDraw(SKCanvas canvas, SKImage image, SKRect destination, bool mirrored, bool blend, Coverage? coverage = null)
+    private static Picture Of(SKImage image) => pictures.GetValue(image, static image => new Picture(image));
+
+    private static bool TryDraw(SKCanvas canvas, Picture picture, SKRect destination, bool mirrored, bool blend, Coverage? coverage = null)
     {
         var state = target ??= new Target();
-        return state.Open(canvas) && image.PeekPixels(state.Source) && state.Source.ColorType == state.Pixels.ColorType
-            && state.Source.BytesPerPixel == sizeof(uint)
-            && TryDraw(canvas, state, new Rows(state.Source), image.Width, image.Height, destination, mirrored, blend, coverage);
+        return state.Open(canvas) && picture.Pixels is not null && picture.Colors == state.Colors
+            && TryDraw(canvas, state, picture.Rows, picture.Width, picture.Height, destination, mirrored, blend, coverage);
     }
 
     private static bool TryDraw(SKCanvas canvas, Target state, Rows source, int width, int height, SKRect destination, bool mirrored,
@@ -126,12 +131,12 @@ public static unsafe class Direct
             || !canvas.IsClipRect || !canvas.TotalMatrix.IsIdentity)
             return false;
 
-        var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Pixels.Width, state.Pixels.Height)),
+        var part = SKRectI.Intersect(SKRectI.Intersect(canvas.DeviceClipBounds, SKRectI.Create(state.Width, state.Height)),
             SKRectI.Create(at.X, at.Y, width, height));
         if (part.Width <= 0 || part.Height <= 0)
             return true;
 
-        Write(source, width, state.Pixels, part, at, mirrored, blend, coverage);
+        Write(source, width, state, part, at, mirrored, blend, coverage);
         return true;
     }
 
@@ -142,10 +147,10 @@ public static unsafe class Direct
         private readonly nint stride;
         private readonly nint[]? origins;
 
-        public Rows(SKPixmap bitmap)
+        public Rows(uint* pixels, nint stride)
         {
-            pixels = (uint*)bitmap.GetPixels();
-            stride = bitmap.RowBytes / sizeof(uint);
+            this.pixels = pixels;
+            this.stride = stride;
         }
 
         public Rows(PackedRows packed)
@@ -160,11 +165,11 @@ public static unsafe class Direct
 
     // Compiled in full at once, with what it calls: the first code of these loops would take many times as long.
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Write(Rows source, int sourceWidth, SKPixmap pixels, SKRectI part, SKPointI at, bool mirrored, bool blend,
+    private static void Write(Rows source, int sourceWidth, Target pixels, SKRectI part, SKPointI at, bool mirrored, bool blend,
         Coverage? coverage)
     {
-        var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var (targetStride, width) = (pixels.RowBytes / sizeof(uint), part.Width);
+        var to = pixels.Into;
+        var (targetStride, width) = (pixels.Stride, part.Width);
 
         // The picture's first column that the part takes: counted from its right edge when mirrored.
         var column = mirrored ? sourceWidth - (part.Right - at.X) : part.Left - at.X;
@@ -215,9 +220,8 @@ public static unsafe class Direct
     private static void Smooth(Target state, Rows source, int width, int height, SKRectI part, int anchor, Mapping mapping,
         Coverage? coverage)
     {
-        var pixels = state.Pixels;
-        var to = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var (targetStride, lastX, lastY) = (pixels.RowBytes / sizeof(uint), width - 1, height - 1);
+        var to = state.Into;
+        var (targetStride, lastX, lastY) = (state.Stride, width - 1, height - 1);
         var columns = state.Columns(part.Width);
         var step = mapping.StepX;
         for (var start = anchor + ((part.Left - anchor) / SampledAtOnce * SampledAtOnce); start < part.Right; start += SampledAtOnce)
@@ -434,10 +438,21 @@ public static unsafe class Direct
         private SKCanvas? canvas;
         private bool writable;
         private int[] columns = [];
+        private uint* into;
+        private int length;
 
-        public SKPixmap Pixels { get; } = new();
+        // The surface's pixels as they were looked up with the canvas.
+        public Span<uint> Into => new(into, length);
 
-        public SKPixmap Source { get; } = new();
+        public int Stride { get; private set; }
+
+        public int Width { get; private set; }
+
+        public int Height { get; private set; }
+
+        public SKColorType Colors { get; private set; }
+
+        private SKPixmap Pixels { get; } = new();
 
         // Room for a row's columns, kept so that a frame leaves no garbage.
         public Span<int> Columns(int count)
@@ -453,9 +468,42 @@ public static unsafe class Direct
             {
                 canvas = on;
                 writable = on.Surface?.PeekPixels(Pixels) == true && Pixels.BytesPerPixel == sizeof(uint);
+                var info = Pixels.Info;
+                into = writable ? (uint*)Pixels.GetPixels() : null;
+                (length, Stride) = writable ? (Pixels.GetPixelSpan().Length / sizeof(uint), Pixels.RowBytes / sizeof(uint)) : (0, 0);
+                (Width, Height, Colors) = (info.Width, info.Height, info.ColorType);
             }
 
             return writable;
         }
+    }
+
+    // A picture's kind, size and pixels, as the library tells them; its pixels only where they can be written from as they are.
+    private sealed class Picture
+    {
+        public Picture(SKImage image)
+        {
+            (Alpha, Width, Height) = (image.AlphaType, image.Width, image.Height);
+            using var pixmap = new SKPixmap();
+            if (image.PeekPixels(pixmap) && pixmap.BytesPerPixel == sizeof(uint))
+            {
+                Pixels = (uint*)pixmap.GetPixels();
+                (Stride, Colors) = (pixmap.RowBytes / sizeof(uint), pixmap.ColorType);
+            }
+        }
+
+        public SKAlphaType Alpha { get; }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        public uint* Pixels { get; }
+
+        public SKColorType Colors { get; }
+
+        public Rows Rows => new(Pixels, Stride);
+
+        private nint Stride { get; }
     }
 }
