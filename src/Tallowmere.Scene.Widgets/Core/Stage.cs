@@ -16,7 +16,7 @@ public sealed class Stage : IDisposable
     private readonly Shades shades = new();
     private readonly Beneath beneath = new();
     private readonly List<(Widget Widget, SKRectI Pixels)> covers = [];
-    private readonly List<SKRectI> pieces = [], uncovered = [];
+    private readonly List<SKRectI> pieces = [], uncovered = [], shared = [];
     private SKRectI window;
     private int drawn;
 
@@ -217,6 +217,7 @@ public sealed class Stage : IDisposable
 
         covers.Clear();
         Root.FindCovers(covers, Scale, ++drawn, 0, canSink: false);
+        shared.Clear();
         foreach (var area in areas)
         {
             // A list that scrolls repaints the panel's edges too, which its cover leaves out: what the cover hides is painted
@@ -224,7 +225,10 @@ public sealed class Stage : IDisposable
             var hider = Hider(area);
             if (hider.Widget is null)
             {
-                Paint(canvas, area);
+                if (CoverOf(area) is null && shared.Count < Painter.MostShared)
+                    shared.Add(area);
+                else
+                    Paint(canvas, area);
                 continue;
             }
 
@@ -236,6 +240,7 @@ public sealed class Stage : IDisposable
                 Paint(canvas, piece);
         }
 
+        PaintShared(canvas);
         if (over.Count == 0)
             return shades.Finish(areas);
 
@@ -290,6 +295,41 @@ public sealed class Stage : IDisposable
         return default;
     }
 
+    // The areas that no cover hides are painted in one walk of the tree, rather than a walk each: most of a frame at rest,
+    // the figures that moved and the counts that ticked.
+    private void PaintShared(SKCanvas canvas)
+    {
+        if (shared.Count <= 1)
+        {
+            if (shared.Count == 1)
+                Paint(canvas, shared[0]);
+            return;
+        }
+
+        var saved = canvas.Save();
+        try
+        {
+            painter.BeginShared(canvas, Scale, shared);
+            Root.Paint(painter);
+        }
+        finally
+        {
+            painter.EndShared();
+            canvas.RestoreToCount(saved);
+        }
+    }
+
+    private Widget? CoverOf(SKRectI area)
+    {
+        for (var i = covers.Count - 1; i >= 0; i--)
+        {
+            if (covers[i].Pixels.Contains(area))
+                return covers[i].Widget;
+        }
+
+        return null;
+    }
+
     // Each area of every frame comes here, so it leaves no garbage: no predicate, and the canvas restored by count.
     /// <param name="stopAt">The widget before which the painting stops: it and all that comes after it are left out.</param>
     /// <param name="from">The widget from which the painting begins, over what lies beneath it already.</param>
@@ -301,12 +341,7 @@ public sealed class Stage : IDisposable
         {
             canvas.ClipRect(area);
             painter.Begin(canvas, Scale, area, stopAt);
-            painter.Cover = from;
-            for (var i = covers.Count - 1; i >= 0 && painter.Cover is null; i--)
-            {
-                if (covers[i].Pixels.Contains(area))
-                    painter.Cover = covers[i].Widget;
-            }
+            painter.Cover = from ?? CoverOf(area);
 
             Root.Paint(painter);
             return painter.StoppedBare;
@@ -461,8 +496,42 @@ public sealed class Stage : IDisposable
             if ((hides.Contains(whole) || (isLarge && hides.Width * hides.Height >= MostPixelsUncut))
                 && cover.IsPaintedAfter(by, drawn))
                 Damage.Cut(pieces, hides);
+            else if (!isLarge && pieces.Count == 1 && Trimmed(pieces[0], hides) is var trimmed && trimmed != pieces[0]
+                && cover.IsPaintedAfter(by, drawn))
+            {
+                if (trimmed.Width > 0 && trimmed.Height > 0)
+                    pieces[0] = trimmed;
+                else
+                    pieces.Clear();
+            }
         }
 
         return pieces;
+    }
+
+    // A small change that a cover hides right across one side, as the top bar does a walker's head, is repainted only
+    // where it shows: the rest is the cover's own, which has not changed. One reaching past a corner is left whole, as its
+    // pieces would each be painted apart.
+    private static SKRectI Trimmed(SKRectI area, SKRectI hides)
+    {
+        if (!area.IntersectsWith(hides))
+            return area;
+
+        if (hides.Left <= area.Left && hides.Right >= area.Right)
+        {
+            if (hides.Top <= area.Top)
+                return area with { Top = hides.Bottom };
+            if (hides.Bottom >= area.Bottom)
+                return area with { Bottom = hides.Top };
+        }
+        else if (hides.Top <= area.Top && hides.Bottom >= area.Bottom)
+        {
+            if (hides.Left <= area.Left)
+                return area with { Left = hides.Right };
+            if (hides.Right >= area.Right)
+                return area with { Right = hides.Left };
+        }
+
+        return area;
     }
 }

@@ -1,3 +1,7 @@
+using System.Collections.Concurrent;
+using System.Numerics;
+using System.Reflection;
+
 namespace Tallowmere.Scene.Widgets;
 
 public abstract partial class Widget
@@ -29,6 +33,12 @@ public abstract partial class Widget
 
     internal void Paint(Painter painter)
     {
+        if (painter.Shared)
+        {
+            PaintShared(painter);
+            return;
+        }
+
         if (painter.Stopped || !IsVisible || !extent.IntersectsWith(painter.Area))
             return;
         if (painter.StopAt == this)
@@ -51,6 +61,80 @@ public abstract partial class Widget
             PaintContent(painter);
         PaintChildren(painter);
         (painter.OnDark, painter.Sink) = (onDark, sink);
+    }
+
+    // One walk over several areas that no cover hides: each widget paints itself in each area it crosses, and its children
+    // are walked once over those. Areas do not overlap, so what one paints in one area never meets what another paints in
+    // the next, and each area gets what a walk of its own would give.
+    private void PaintShared(Painter painter)
+    {
+        if (!IsVisible)
+            return;
+
+        var crossing = painter.Crossing(extent);
+        if (crossing == 0)
+            return;
+
+        // One area, or children painted within a clip or a layer of its own: walked area by area, as before.
+        if ((crossing & (crossing - 1)) == 0 || !PaintsChildrenPlainly)
+        {
+            for (var bits = crossing; bits != 0; bits &= bits - 1)
+            {
+                var saved = painter.Enter(BitOperations.TrailingZeroCount(bits));
+                Paint(painter);
+                painter.Leave(saved);
+            }
+
+            return;
+        }
+
+        var (onDark, sink) = (painter.OnDark, painter.Sink);
+        if (skin is not null || (IsHovered && IsEnabled) || PaintsContent)
+        {
+            for (var bits = crossing; bits != 0; bits &= bits - 1)
+            {
+                (painter.OnDark, painter.Sink) = (onDark, sink);
+                var saved = painter.Enter(BitOperations.TrailingZeroCount(bits));
+                PaintSkin(painter, hidden: false);
+                PaintContent(painter);
+                painter.Leave(saved);
+            }
+        }
+        else
+        {
+            PaintSkin(painter, hidden: false);
+        }
+
+        var crossed = painter.Crossed;
+        painter.Crossed = crossing;
+        PaintChildren(painter);
+        painter.Crossed = crossed;
+        (painter.OnDark, painter.Sink) = (onDark, sink);
+    }
+
+    // Which of the two a widget's own class overrides, as bits, with a bit for having looked.
+    private const byte Looked = 1, OwnChildren = 2, OwnContent = 4;
+    private static readonly ConcurrentDictionary<Type, byte> Overrides = new();
+    private byte overrides;
+
+    private bool PaintsChildrenPlainly => (OverridesOf() & OwnChildren) == 0;
+
+    private bool PaintsContent => (OverridesOf() & OwnContent) != 0;
+
+    private byte OverridesOf()
+    {
+        if (overrides == 0)
+        {
+            overrides = Overrides.GetOrAdd(GetType(), static type =>
+            {
+                const BindingFlags Own = BindingFlags.Instance | BindingFlags.NonPublic;
+                bool IsOverridden(string name) => type.GetMethod(name, Own, [typeof(Painter)])!.DeclaringType != typeof(Widget);
+                return (byte)(Looked | (IsOverridden(nameof(PaintChildren)) ? OwnChildren : 0)
+                    | (IsOverridden(nameof(PaintContent)) ? OwnContent : 0));
+            });
+        }
+
+        return overrides;
     }
 
     /// <summary>

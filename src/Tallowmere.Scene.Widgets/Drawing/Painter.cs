@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Tallowmere.Scene.Widgets;
 
 /// <summary>Draws in layout units on a canvas that stays in pixels, so that every edge and bitmap lands on a whole one.</summary>
@@ -44,6 +46,64 @@ public sealed class Painter(IPictures pictures) : IDisposable
     internal bool StoppedBare { get; private set; }
 
     internal void Stop() => (Stopped, StoppedBare) = (true, Layers == 0);
+
+    /// <summary>How many areas one walk paints at most: a bit each.</summary>
+    internal const int MostShared = 32;
+
+    // The areas painted in one walk, in pixels and in layout units.
+    private SKRectI[] sharedPixels = [];
+    private SKRect[] sharedUnits = [];
+
+    /// <summary>Whether one walk paints several areas, each widget over those it crosses: until one is entered.</summary>
+    internal bool Shared { get; private set; }
+
+    /// <summary>Of the areas painted in one walk, those that the widget being walked crosses, a bit each.</summary>
+    internal uint Crossed { get; set; }
+
+    internal void BeginShared(SKCanvas canvas, float scale, List<SKRectI> areas)
+    {
+        Begin(canvas, scale, areas[0]);
+        if (sharedPixels.Length < areas.Count)
+            (sharedPixels, sharedUnits) = (new SKRectI[areas.Count], new SKRect[areas.Count]);
+        for (var i = 0; i < areas.Count; i++)
+        {
+            var area = areas[i];
+            (sharedPixels[i], sharedUnits[i]) = (area, new SKRect(area.Left / scale, area.Top / scale, area.Right / scale, area.Bottom / scale));
+        }
+
+        (Shared, Crossed, Cover) = (true, areas.Count == MostShared ? uint.MaxValue : (1u << areas.Count) - 1, null);
+    }
+
+    internal void EndShared() => Shared = false;
+
+    /// <summary>Which of the areas being walked an extent crosses.</summary>
+    internal uint Crossing(SKRect extent)
+    {
+        var crossing = 0u;
+        for (var bits = Crossed; bits != 0; bits &= bits - 1)
+        {
+            var i = BitOperations.TrailingZeroCount(bits);
+            if (extent.IntersectsWith(sharedUnits[i]))
+                crossing |= 1u << i;
+        }
+
+        return crossing;
+    }
+
+    /// <summary>Paints within one of the areas being walked, as a walk of its own does, until <see cref="Leave"/>.</summary>
+    internal int Enter(int area)
+    {
+        var saved = Canvas.Save();
+        Canvas.ClipRect(sharedPixels[area]);
+        (Area, Shared) = (sharedUnits[area], false);
+        return saved;
+    }
+
+    internal void Leave(int saved)
+    {
+        Canvas.RestoreToCount(saved);
+        Shared = true;
+    }
 
     public SKRect Pixels(SKRect rect)
     {

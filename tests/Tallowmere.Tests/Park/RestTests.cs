@@ -108,6 +108,38 @@ public sealed class RestTests
         Assert.True(moved >= 3, $"{moved} of {before.Count} figures in sight moved");
     }
 
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void Each_frame_under_a_hint_a_click_and_ticking_counts_is_a_fresh_paintings_very_pixels(float scale)
+    {
+        // The areas that no cover hides are painted in one walk, each widget in each area it crosses: the hint that follows
+        // the pointer over the Dodos' enclosure lies over walkers, the click opens the Dinos panel fading in over the moving
+        // park, and the herd's counts tick in the list and the bar.
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        player.LetParkBake();
+        var (session, herd) = (player.Session, player.Game.animal[0]);
+        var aim = player.Aim("Dodo enclosure");
+        SKPoint Over(int frame) => new((aim.X + (frame < 60 ? (frame % 30) - 15 : 0)) * scale, aim.Y * scale);
+        var (differ, _) = Widgets.Repainted.FrameByFrame(player, scale, frames: 200, rate: 20, frame =>
+        {
+            if (frame is >= 10 and < 60)
+                session.PointerMove(Over(frame));
+            else if (frame == 60)
+                session.PointerDown(Over(frame));
+            else if (frame == 80)
+                session.PointerUp(Over(frame));
+            else if (frame == 81)
+                session.PointerLeave();
+            if (frame % 10 == 5)
+                herd.count += 1 + (frame / 10 % 3);
+        });
+
+        Assert.True(differ.Count == 0, string.Join("\n", differ.Take(8)));
+        Assert.True(player.CanClick("Buy Dodo"), "the click opened no Dinos panel");
+    }
+
     private static Dictionary<object, SKRect> Where(Player player)
     {
         var where = new Dictionary<object, SKRect>();
