@@ -89,7 +89,7 @@ public abstract class Component
         if (!SceneObject.Active)
             return;
 
-        var running = new RunningRoutine(this, name, routine);
+        var running = Engine.Scheduler.Record(this, name, routine);
         routines.Add(running);
         Engine.Scheduler.Start(running);
     }

@@ -8,7 +8,20 @@ internal sealed class Scheduler(Action<Exception> onError)
     private const double LongestWaitSeconds = 1e7;
 
     private readonly PriorityQueue<RunningRoutine, (long Step, long Order)> waiting = new();
+
+    // Records of routines that ran to their end, out of the queue and forgotten by their owner: the counts' flashes start
+    // hundreds a second in a full park, and each would leave its record behind.
+    private readonly Stack<RunningRoutine> spare = new();
     private long order, stepCount;
+
+    public RunningRoutine Record(Component owner, string? name, Routine routine)
+    {
+        if (!spare.TryPop(out var record))
+            return new RunningRoutine(owner, name, routine);
+
+        record.Reuse(owner, name, routine);
+        return record;
+    }
 
     public void Start(RunningRoutine routine)
     {
@@ -33,6 +46,8 @@ internal sealed class Scheduler(Action<Exception> onError)
         {
             if (routine.Resume() is { } seconds)
                 Schedule(routine, seconds);
+            else
+                spare.Push(routine);
         }
         catch (Exception error)
         {

@@ -58,6 +58,29 @@ public sealed class EngineTests
         Assert.Empty(events);
     }
 
+    // A routine that has run out makes room for the next; one stopped in its wait is never run again, whatever is started
+    // after it, and the others end in the order they are due.
+    [Fact]
+    public void Routines_that_end_make_room_for_the_next_without_waking_a_stopped_one()
+    {
+        var (first, second) = (new Probe(this), new Probe(this));
+        first.Count();
+        first.StopCounting();
+        events.Clear();
+        for (var round = 0; round < 3; round++)
+        {
+            var at = round;
+            second.Later(0.5, () => events.Add($"second {at}"));
+            first.Later(0.25, () => events.Add($"first {at}"));
+            Pass(0.75);
+        }
+
+        Pass(2);
+        Assert.Equal(["first 0", "second 0", "first 1", "second 1", "first 2", "second 2"], events);
+        Assert.Equal(1, first.Passes);
+        Assert.Equal(0, engine.LiveRoutines);
+    }
+
     [Fact]
     public void A_failure_ends_only_its_own_routine()
     {
