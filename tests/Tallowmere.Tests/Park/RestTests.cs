@@ -109,15 +109,17 @@ public sealed class RestTests
     }
 
     [Theory]
-    [InlineData(1f)]
-    [InlineData(2f)]
-    public void Each_frame_under_a_hint_a_click_and_ticking_counts_is_a_fresh_paintings_very_pixels(float scale)
+    [InlineData(1280, 800, 1f)]
+    [InlineData(1280, 800, 2f)]
+    [InlineData(420, 700, 1f)]
+    [InlineData(420, 700, 2f)]
+    public void Each_frame_under_a_hint_a_click_and_ticking_counts_is_a_fresh_paintings_very_pixels(int width, int height, float scale)
     {
         // The areas that no cover hides are painted in one walk, each widget in each area it crosses: the hint that follows
         // the pointer over the Dodos' enclosure lies over walkers, the click opens the Dinos panel fading in over the moving
         // park, and the herd's counts tick in the list and the bar.
         using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
+        player.Resize(width, height, scale);
         player.LetParkBake();
         var (session, herd) = (player.Session, player.Game.animal[0]);
         var aim = player.Aim("Dodo enclosure");
@@ -134,7 +136,7 @@ public sealed class RestTests
                 session.PointerLeave();
             if (frame % 10 == 5)
                 herd.count += 1 + (frame / 10 % 3);
-        });
+        }, width, height);
 
         Assert.True(differ.Count == 0, string.Join("\n", differ.Take(8)));
         Assert.True(player.CanClick("Buy Dodo"), "the click opened no Dinos panel");

@@ -68,9 +68,10 @@ internal static class Repainted
     /// it: the frames that differ (each repainted whole after, so that one fault is told once), and how many widgets were
     /// repainted over what lies beneath them.
     /// </summary>
-    public static (List<string> Differ, long Copied) FrameByFrame(Player player, float scale, int frames, int rate, Action<int> act)
+    public static (List<string> Differ, long Copied) FrameByFrame(Player player, float scale, int frames, int rate, Action<int> act,
+        int width = 1280, int height = 800)
     {
-        var info = new SKImageInfo((int)(1280 * scale), (int)(800 * scale));
+        var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
         using var drawn = SKSurface.Create(info);
         using var fresh = SKSurface.Create(info);
         using SKBitmap kept = new(info), now = new(info);
