@@ -150,7 +150,7 @@ public abstract partial class Widget
         button?.Clicked -= RunClickHandlers;
         if (isMarked)
         {
-            landmarks.ForEach(mark => Stage.Landmarks.Remove(mark, this));
+            landmarks?.ForEach(mark => Stage.Landmarks.Remove(mark, this));
             isMarked = false;
         }
 

@@ -9,18 +9,22 @@ public abstract partial class Widget
     private readonly List<Widget> children = [];
     private readonly List<SceneObject> controls = [];
 
-    // Most widgets show while the controls they show are active; those are read straight, not through a delegate each.
-    private readonly List<SceneObject> shownWhile = [];
-    private readonly List<Func<bool>> visibleWhen = [];
-    private readonly List<Func<bool>> enabledWhen = [];
+    // Most widgets show while the controls they show are active; those are read straight, not through a delegate each. Every
+    // visible widget asks them on every frame, after a sleep that has left its memory cold, so the first of each is a field
+    // of the widget's own and only the rare further ones cost a list.
+    private Conditions<SceneObject> shownWhile;
+
+    // Whether the controls it is shown while were all active, as of that count of the controls' changes.
+    private (long Changes, bool Active) shownWhileActive = (-1, false);
+    private Conditions<Func<bool>> visibleWhen, enabledWhen;
     private Stage? stage;
-    private readonly List<object> landmarks = [];
+    private List<object>? landmarks;
     private bool isInPlace, isMarked;
 
     protected Widget()
     {
         if (this is IAboveColumns)
-            landmarks.Add(KitMark.AboveColumns);
+            Mark(KitMark.AboveColumns);
     }
 
     public Widget? Parent { get; private set; }
@@ -35,7 +39,7 @@ public abstract partial class Widget
     public string? Name { get; internal set; }
 
     /// <summary>What the game and the overlays look it up by, through <see cref="Stage.Landmarks"/>.</summary>
-    public IReadOnlyList<object> MarkedAs => landmarks;
+    public IReadOnlyList<object> MarkedAs => landmarks ?? (IReadOnlyList<object>)[];
 
     /// <summary>The words it shows, without their colour marks.</summary>
     public virtual string? Caption => null;
@@ -102,7 +106,7 @@ public abstract partial class Widget
 
     internal void ShowWhen(Func<bool> condition) => visibleWhen.Add(condition);
 
-    internal void Mark(object landmark) => landmarks.Add(landmark);
+    internal void Mark(object landmark) => (landmarks ??= []).Add(landmark);
 
     internal void EnableWhen(Func<bool> condition) => enabledWhen.Add(condition);
 
@@ -111,6 +115,7 @@ public abstract partial class Widget
     {
         controls.Add(control);
         shownWhile.Add(control);
+        shownWhileActive = (-1, false);
     }
 
     /// <summary>Records that this widget presents a control in some way of its own.</summary>
@@ -133,7 +138,7 @@ public abstract partial class Widget
         if (!visible)
             return;
 
-        if (!isMarked && landmarks.Count > 0)
+        if (!isMarked && landmarks is not null)
         {
             landmarks.ForEach(mark => Stage.Landmarks.Add(mark, this));
             isMarked = true;
@@ -198,12 +203,19 @@ public abstract partial class Widget
         Relayout();
     }
 
-    // Every widget asks on every poll: a plain loop, and no condition asked once one has failed.
-    private static bool AllHold(List<Func<bool>> conditions)
+    // Every widget asks on every poll, in the order they were given, and no condition once one has failed.
+    private static bool AllHold(in Conditions<Func<bool>> conditions)
     {
-        for (var i = 0; i < conditions.Count; i++)
+        if (conditions.First is not { } first)
+            return true;
+        if (!first())
+            return false;
+        if (conditions.More is not { } more)
+            return true;
+
+        for (var i = 0; i < more.Count; i++)
         {
-            if (!conditions[i]())
+            if (!more[i]())
                 return false;
         }
 
@@ -211,14 +223,47 @@ public abstract partial class Widget
     }
 
     // A control cannot fail to be asked, so the controls go first: a condition is then asked only if they are all active.
+    // Whether they are is read again only once some control somewhere has changed, which at rest is seldom.
     private bool WantsToShow()
     {
-        for (var i = 0; i < shownWhile.Count; i++)
+        if (shownWhile.First is { } first)
         {
-            if (!shownWhile[i].Active)
+            var changes = SceneObject.Changes;
+            if (shownWhileActive.Changes != changes)
+                shownWhileActive = (changes, AllActive(first, shownWhile.More));
+            if (!shownWhileActive.Active)
                 return false;
         }
 
         return AllHold(visibleWhen);
+    }
+
+    private static bool AllActive(SceneObject first, List<SceneObject>? more)
+    {
+        if (!first.Active)
+            return false;
+        for (var i = 0; more is not null && i < more.Count; i++)
+        {
+            if (!more[i].Active)
+                return false;
+        }
+
+        return true;
+    }
+
+    // The first of a widget's conditions, and the rest in the order they came.
+    private struct Conditions<T>
+        where T : class
+    {
+        public T? First;
+        public List<T>? More;
+
+        public void Add(T condition)
+        {
+            if (First is null)
+                First = condition;
+            else
+                (More ??= []).Add(condition);
+        }
     }
 }

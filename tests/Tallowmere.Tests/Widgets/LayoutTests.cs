@@ -112,6 +112,41 @@ public sealed class LayoutTests
         static string Placed(TestStage test) => string.Join(" ", test.Stage.Root.Showing().Select(widget => widget.Bounds));
     }
 
+    [Fact]
+    public void A_widget_shows_on_the_frame_that_all_its_controls_and_conditions_hold_and_asks_them_in_turn()
+    {
+        // A label that stands for a button, shows while a second control is active too, and while a condition holds.
+        var (button, control, elsewhere, open, asked) = (new Button(), new SceneObject(), new SceneObject(), true, 0);
+        using var test = new TestStage(_ => Label("Buy").Named("buy").Clickable(button).VisibleWhen(control).VisibleWhen(() =>
+        {
+            asked++;
+            return open;
+        }));
+        var label = test.Stage.Root.Everything().Single(widget => widget.Name == "buy");
+
+        (Action Change, bool Shows, bool Asked)[] steps =
+        [
+            (() => { }, true, true),
+            (() => button.Active = false, false, false),
+            (() => control.Active = false, false, false),
+            (() => button.Active = true, false, false),
+            (() => control.Active = true, true, true),
+            (() => elsewhere.Active = false, true, true),
+            (() => open = false, false, true),
+            (() => open = true, true, true),
+            (() => (button.Active, control.Active) = (false, true), false, false),
+            (() => button.Active = true, true, true),
+        ];
+        foreach (var (step, (change, shows, wasAsked)) in steps.Index())
+        {
+            change();
+            asked = 0;
+            test.Frame();
+            Assert.True(label.IsVisible == shows, $"step {step}: {(shows ? "hidden" : "shown")}");
+            Assert.True(asked > 0 == wasAsked, $"step {step}: the condition asked {asked} times");
+        }
+    }
+
     [Theory]
     [InlineData(1f)]
     [InlineData(1.5f)]

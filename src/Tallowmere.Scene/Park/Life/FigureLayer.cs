@@ -15,11 +15,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
 
     private readonly Dictionary<(string Picture, float Size), Sprite> sprites = [];
     private readonly Dictionary<(string Picture, float Size), float> bakedAt = [];
-    private readonly HashSet<Sprite> wanted = [];
 
-    // What each sprite in or near the window is asked for on this frame: its side, how many frames are played, and whether
-    // every figure drawn from it waits behind a panel.
-    private readonly Dictionary<Sprite, (int Side, int Frames, bool Hidden)> orders = [];
+    // Each preparing's own number, which marks the sprites it wants on the sprites themselves.
+    private int preparing;
+
+    // The sprites in or near the window asked for on this frame, in the order first asked, each with its side, how many
+    // frames are played, and whether every figure drawn from it waits behind a panel.
+    private readonly List<Sprite> orders = [];
 
     // Freeing a sprite hands its frames' pixels back to the system, a millisecond or more for the large ones that a zoom in
     // leaves beyond the window: they are let go in the background.
@@ -87,12 +89,13 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
     {
         var window = SKRect.Create(view.Pixels);
         playing = frames > 1;
-        wanted.Clear();
+        preparing++;
         visible.Clear();
         depths.Clear();
         Share(figures);
-        foreach (var figure in figures)
+        for (var i = 0; i < figures.Count; i++)
         {
+            var figure = figures[i];
             var pose = figure.Pose;
             var (pixels, reach) = (PixelsOf(pose, view), ReachOf(figure, view));
             if (!IsWithin(reach, KeptWithin))
@@ -102,14 +105,21 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
             if (SpriteOf(figure, pose, make: ordered) is not ({ } sprite, var size))
                 continue;
 
-            wanted.Add(sprite);
+            sprite.WantedIn = preparing;
             if (ordered)
             {
                 var side = (int)(size == pose.Size ? pixels.Width : MathF.Round(size * view.Scale));
                 var hidden = figure.WaitsIn(figure.Beat);
-                orders[sprite] = orders.TryGetValue(sprite, out var order)
-                    ? (side, order.Frames, order.Hidden && hidden)
-                    : (side, pace == Pace.Zooming || stillsAlone ? 1 : frames, hidden);
+                if (sprite.OrderedIn == preparing)
+                {
+                    sprite.Asked = (side, sprite.Asked.Frames, sprite.Asked.Hidden && hidden);
+                }
+                else
+                {
+                    (sprite.OrderedIn, sprite.Asked) = (preparing, (side, pace == Pace.Zooming || stillsAlone ? 1 : frames, hidden));
+                    orders.Add(sprite);
+                }
+
                 if (IsWithin(reach, 0))
                 {
                     depths.Add(new Depth(pixels.Top + (pixels.Height * Prop.GroundLine), pixels.MidX, visible.Count));
@@ -121,15 +131,19 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         // A figure that waits behind a panel shows no frame of its loop, so a loop that only such figures play keeps its
         // still alone until one of them comes out: at the closest zoom at twice the density, half the loops lie under the
         // Dinos panel. The still stands in for the frames while they are baked again, as it does for a loop not yet baked.
-        foreach (var (sprite, (side, count, hidden)) in orders)
+        foreach (var sprite in orders)
+        {
+            var (side, count, hidden) = sprite.Asked;
             sprite.Order(side, count, pace, stillAlone: hidden && count > 1);
+        }
+
         orders.Clear();
 
         // By where they stand.
         CollectionsMarshal.AsSpan(depths).Sort(CollectionsMarshal.AsSpan(visible));
         foreach (var (key, sprite) in sprites)
         {
-            if (!wanted.Contains(sprite) && sprites.Remove(key))
+            if (sprite.WantedIn != preparing && sprites.Remove(key))
                 leaving.Add(sprite);
         }
 

@@ -30,6 +30,14 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
     // Whether it holds its still alone as its figures all wait out of sight, though they show other frames of its loop.
     private bool alone;
 
+    /// <summary>
+    /// The figure layer's own marks, kept here rather than in sets of its own, as it asks them of every figure around the
+    /// window on every frame: the last preparing that wanted it, the last that ordered it, and what that one asked for.
+    /// </summary>
+    internal int WantedIn, OrderedIn;
+
+    internal (int Side, int Frames, bool Hidden) Asked;
+
     /// <summary>What its frames that are ready hold.</summary>
     public long Bytes => shown.Concat(next).Sum(frame => frame.Image?.Info.BytesSize64 ?? 0)
         + shownCrops.Concat(nextCrops).Sum(crop => crop.Packed?.Bytes ?? 0);
