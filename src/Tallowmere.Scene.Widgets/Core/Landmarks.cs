@@ -23,7 +23,31 @@ public enum KitMark
 /// </summary>
 public sealed class Landmarks
 {
+    // The kit's own marks are looked up on every poll: each boxed once, rather than on every look-up.
+    private static readonly object[] KitMarks = [.. Enum.GetValues<KitMark>().Select(mark => (object)mark)];
+
     private readonly Dictionary<object, List<Widget>> marked = [];
+
+    /// <inheritdoc cref="Find(object)"/>
+    public Widget? Find(KitMark mark) => Find(KitMarks[(int)mark]);
+
+    /// <inheritdoc cref="All(object)"/>
+    public IEnumerable<Widget> All(KitMark mark) => All(KitMarks[(int)mark]);
+
+    /// <summary>Whether any of those marked so that are laid out now matches, asked in the order they first showed.</summary>
+    public bool Any(KitMark mark, Func<Widget, bool> matches)
+    {
+        if (!marked.TryGetValue(KitMarks[(int)mark], out var widgets))
+            return false;
+
+        for (var i = 0; i < widgets.Count; i++)
+        {
+            if (widgets[i].IsLaidOut && matches(widgets[i]))
+                return true;
+        }
+
+        return false;
+    }
 
     /// <summary>The one of those marked so that is laid out now; of two, the one that showed later.</summary>
     public Widget? Find(object mark)

@@ -134,7 +134,17 @@ public sealed class PointerInput(Stage stage)
         hovered?.Repaint();
     }
 
-    private static Widget? ClickableAt(Widget? hit) => hit?.Lineage().FirstOrDefault(widget => widget.IsClickable);
+    // Asked on every frame that the pointer rests over the window: a plain walk up, which leaves nothing behind.
+    private static Widget? ClickableAt(Widget? hit)
+    {
+        for (var widget = hit; widget is not null; widget = widget.Parent)
+        {
+            if (widget.IsClickable)
+                return widget;
+        }
+
+        return null;
+    }
 
     private static IGestureTarget? GestureTargetAt(Widget? hit) =>
         hit?.Lineage().OfType<IGestureTarget>().FirstOrDefault(target => target.TakesGestures);

@@ -246,8 +246,10 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
     {
         beats = time;
         var window = SKRect.Create(view.Pixels);
-        foreach (var figure in cast.Figures)
+        var all = cast.Figures;
+        for (var i = 0; i < all.Count; i++)
         {
+            var figure = all[i];
             // Each figure keeps a beat of its own, so that only a few take their next pose on any one frame.
             var now = figure.BeatAt(time);
             var isNewBeat = now != figure.Beat;

@@ -17,11 +17,25 @@ internal static class ZoomButtons
         .Gap(Gap);
         var corner = Stack(buttons).Size(ButtonSize, (2 * ButtonSize) + Gap).Margin(10).AlignRight().AlignBottom();
 
-        // They leave altogether rather than peek out from under a panel or the guide.
-        buttons.VisibleWhen(() => !corner.Stage.Landmarks.All(KitMark.Panel).Any(LiesOnTheCorner));
+        // They leave altogether rather than peek out from under a panel or the guide. Asked on every poll: nothing is made
+        // for it but once.
+        Func<Widget, bool> liesOnTheCorner = LiesOnTheCorner;
+        buttons.VisibleWhen(() => !corner.Stage.Landmarks.Any(KitMark.Panel, liesOnTheCorner));
         return new BesideColumn(corner);
 
-        bool LiesOnTheCorner(Widget panel) =>
-            panel is not ModalCard && panel.Children.Any(part => part.IsVisible && part.Bounds.IntersectsWith(corner.Bounds));
+        bool LiesOnTheCorner(Widget panel)
+        {
+            if (panel is ModalCard)
+                return false;
+
+            var parts = panel.Children;
+            for (var i = 0; i < parts.Count; i++)
+            {
+                if (parts[i].IsVisible && parts[i].Bounds.IntersectsWith(corner.Bounds))
+                    return true;
+            }
+
+            return false;
+        }
     }
 }

@@ -25,7 +25,20 @@ public sealed class Statues(Game game)
     public bool StatuesMaxedBool => statueLevel.All(level => level == MaxLevel);
 
     /// <summary>A gift's step has not been built yet, and there is a statue to take it.</summary>
-    public bool CanBuild => Enumerable.Range(0, Count).Any(CanUpgrade);
+    public bool CanBuild
+    {
+        get
+        {
+            // The statues' card asks on every frame, so a plain loop.
+            for (var biome = 0; biome < Count; biome++)
+            {
+                if (CanUpgrade(biome))
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     public float StatueBenefit(int biome) => statueLevel[biome] * 0.04f;
 

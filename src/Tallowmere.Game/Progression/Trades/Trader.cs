@@ -23,7 +23,20 @@ public sealed class Trader : GameComponent
     }
 
     /// <summary>Some offer can be fulfilled right now.</summary>
-    public bool TradeAvailableBool => slots.Any(slot => slot.CanFulfil);
+    public bool TradeAvailableBool
+    {
+        get
+        {
+            // Asked on every frame while the park shows: a plain loop.
+            for (var i = 0; i < slots.Count; i++)
+            {
+                if (slots[i].CanFulfil)
+                    return true;
+            }
+
+            return false;
+        }
+    }
 
     /// <summary>What every offer pays, in sell prices.</summary>
     public float CashFactor => (game.rareAnimals.RareAnimalTradeCashBonus + 1) * 2;

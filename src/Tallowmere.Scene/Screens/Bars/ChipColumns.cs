@@ -17,6 +17,7 @@ internal sealed class ChipColumns : Box
     // Each with a spare, which holds what it held on the poll before.
     private HashSet<Widget> aside = [], wereAside = [];
     private HashSet<Widget> cut = [], wereCut = [];
+    private readonly List<(Widget Child, SKRect? Place)> places = [];
 
     private readonly EasedPlaces eased = new(0.05f);
     private bool isCovered;
@@ -124,10 +125,11 @@ internal sealed class ChipColumns : Box
         eased.SetOut(Stage, laidOut, headingEnd, mayEaseDown: !(Stage.IsNarrow && Stage.ColumnsInSight.Any(column => column.IsAtRest)), MakesWay(), leaving);
     }
 
-    /// <summary>Where each chip that shows goes, or null for one that finds no room.</summary>
+    /// <summary>Where each chip that shows goes, or null for one that finds no room, in a list used again by the next call.</summary>
     /// <param name="wereAside">Those that gave way, to be counted again if they would show.</param>
-    private IEnumerable<(Widget Child, SKRect? Place)> Places(float width, SKPoint origin, HashSet<Widget>? wereAside = null)
+    private List<(Widget Child, SKRect? Place)> Places(float width, SKPoint origin, HashSet<Widget>? wereAside = null)
     {
+        places.Clear();
         var room = floor - top;
         var right = Math.Min(width, reach);
         var (x, y, start, widest) = (0f, 0f, 0f, 0f);
@@ -142,7 +144,7 @@ internal sealed class ChipColumns : Box
             {
                 if (x + widest + Gap + size.Width > right)
                 {
-                    yield return (child, null);
+                    places.Add((child, null));
                     continue;
                 }
 
@@ -151,14 +153,16 @@ internal sealed class ChipColumns : Box
 
             if (i >= heading && x + size.Width > right)
             {
-                yield return (child, null);
+                places.Add((child, null));
                 continue;
             }
 
-            yield return (child, SKRect.Create(origin.X + x, origin.Y + y, size.Width, size.Height));
+            places.Add((child, SKRect.Create(origin.X + x, origin.Y + y, size.Width, size.Height)));
             (y, widest) = (y + size.Height + Gap, Math.Max(widest, size.Width));
             if (i < heading)
                 start = y;
         }
+
+        return places;
     }
 }
