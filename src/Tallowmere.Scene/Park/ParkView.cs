@@ -255,13 +255,17 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
             var isNewBeat = now != figure.Beat;
             var (from, to) = figure.Leg(now);
 
-            // Out of sight, a swimmer's or a flier's rise and fall waits for the beat, as its frames do.
-            var hovers = figures.Hovers(figure) && figures.ReachOf(figure, view).IntersectsWith(window);
+            // Out of sight, a swimmer's or a flier's rise and fall waits for the beat, as its frames do. Where it is drawn now is
+            // worked out once, for this and for what it moves on from.
+            var hovers = figures.Hovers(figure);
+            var reached = hovers || isNewBeat;
+            var reach = reached ? figures.ReachOf(figure, view) : default;
+            hovers = hovers && reach.IntersectsWith(window);
             if (isNewBeat)
             {
                 // Moving behind a panel would only have the panel repainted, so it waits there, unseen.
-                var reach = SKRect.Union(figures.ReachOf(figure, view), SKRect.Union(RangeOf(figure, from), RangeOf(figure, to)));
-                var area = SKRect.Intersect(InUnits(reach), Bounds);
+                var range = SKRect.Union(reach, SKRect.Union(RangeOf(figure, from), RangeOf(figure, to)));
+                var area = SKRect.Intersect(InUnits(range), Bounds);
                 if (!area.IsEmpty && IsCovered(area))
                     figure.Wait(now);
             }
@@ -275,7 +279,7 @@ internal sealed class ParkView : Widget, IGestureTarget, IDisposable
                 continue;
 
             // Whatever travels or rises is drawn wherever it has got to, but repainted only once that is another pixel.
-            var (before, frame) = (figures.ReachOf(figure, view), figure.Frame);
+            var (before, frame) = (reached ? reach : figures.ReachOf(figure, view), figure.Frame);
             figure.MoveTo(time);
             var after = figures.ReachOf(figure, view);
             if (after.IntersectsWith(window))

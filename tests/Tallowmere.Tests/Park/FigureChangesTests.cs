@@ -16,6 +16,7 @@ public sealed class FigureChangesTests
         Resize,
         SleepTwice,
         MinimiseTwice,
+        EscapeBesideDinos,
     }
 
     public static TheoryData<float, Change> Cases => new()
@@ -26,6 +27,8 @@ public sealed class FigureChangesTests
         { 1f, Change.Resize },
         { 1f, Change.SleepTwice },
         { 2f, Change.MinimiseTwice },
+        { 1f, Change.EscapeBesideDinos },
+        { 2f, Change.EscapeBesideDinos },
     };
 
     [Theory]
@@ -34,6 +37,8 @@ public sealed class FigureChangesTests
     {
         using var player = Parks.Full();
         player.Resize(1280, 800, scale);
+        if (change == Change.EscapeBesideDinos)
+            player.Click("Dinos");
         player.LetParkBake();
         var (session, game) = (player.Session, player.Game);
         SKPoint Px(float x, float y) => new(x * scale, y * scale);
@@ -66,6 +71,21 @@ public sealed class FigureChangesTests
                     break;
                 case Change.FarPan when frame is 60 or 150:
                     session.PointerUp(Px(100, 550));
+                    session.PointerLeave();
+                    break;
+
+                // Beside the Dinos panel a dino escapes, and the swimmers, fliers and walkers are dragged across a little way.
+                case Change.EscapeBesideDinos when frame == 10:
+                    game.events.EscapeAnimalStartNew();
+                    break;
+                case Change.EscapeBesideDinos when frame == 40:
+                    session.PointerDown(Px(300, 450));
+                    break;
+                case Change.EscapeBesideDinos when frame is > 40 and < 70:
+                    session.PointerMove(Px(300 + ((frame - 40) * 6), 450 - ((frame - 40) * 4)));
+                    break;
+                case Change.EscapeBesideDinos when frame == 70:
+                    session.PointerUp(Px(480, 330));
                     session.PointerLeave();
                     break;
 

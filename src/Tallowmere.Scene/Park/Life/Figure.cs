@@ -22,6 +22,10 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0, double lead
     // How its picture rises and falls, looked up once for each picture that it wears.
     private (string Picture, Hover? Hover)? hover;
 
+    // How far below its rest a hover put its body at the point of its loop it was at: asked on every frame, and again by
+    // whatever draws it, a sine taken of a loop that moves only while it does.
+    private (Hover? Hover, double Loop, float Drop) dropped;
+
     public Figure(Prop prop, int phase = 0, double lead = 0)
         : this(_ => prop, phase, lead)
     {
@@ -57,6 +61,14 @@ internal sealed class Figure(Func<long, Prop> poseAt, int phase = 0, double lead
         if (hover is not { } known || !ReferenceEquals(known.Picture, picture))
             hover = (picture, lookUp(picture));
         return hover.Value.Hover;
+    }
+
+    /// <summary>How far below its rest <paramref name="rise"/> puts its body now, in shares of the picture's side.</summary>
+    public float DropIn(Hover rise)
+    {
+        if (!ReferenceEquals(dropped.Hover, rise) || dropped.Loop != Loop)
+            dropped = (rise, Loop, rise.Drop(Loop));
+        return dropped.Drop;
     }
 
     /// <summary>Whether it stands where it is for this beat of its own.</summary>

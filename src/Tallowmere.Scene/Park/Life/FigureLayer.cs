@@ -60,18 +60,14 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
 
     /// <summary>How many whole pixels below where it stands its body is drawn now.</summary>
     public float DropOf(Figure figure, Viewport view) =>
-        HoverOf(figure) is { } hover ? MathF.Round(hover.Drop(figure.Loop) * figure.Pose.Size * view.Scale) : 0;
+        HoverOf(figure) is { } hover ? MathF.Round(figure.DropIn(hover) * figure.Pose.Size * view.Scale) : 0;
 
     /// <summary>How many pixels a second its body rises or falls at the most.</summary>
     public float BobSpeedOf(Figure figure, Viewport view, double loopsPerSecond) =>
         HoverOf(figure) is { } hover ? hover.Bob * figure.Pose.Size * view.Scale * (float)(Math.Tau * loopsPerSecond) : 0;
 
     /// <summary>The whole pixels that its body and its shadow take now.</summary>
-    public SKRect ReachOf(Figure figure, Viewport view)
-    {
-        var (stand, drop) = (PixelsOf(figure.Pose, view), DropOf(figure, view));
-        return drop == 0 ? stand : SKRect.Union(stand, Lowered(stand, drop));
-    }
+    public SKRect ReachOf(Figure figure, Viewport view) => ReachOf(PixelsOf(figure.Pose, view), DropOf(figure, view));
 
     /// <summary>The whole pixels that a pose of it may take, however high its body is.</summary>
     public SKRect RangeOf(Figure figure, Prop pose, Viewport view)
@@ -97,7 +93,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         {
             var figure = figures[i];
             var pose = figure.Pose;
-            var (pixels, reach) = (PixelsOf(pose, view), ReachOf(figure, view));
+            var (pixels, drop) = (PixelsOf(pose, view), DropOf(figure, view));
+            var reach = ReachOf(pixels, drop);
             if (!IsWithin(reach, KeptWithin))
                 continue;
 
@@ -123,7 +120,7 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
                 if (IsWithin(reach, 0))
                 {
                     depths.Add(new Depth(pixels.Top + (pixels.Height * Prop.GroundLine), pixels.MidX, visible.Count));
-                    visible.Add((figure, sprite, pixels, DropOf(figure, view), size != pose.Size && pace != Pace.Zooming));
+                    visible.Add((figure, sprite, pixels, drop, size != pose.Size && pace != Pace.Zooming));
                 }
             }
         }
@@ -271,6 +268,8 @@ internal sealed class FigureLayer(Drawings drawings) : IDisposable
         : drawings.HoverOf(pose.Picture);
 
     private Hover? HoverOf(Figure figure) => playing ? figure.HoverOf(lookUpHover) : null;
+
+    private static SKRect ReachOf(SKRect stand, float drop) => drop == 0 ? stand : SKRect.Union(stand, Lowered(stand, drop));
 
     private static SKRect Lowered(SKRect pixels, float by) => SKRect.Create(pixels.Left, pixels.Top + by, pixels.Width, pixels.Height);
 
