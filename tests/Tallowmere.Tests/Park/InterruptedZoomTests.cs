@@ -205,6 +205,54 @@ public sealed class InterruptedZoomTests
         Assert.True(stale.Count == 0, string.Join("\n", stale.Where((_, i) => i < 6 || i % 10 == 0)));
     }
 
+    // Beside the Dinos panel the park shows in two parts, its strip at the window's right edge drawn apart from the rest: a
+    // figure stretched there by a zoom may come out a pixel's column off while it moves. Nothing of that may outlast the zoom,
+    // so the frames are never painted whole in between, and each from the one that rests on is held to a fresh painting.
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(2f)]
+    public void A_zoom_beside_the_Dinos_panel_leaves_no_pixel_behind_once_it_rests(float scale)
+    {
+        using var player = Parks.Full();
+        player.Resize(1280, 800, scale);
+        player.Click("Dinos");
+        player.LetParkBake();
+        var surfaces = new Surfaces(1280, 800, scale);
+        var session = player.Session;
+        var hand = new SKPoint(350 * scale, 400 * scale);
+        session.Invalidate();
+        session.Draw(surfaces.Drawn.Canvas);
+        var stale = new List<string>();
+        try
+        {
+            for (var frame = 0; frame < 200; frame++)
+            {
+                // Two notches in, and out again once that zoom has come to rest.
+                if (frame is 10 or 14 or 100 or 104)
+                    session.Wheel(hand, frame < 100 ? 1 : -1);
+
+                player.AwaitBaking();
+                player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+                session.Advance();
+                var ordered = Player.BakesOrdered;
+                session.Draw(surfaces.Drawn.Canvas);
+                player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
+                if (frame is not (>= 70 and < 100 or >= 160))
+                    continue;
+
+                surfaces.PaintFresh(session);
+                if (Repainted.Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _))
+                    stale.Add($"frame {frame}: {pixels} pixels in {where} {Samples(surfaces.Kept, surfaces.Now)}");
+            }
+        }
+        finally
+        {
+            surfaces.Dispose();
+        }
+
+        Assert.True(stale.Count == 0, string.Join("\n", stale.Take(6)));
+    }
+
     private static string Samples(SKBitmap kept, SKBitmap now)
     {
         var before = MemoryMarshal.Cast<byte, uint>(kept.GetPixelSpan());
