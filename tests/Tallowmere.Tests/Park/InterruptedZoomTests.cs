@@ -83,12 +83,7 @@ public sealed class InterruptedZoomTests
                         break;
                 }
 
-                player.AwaitBaking();
-                player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-                session.Advance();
-                var ordered = Player.BakesOrdered;
-                session.Draw(surfaces.Drawn.Canvas);
-                player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
+                surfaces.NextFrame(player, session);
                 if (frame < 6)
                     continue;
 
@@ -178,12 +173,7 @@ public sealed class InterruptedZoomTests
         {
             for (var frame = 0; frame < 120; frame++)
             {
-                player.AwaitBaking();
-                player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-                session.Advance();
-                var ordered = Player.BakesOrdered;
-                session.Draw(surfaces.Drawn.Canvas);
-                player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
+                surfaces.NextFrame(player, session);
                 surfaces.PaintFresh(session);
                 if (Repainted.Differing(surfaces.Kept, surfaces.Now) is ( > 0, var where) and var (pixels, _))
                 {
@@ -231,12 +221,7 @@ public sealed class InterruptedZoomTests
                 if (frame is 10 or 14 or 100 or 104)
                     session.Wheel(hand, frame < 100 ? 1 : -1);
 
-                player.AwaitBaking();
-                player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
-                session.Advance();
-                var ordered = Player.BakesOrdered;
-                session.Draw(surfaces.Drawn.Canvas);
-                player.LetFrameLand(surfaces.Drawn.Canvas, ordered);
+                surfaces.NextFrame(player, session);
                 if (frame is not (>= 70 and < 100 or >= 160))
                     continue;
 
@@ -284,6 +269,17 @@ public sealed class InterruptedZoomTests
         public SKBitmap Kept { get; }
 
         public SKBitmap Now { get; }
+
+        // One frame at 60 a second, as the window draws it, the bakes it ordered landed before the next.
+        public void NextFrame(Player player, Session session)
+        {
+            player.AwaitBaking();
+            player.World.Clock.Advance(TimeSpan.FromSeconds(1 / 60.0));
+            session.Advance();
+            var ordered = Player.BakesOrdered;
+            session.Draw(Drawn.Canvas);
+            player.LetFrameLand(Drawn.Canvas, ordered);
+        }
 
         // What the frame drew goes to Kept, and a whole painting of the same moment to Now.
         public void PaintFresh(Session session)
