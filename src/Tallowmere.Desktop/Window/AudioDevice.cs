@@ -19,6 +19,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     private readonly SDL_AudioStream* stream;
     private readonly long* pulled;
     private readonly Thread feeder;
+    private readonly AutoResetEvent cued = new(false);
     private volatile bool closing;
 
     private AudioDevice(Mixer mixer, SDL_AudioStream* stream)
@@ -36,6 +37,7 @@ internal sealed unsafe class AudioDevice : IDisposable
             SDL_SetAudioStreamGetCallback(stream, callback, (nint)pulled);
         }
 
+        mixer.Changed += Wake;
         feeder = new Thread(Feed) { Name = "Mixer", IsBackground = true, Priority = ThreadPriority.Highest };
         feeder.Start();
     }
@@ -66,7 +68,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     public void Dispose()
     {
         closing = true;
+        mixer.Changed -= Wake;
+        cued.Set();
         feeder.Join();
+        cued.Dispose();
         SDL_DestroyAudioStream(stream);
         NativeMemory.Free(pulled);
     }
@@ -81,15 +86,64 @@ internal sealed unsafe class AudioDevice : IDisposable
         // An error queues nothing.
         while (!closing)
         {
-            QueueAll(schedule.Fill(Look()));
+            if (mixer.Waiting)
+                TakeBack(schedule);
 
-            // SDL's sleep rather than the runtime's, which costs a wake 10 to 20 us more here.
-            SDL_DelayNS((ulong)schedule.Sleep(Look()));
+            // Deep, what is asked for meanwhile is left waiting, and taken back for at once.
+            var sight = Look();
+            schedule.Deep = mixer.EffectsRest && sight.Queued >= 0 && sight.Queued <= mixer.Retractable;
+            mixer.Holding = schedule.Deep;
+            QueueAll(schedule.Fill(sight));
+            mixer.Holding = false;
+            if (schedule.Deep && mixer.Waiting)
+                TakeBack(schedule);
+
+            // Deep, whatever is asked of the sound wakes the feeder. Shallow, SDL's sleep rather than the runtime's, which
+            // costs a wake 10 to 20 us more here.
+            var sleep = schedule.Sleep(Look());
+            if (schedule.Deep)
+                cued.WaitOne(TimeSpan.FromTicks(sleep / 100));
+            else
+                SDL_DelayNS((ulong)sleep);
         }
 
-        Queue(ChunkFrames, fromVolume: 1, toVolume: 0);
+        // What is queued is taken back where it can be, so that the fade is heard as soon as the device can play it.
+        if (SDL_LockAudioStream(stream))
+        {
+            TakeBack(schedule: null);
+            Queue(ChunkFrames, fromVolume: 1, toVolume: 0);
+            SDL_UnlockAudioStream(stream);
+        }
+        else
+        {
+            Queue(ChunkFrames, fromVolume: 1, toVolume: 0);
+        }
+
         var left = Look();
         SDL_DelayNS((ulong)FeedSchedule.Drain(left.Queued, left.Period));
+    }
+
+    private void Wake() => cued.Set();
+
+    /// <summary>
+    /// Takes back what the device has not taken, to be written again with what has been asked for since, and with a
+    /// schedule queues at once what the device will want first, all under the stream's lock, so that the device never
+    /// finds the queue empty meanwhile.
+    /// </summary>
+    private void TakeBack(FeedSchedule? schedule)
+    {
+        if (!SDL_LockAudioStream(stream))
+            return;
+
+        var queued = SDL_GetAudioStreamQueued(stream) / BytesPerFrame;
+        if (queued > 0 && queued <= mixer.Retractable && SDL_ClearAudioStream(stream) && mixer.TakeBack(queued)
+            && schedule is not null)
+        {
+            schedule.Deep = false;
+            QueueAll(schedule.Fill(Look()));
+        }
+
+        SDL_UnlockAudioStream(stream);
     }
 
     private DeviceSight Look()

@@ -26,10 +26,17 @@ internal sealed class FeedSchedule
     private const int ReserveFrames = Mixer.SampleRate * 3 / 100;
     private const int WakeFrames = Mixer.SampleRate * 64 / 1000;
     private const long LateNanoseconds = 2_000_000;
+    private const int DeepFrames = Mixer.SampleRate * 240 / 1000;
 
     private long rendered;
     private int period = ReserveFrames;
     private long interval = Nanoseconds(ReserveFrames);
+
+    /// <summary>
+    /// Whether to queue deep, about a quarter of a second at a wake, where what is queued can be taken back at once to be
+    /// written again.
+    /// </summary>
+    public bool Deep { get; set; }
 
     /// <summary>The frames to queue before the device starts.</summary>
     public int Start()
@@ -42,7 +49,7 @@ internal sealed class FeedSchedule
     public int Fill(in DeviceSight sight)
     {
         Look(sight);
-        var full = Least(sight) + TakesAWake * period;
+        var full = Least(sight) + Takes(sight) * period;
         var frames = Math.Max(0, full - (sight.Queued >= 0 ? sight.Queued : full));
         rendered += frames;
         return frames;
@@ -53,13 +60,19 @@ internal sealed class FeedSchedule
     {
         Look(sight);
         var least = Least(sight);
-        var queued = sight.Queued >= 0 ? sight.Queued : least + TakesAWake * period;
+        var takesAWake = Takes(sight);
+        var queued = sight.Queued >= 0 ? sight.Queued : least + takesAWake * period;
 
         // No more than the takes it tops up for, though more are queued, as when the first seconds' cushion runs down: a
         // device whose takes come a little faster than their length would run dry in one long sleep.
-        var takes = Math.Clamp((queued - least + period - 1) / period, 0, TakesAWake);
+        var takes = Math.Clamp((queued - least + period - 1) / period, 0, takesAWake);
         if (takes == 0)
             return 0;
+
+        // Deep, an eighth of the takes is kept in hand, for a device a little fast would otherwise gain on a long sleep
+        // by as much as a late wake has to come in.
+        if (takesAWake > TakesAWake)
+            takes = Math.Max(1, takes - takesAWake / 8);
         if (!Synced(sight))
             return takes * interval;
 
@@ -69,12 +82,24 @@ internal sealed class FeedSchedule
         return wake > sight.Now ? wake - sight.Now : Math.Max(takes - 1, 1) * interval + LateNanoseconds;
     }
 
-    /// <summary>The nanoseconds for what is queued, and the period the device holds, to play.</summary>
+    /// <summary>
+    /// The nanoseconds for what is queued, and the period the device holds, to play: two periods, for a device that takes
+    /// unevenly may take the last of the queue most of a period late.
+    /// </summary>
     public static long Drain(int queued, int period) =>
-        Nanoseconds(Math.Max(0, queued) + (period > 0 ? period : ReserveFrames));
+        Nanoseconds(Math.Max(0, queued) + 2 * (period > 0 ? period : ReserveFrames));
 
     // The whole periods nearest to the span, or a third of one over, for a longer sleep would keep an effect waiting.
     private int TakesAWake => Math.Max(1, (WakeFrames + period / 3) / period);
+
+    // Deep only past the first seconds' cushion, and no deeper than the mixer can take back.
+    private int Takes(in DeviceSight sight)
+    {
+        var deep = Math.Max(TakesAWake, DeepFrames / period);
+        return Deep && rendered >= CushionedFrames && Least(sight) + deep * period <= Mixer.KeptFrames - 2 * period
+            ? deep
+            : TakesAWake;
+    }
 
     private int Least(in DeviceSight sight)
     {

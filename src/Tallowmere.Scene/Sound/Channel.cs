@@ -9,9 +9,11 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
     private const float MuteSeconds = 0.04f;
     private const float EchoSeconds = 3;
 
+    private readonly Reverb room = room;
     private readonly Dictionary<string, Note[]> loaded = [];
     private volatile AudioSource? source;
     private Note[]? cue;
+    private Note[] taken = [];
 
     private readonly Voice[] voices = [.. Enumerable.Range(0, voiceCount).Select(_ => new Voice())];
 
@@ -29,33 +31,69 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
 
     private bool IsIdle => silentFor >= EchoSeconds;
 
+    /// <summary>Whether a clip has been cued that no block has taken yet.</summary>
+    public bool Cued => Volatile.Read(ref cue) is not null;
+
+    /// <summary>
+    /// Idle with nothing left to start: nothing of it then moves from block to block but its clock, which a cue sets
+    /// back, so a cue taken at any block of a rest sounds as it would at any other.
+    /// </summary>
+    public bool Rests => IsIdle && sounding == 0 && nextNote >= notes.Length;
+
+    /// <summary>The volume its source asks for now: 1, or 0 when muted.</summary>
+    public int Wanted => source is { Mute: false } ? 1 : 0;
+
     public void Follow(AudioSource next)
     {
         source?.Played -= Cue;
+        source?.MuteChanged -= Changing;
         source = next;
         next.Played += Cue;
+        next.MuteChanged += Changing;
         if (next.Clip is { } clip)
             Cue(clip);
         else
+        {
             Volatile.Write(ref cue, []);
+            Changing();
+        }
     }
 
-    /// <summary>Adds the next block of its sound to interleaved stereo samples.</summary>
-    public void AddTo(Span<float> samples)
+    /// <summary>A channel of the same shape, to hold a copy of this one's state.</summary>
+    public Channel Twin() => new(voices.Length, cutHalfLife, room.Twin());
+
+    /// <summary>
+    /// Takes on another channel's state, which must be of the same shape, so that it plays on from there as that one
+    /// would: not its source, nor a cue waiting.
+    /// </summary>
+    public void CopyFrom(Channel other)
     {
-        var wanted = source is { Mute: false } ? 1 : 0;
+        for (var i = 0; i < voices.Length; i++)
+            voices[i].CopyFrom(other.voices[i]);
+        (sounding, notes, nextNote, time, silentFor, volume) =
+            (other.sounding, other.notes, other.nextNote, other.time, other.silentFor, other.volume);
+        room.CopyFrom(other.room);
+    }
+
+    /// <summary>
+    /// Adds the next block of its sound to interleaved stereo samples, at the volume given, taking a cue waiting or
+    /// leaving it.
+    /// </summary>
+    /// <returns>Whether it took a cue.</returns>
+    public bool AddTo(Span<float> samples, int wanted, bool takeCue)
+    {
         if (IsIdle)
             volume = wanted;
 
-        TakeCue();
+        var took = takeCue && TakeCue();
         StartDueNotes();
         // Idle, with nothing to start, it has nothing to add: its echoes have died away.
         if (IsIdle && sounding == 0)
-            return;
+            return took;
 
         Synthesise();
         if (IsIdle)
-            return;
+            return took;
 
         const float MostChange = Block.Seconds / MuteSeconds;
         var change = Math.Clamp(wanted - volume, -MostChange, MostChange);
@@ -63,7 +101,7 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         {
             // Most blocks: the volume holds, at full or at nothing.
             room.Apply(block, volume == 1 ? samples : default);
-            return;
+            return took;
         }
 
         room.Apply(block);
@@ -76,23 +114,34 @@ internal sealed class Channel(int voiceCount, float cutHalfLife, Reverb room)
         }
 
         volume += change;
+        return took;
     }
+
+    /// <summary>Cues again the last clip taken, unless another is waiting.</summary>
+    public void Recue() => Interlocked.CompareExchange(ref cue, taken, null);
+
+    /// <summary>Told of each clip cued and each change of its source's mute, on the thread that makes it.</summary>
+    public event Action? Changed;
+
+    private void Changing() => Changed?.Invoke();
 
     private void Cue(string clip)
     {
         if (!loaded.TryGetValue(clip, out var score))
             loaded[clip] = score = Score.Load(clip).Notes;
         Volatile.Write(ref cue, score);
+        Changing();
     }
 
-    private void TakeCue()
+    private bool TakeCue()
     {
         if (Interlocked.Exchange(ref cue, null) is not { } score)
-            return;
+            return false;
 
-        (notes, nextNote, time) = (score, 0, 0);
+        (notes, nextNote, time, taken) = (score, 0, 0, score);
         foreach (var voice in voices)
             voice.Damp(cutHalfLife);
+        return true;
     }
 
     private void StartDueNotes()

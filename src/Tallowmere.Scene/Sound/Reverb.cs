@@ -15,6 +15,20 @@ internal sealed class Reverb(float seconds, float wet)
     private readonly Diffuser early = new(241), late = new(613);
     private readonly float[] input = new float[Block.Frames];
 
+    /// <summary>An empty room of the same shape.</summary>
+    public Reverb Twin() => new(seconds, wet);
+
+    /// <summary>Takes on another room's echoes, which must be of the same shape.</summary>
+    public void CopyFrom(Reverb other)
+    {
+        a.CopyFrom(other.a);
+        b.CopyFrom(other.b);
+        c.CopyFrom(other.c);
+        d.CopyFrom(other.d);
+        early.CopyFrom(other.early);
+        late.CopyFrom(other.late);
+    }
+
     /// <summary>Adds the room to the block, or with <paramref name="interleaved"/>, the block and its room to that.</summary>
     public void Apply(Block block, Span<float> interleaved = default)
     {
@@ -75,6 +89,12 @@ internal sealed class Reverb(float seconds, float wet)
 
         public float Output { get; set; }
 
+        public void CopyFrom(Echo other)
+        {
+            other.delay.CopyTo(delay, 0);
+            (at, Output) = (other.at, other.Output);
+        }
+
         /// <summary>Samples before the delay comes round to its start.</summary>
         public int Room => delay.Length - at;
 
@@ -94,6 +114,12 @@ internal sealed class Reverb(float seconds, float wet)
 
         private readonly float[] delay = new float[frames];
         private int at;
+
+        public void CopyFrom(Diffuser other)
+        {
+            other.delay.CopyTo(delay, 0);
+            at = other.at;
+        }
 
         /// <summary>Passes a block in place: it is shorter than the delay, so no sample depends on another.</summary>
         public void Pass(Span<float> samples)

@@ -40,6 +40,17 @@ internal sealed class Voice
 
     public bool IsSounding => waveCount > 0;
 
+    /// <summary>Takes on another voice's state, so that it sounds on from there as that one would.</summary>
+    public void CopyFrom(Voice other)
+    {
+        Array.Copy(other.waves, waves, waves.Length);
+        (waveCount, note, age, heldSeconds, leftGain, rightGain, releaseFade, held) =
+            (other.waveCount, other.note, other.age, other.heldSeconds, other.leftGain, other.rightGain, other.releaseFade, other.held);
+        (strike, strikeFade, breath, noiseGain, bandTune, low, band, seed) =
+            (other.strike, other.strikeFade, other.breath, other.noiseGain, other.bandTune, other.low, other.band, other.seed);
+        (attack, release, bend, noiseLevel, noiseAt) = (other.attack, other.release, other.bend, other.noiseLevel, other.noiseAt);
+    }
+
     public void Start(in Note played)
     {
         note = played;

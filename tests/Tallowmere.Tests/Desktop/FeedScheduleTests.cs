@@ -98,6 +98,52 @@ public sealed class FeedScheduleTests
         Assert.True(run.LeftUnplayed <= 0, $"{run.LeftUnplayed} frames unplayed");
     }
 
+    public static TheoryData<string, string> DeepCases()
+    {
+        var cases = new TheoryData<string, string>();
+        foreach (var device in Devices.Keys)
+        {
+            foreach (var trouble in new[] { "nothing", "a late wake of 20 ms, every 50th", "a stall of a second",
+                "the wall clock set back a second", "a new device of 5.3 ms", "a new device of 42.7 ms", "minimised for 10 s" })
+                cases.Add(device, trouble);
+        }
+
+        return cases;
+    }
+
+    /// <summary>
+    /// The effects at rest, the feeder queues deep and wakes seldom, and whatever is asked of the sound, an effect now and
+    /// then and two close together, wakes it to take back what is queued: it waits for what the device holds and no more.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(DeepCases))]
+    public void Deep_the_device_never_runs_dry_what_is_asked_waits_little_and_the_feeder_wakes_seldomer(string device, string trouble)
+    {
+        var run = new Simulation(Devices[device](), seed: 14) { Deep = true };
+        Troubles[trouble](run);
+        for (var at = 6 * Second + 37 * Ms; at < End; at += 1_300 * Ms)
+        {
+            run.Ask(at);
+            if (at % 3 == 0)
+                run.Ask(at + 7 * Ms);
+        }
+
+        run.Play(End);
+
+        Assert.True(run.Dry.Count == 0, $"dry at {string.Join(", ", run.Dry.Select(Seconds))} s");
+        var waits = run.Waits.Where(wait => Settled(wait.At, run.Troubled)).ToList();
+        Assert.NotEmpty(waits);
+        // The device's next take, a period away at most, and the writing.
+        var longest = waits.MaxBy(wait => wait.Wait - wait.Period);
+        Assert.True(longest.Wait <= 2 * longest.Period + 2 * Ms,
+            $"{Milliseconds(longest.Wait)} ms for an effect at {Seconds(longest.At)} s");
+
+        var awake = run.Wakes.Where(at => at >= SettledAt).ToList();
+        var seconds = (End - SettledAt - run.Away) / (double)Second;
+        Assert.True(awake.Count / seconds <= MostWakesASecond / 2, $"{awake.Count / seconds:f1} wakes a second");
+        Assert.True(run.LeftUnplayed <= 0, $"{run.LeftUnplayed} frames unplayed");
+    }
+
     private static bool Settled(long at, (long From, long To)? troubled) =>
         at >= SettledAt && (troubled is not { } trouble || at < trouble.From || at >= trouble.To);
 
@@ -154,6 +200,11 @@ public sealed class FeedScheduleTests
         private bool fading;
         private long gone = Never;
         private long back = Never;
+        private readonly List<long> asks = [];
+        private readonly List<long> asked = [];
+        private List<long> writing = [];
+        private int ahead = -1;
+        private List<long> heading = [];
 
         public List<long> Dry { get; } = [];
         public List<long> Wakes { get; } = [];
@@ -162,6 +213,14 @@ public sealed class FeedScheduleTests
         public long Away { get; private set; }
         public int LeftUnplayed { get; private set; } = -1;
         public int LateEvery { get; set; }
+
+        /// <summary>Queues deep, as the feeder does while the effects rest, and takes back at once for what is asked.</summary>
+        public bool Deep { get; set; }
+
+        /// <summary>Each thing asked of the sound, and how long it waited for the device to take its first frame.</summary>
+        public List<(long At, long Wait, long Period)> Waits { get; } = [];
+
+        public void Ask(long at) => asks.Add(at);
         public bool BusyStart { get; set; }
 
         public void At(long at, Action act) => troubles.Add((at, act));
@@ -172,7 +231,8 @@ public sealed class FeedScheduleTests
             while (true)
             {
                 var trouble = troubles.Count > 0 ? troubles.Min(t => t.At) : Never;
-                var next = new[] { trouble, nextTake, rendered, nextWake, gone, back }.Min();
+                var ask = asks.Count > 0 ? asks.Min() : Never;
+                var next = new[] { trouble, ask, nextTake, rendered, nextWake, gone, back }.Min();
                 Assert.True(Wakes.Count < 100_000, "the feeder spins");
                 if (next >= end)
                     break;
@@ -184,6 +244,14 @@ public sealed class FeedScheduleTests
                     troubles.Remove(due);
                     Troubled = (now, now + Upset);
                     due.Act();
+                }
+                else if (next == ask)
+                {
+                    asks.Remove(ask);
+                    asked.Add(now);
+                    // The cue wakes a sleeping feeder; one at work looks again once it is done.
+                    if (nextWake != Never)
+                        nextWake = now;
                 }
                 else if (next == nextTake)
                     Take();
@@ -249,6 +317,7 @@ public sealed class FeedScheduleTests
         {
             rendered = Never;
             queued += rendering;
+            writing = [];
             if (fading)
             {
                 gone = now + FeedSchedule.Drain(queued, device.Period);
@@ -267,7 +336,7 @@ public sealed class FeedScheduleTests
 
             var sleep = schedule.Sleep(Sight);
             Assert.True(sleep >= 0);
-            nextWake = now + sleep + Lateness();
+            nextWake = asked.Count > 0 && !closing ? now : now + sleep + Lateness();
         }
 
         private void Wake()
@@ -276,11 +345,27 @@ public sealed class FeedScheduleTests
             Wakes.Add(now);
             if (closing)
             {
+                // Deep, what is queued is taken back, and the fade is written from the device.
+                if (Deep)
+                    queued = 0;
                 fading = true;
                 Render(FadeFrames);
                 return;
             }
 
+            if (asked.Count > 0)
+            {
+                // Taken back, the first frame written with it goes to the device next, and the device waits for the
+                // stream while it is written.
+                (writing, heading, ahead) = ([.. asked], [.. asked], 0);
+                asked.Clear();
+                queued = 0;
+                schedule.Deep = false;
+                Render(schedule.Fill(Sight));
+                return;
+            }
+
+            schedule.Deep = Deep;
             var frames = schedule.Fill(Sight);
             if (frames > 0)
                 Fills.Add((now, Device.Nanoseconds(queued)));
@@ -289,6 +374,19 @@ public sealed class FeedScheduleTests
 
         private void Take()
         {
+            if (writing.Count > 0)
+            {
+                nextTake = rendered + 1;
+                return;
+            }
+
+            if (ahead == 0)
+            {
+                foreach (var at in heading)
+                    Waits.Add((at, now - at, Device.Nanoseconds(device.Period)));
+                ahead = -1;
+            }
+
             var frames = (int)(owed + device.Frames);
             owed += device.Frames - frames;
             // Once faded out, silence is what is meant.
