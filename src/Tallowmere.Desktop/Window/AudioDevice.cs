@@ -22,6 +22,10 @@ internal sealed unsafe class AudioDevice : IDisposable
     private readonly AutoResetEvent cued = new(false);
     private volatile bool closing;
 
+    // Clearing the stream starts SDL's resampler afresh, which a device at another rate would hear: what is queued for
+    // one is not taken back, and the queue stays shallow.
+    private bool resampled = true;
+
     private AudioDevice(Mixer mixer, SDL_AudioStream* stream)
     {
         this.mixer = mixer;
@@ -91,7 +95,7 @@ internal sealed unsafe class AudioDevice : IDisposable
 
             // Deep, what is asked for meanwhile is left waiting, and taken back for at once.
             var sight = Look();
-            schedule.Deep = mixer.EffectsRest && sight.Queued >= 0 && sight.Queued <= mixer.Retractable;
+            schedule.Deep = !resampled && mixer.EffectsRest && sight.Queued >= 0 && sight.Queued <= mixer.Retractable;
             mixer.Holding = schedule.Deep;
             QueueAll(schedule.Fill(sight));
             mixer.Holding = false;
@@ -132,7 +136,7 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// </summary>
     private void TakeBack(FeedSchedule? schedule)
     {
-        if (!SDL_LockAudioStream(stream))
+        if (resampled || !SDL_LockAudioStream(stream))
             return;
 
         var queued = SDL_GetAudioStreamQueued(stream) / BytesPerFrame;
@@ -167,12 +171,17 @@ internal sealed unsafe class AudioDevice : IDisposable
     private int FramesTakenAtOnce()
     {
         // Asked on every look, for SDL moves the stream to a new device when the old one goes or another becomes the
-        // default, and the new one may take periods of another length.
+        // default, and the new one may take periods of another length, or at another rate.
         SDL_AudioSpec format;
         int frames;
-        return SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames) && format.freq > 0
-            ? (int)(((long)frames * Mixer.SampleRate + format.freq - 1) / format.freq)
-            : 0;
+        if (!SDL_GetAudioDeviceFormat(SDL_GetAudioStreamDevice(stream), &format, &frames) || format.freq <= 0)
+        {
+            resampled = true;
+            return 0;
+        }
+
+        resampled = format.freq != Mixer.SampleRate;
+        return (int)(((long)frames * Mixer.SampleRate + format.freq - 1) / format.freq);
     }
 
     private void QueueAll(int frames, bool fadeIn = false)
