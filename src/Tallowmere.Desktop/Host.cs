@@ -17,6 +17,10 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
     private static readonly TimeSpan ReadingSettles = TimeSpan.FromSeconds(5);
 
+    // Reading pictures runs through pages of the program's files that the frames at rest do not read again. Let go of only
+    // once the reading has settled, they made the start's height and a long scroll's 5 to 9 MB higher at twice the density.
+    private static readonly TimeSpan LetGoWhileReading = TimeSpan.FromSeconds(2);
+
     // The young heap keeps all the room it grew to between two collections: left to the collector's own budget, 16 MB of
     // what the frames leave behind. Collected each second while nothing slides, it holds one second's, about a megabyte.
     private static readonly TimeSpan YoungHeapLife = TimeSpan.FromSeconds(1);
@@ -35,6 +39,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private bool frameWanted;
     private int letGo;
     private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
+    private (int Count, long At) filesLetGo = (0, Stopwatch.GetTimestamp());
     private long youngHeapCollected = Stopwatch.GetTimestamp();
 
     public void Run()
@@ -99,6 +104,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
             letGo = session.LetGo;
             heap.Trim();
         }
+        LetGoOfFilesWhileReading();
         if (!session.IsBusy)
         {
             heap.TrimWhenDue();
@@ -234,6 +240,16 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
             picturesRead.Compacted = true;
             Compact();
         }
+    }
+
+    private void LetGoOfFilesWhileReading()
+    {
+        var read = session.PicturesRead;
+        if (read == filesLetGo.Count || Stopwatch.GetElapsedTime(filesLetGo.At) < LetGoWhileReading)
+            return;
+
+        filesLetGo = (read, Stopwatch.GetTimestamp());
+        MappedFiles.LetGoAside();
     }
 
     private void CollectYoungHeapWhenDue()
