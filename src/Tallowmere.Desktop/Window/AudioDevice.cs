@@ -136,6 +136,9 @@ internal sealed unsafe class AudioDevice : IDisposable
     /// </summary>
     private void TakeBack(FeedSchedule? schedule)
     {
+        // The device is asked for before the stream is locked: SDL's device thread locks the stream while it holds the
+        // device, so asking for the device with the stream locked could leave the two threads waiting for each other.
+        var period = schedule is null ? 0 : FramesTakenAtOnce();
         if (resampled || !SDL_LockAudioStream(stream))
             return;
 
@@ -144,13 +147,15 @@ internal sealed unsafe class AudioDevice : IDisposable
             && schedule is not null)
         {
             schedule.Deep = false;
-            QueueAll(schedule.Fill(Look()));
+            QueueAll(schedule.Fill(Look(period)));
         }
 
         SDL_UnlockAudioStream(stream);
     }
 
-    private DeviceSight Look()
+    private DeviceSight Look() => Look(FramesTakenAtOnce());
+
+    private DeviceSight Look(int period)
     {
         // The take's time is read again after the queue until it holds still, so that the two tell of the same takes:
         // SDL notes a take and takes the sound under one lock. On a 64-bit processor a time is read whole.
@@ -164,7 +169,7 @@ internal sealed unsafe class AudioDevice : IDisposable
         while (taken != Volatile.Read(ref *pulled));
 
         long now;
-        return new(SDL_GetCurrentTime((SDL_Time*)&now) ? now : 0, taken, queued, FramesTakenAtOnce());
+        return new(SDL_GetCurrentTime((SDL_Time*)&now) ? now : 0, taken, queued, period);
     }
 
     /// <summary>The frames the device takes at once, counted at the mixer's rate and rounded up, or 0.</summary>
