@@ -1,6 +1,6 @@
 namespace Tallowmere.Harness;
 
-/// <summary>Players at three stages of the game, each with no panel open.</summary>
+/// <summary>Players at three stages of the game, each with no panel open unless asked for.</summary>
 public static class Parks
 {
     /// <summary>A first launch, with consent given and the tutorial declined.</summary>
@@ -23,6 +23,28 @@ public static class Parks
         Backdate(game, trades: 4, fossilsEarned: 125);
         (game.money.cash, game.money.science, game.money.prestigePoints) = (2_400_000, 140, 85);
     });
+
+    /// <summary>
+    /// The full park in a window of 1280x800 at the scale given, the Dinos panel opened first where asked, with its ground
+    /// and figures baked: where the tests that hold each frame to a fresh painting begin.
+    /// </summary>
+    public static Player FullBaked(float scale, bool dinos)
+    {
+        var player = Full();
+        try
+        {
+            player.Resize(1280, 800, scale);
+            if (dinos)
+                player.Click("Dinos");
+            player.LetParkBake();
+            return player;
+        }
+        catch
+        {
+            player.Dispose();
+            throw;
+        }
+    }
 
     /// <summary>Every species, room, card, statue and improvement, and Dezuv. Comments are off.</summary>
     public static Player Full(World? world = null) => Grown(world, game =>

@@ -35,11 +35,7 @@ public sealed class FigureChangesTests
     [MemberData(nameof(Cases))]
     public void Each_frame_is_a_fresh_paintings_very_pixels(float scale, Change change)
     {
-        using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
-        if (change == Change.EscapeBesideDinos)
-            player.Click("Dinos");
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: change == Change.EscapeBesideDinos);
         var (session, game) = (player.Session, player.Game);
         SKPoint Px(float x, float y) => new(x * scale, y * scale);
         var (differ, _) = Widgets.Repainted.FrameByFrame(player, scale, frames: 200, rate: 30, Act);

@@ -159,11 +159,7 @@ public sealed class InterruptedZoomTests
     [InlineData(2f, true)]
     public void At_rest_every_frame_shows_a_fresh_paintings_very_pixels(float scale, bool dinos)
     {
-        using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
-        if (dinos)
-            player.Click("Dinos");
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos);
         var surfaces = new Surfaces(1280, 800, scale);
         var session = player.Session;
         session.Invalidate();
@@ -203,10 +199,7 @@ public sealed class InterruptedZoomTests
     [InlineData(2f)]
     public void A_zoom_beside_the_Dinos_panel_leaves_no_pixel_behind_once_it_rests(float scale)
     {
-        using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
-        player.Click("Dinos");
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: true);
         var surfaces = new Surfaces(1280, 800, scale);
         var session = player.Session;
         var hand = new SKPoint(350 * scale, 400 * scale);

@@ -39,10 +39,7 @@ public sealed class BeneathChangesTests
     [MemberData(nameof(Cases))]
     public void Each_frame_is_a_fresh_paintings_very_pixels(float scale, Change change)
     {
-        using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
-        player.Click("Dinos");
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: true);
         var session = player.Session;
         var list = player.Find("Buy Dodo").VisibleBounds;
         SKPoint Px(float x, float y) => new(x * scale, y * scale);

@@ -12,10 +12,7 @@ public sealed class BeneathTests
     [InlineData(2f)]
     public void Each_frame_at_rest_and_through_a_scroll_is_a_fresh_paintings_very_pixels(float scale)
     {
-        using var player = Parks.Full();
-        player.Resize(1280, 800, scale);
-        player.Click("Dinos");
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: true);
         var list = player.Find("Buy Dodo").VisibleBounds;
 
         // A scroll moves every row, and so their counts and pictures, away from what was kept beneath them.
