@@ -80,6 +80,11 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         presenter.Frame();
         log.LogInformation("Tallowmere {Version} is on screen", Options.Version);
 
+        // The first autosave's code would otherwise be compiled on its frame. Begun here, what the rehearsal leaves is
+        // gone with the compaction once the pictures are read, and the start's height is no higher.
+        var services = session.Game.services;
+        _ = Task.Run(() => Rehearsal.Save(services));
+
         // An audio device can be slow to open, so the picture comes first.
         rehearsal.Wait();
         OpenAudio();
