@@ -127,10 +127,13 @@ public abstract partial class Widget
         ArrangeContent(Inner);
         arranged = true;
         extent = OwnExtent;
+        inked = MayInk ? extent : default;
         foreach (var child in children)
         {
             if (child.IsVisible && !child.extent.IsEmpty)
                 extent = extent.IsEmpty ? child.extent : SKRect.Union(extent, child.extent);
+            if (child.IsVisible && !child.inked.IsEmpty)
+                inked = inked.IsEmpty ? child.inked : SKRect.Union(inked, child.inked);
         }
     }
 
@@ -138,7 +141,7 @@ public abstract partial class Widget
     private void Vacate()
     {
         Repaint();
-        (Bounds, Clip, extent, IsPlaced) = (default, default, default, false);
+        (Bounds, Clip, extent, inked, IsPlaced) = (default, default, default, default, false);
         foreach (var child in children)
             child.Vacate();
     }

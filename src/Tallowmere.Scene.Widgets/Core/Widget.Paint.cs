@@ -11,8 +11,15 @@ public abstract partial class Widget
 
     private Skin? skin;
 
-    // Everything that it and its children may paint on.
+    // Everything that it and its children may paint on, or take the pointer in.
     private SKRect extent;
+
+    // Of that, what it and its children may paint on: a bare container, as a column that spans the window to keep a corner's
+    // buttons clear of a panel, is not entered for every area repainted across it.
+    private SKRect inked;
+
+    // Whether it may paint anything of its own: its ink, a skin, a glow under the pointer.
+    private bool MayInk => HasInk || SkinSource is not null || IsClickable;
 
     internal Func<Skin?>? SkinSource { get; set; }
 
@@ -39,7 +46,7 @@ public abstract partial class Widget
             return;
         }
 
-        if (painter.Stopped || !IsVisible || !extent.IntersectsWith(painter.Area))
+        if (painter.Stopped || !IsVisible || !inked.IntersectsWith(painter.Area))
             return;
         if (painter.StopAt == this)
         {
@@ -71,7 +78,7 @@ public abstract partial class Widget
         if (!IsVisible)
             return;
 
-        var crossing = painter.Crossing(extent);
+        var crossing = painter.Crossing(inked);
         if (crossing == 0)
             return;
 
