@@ -166,7 +166,10 @@ internal sealed class Sprite(Drawings drawings, string picture) : IDisposable
             shadows[key] = smoothed = (SKImage.FromBitmap(bitmap), bounds.Location);
         }
 
-        canvas.DrawImage(smoothed.Mask, pixels.Left + smoothed.At.X, pixels.Top + smoothed.At.Y, SKSamplingOptions.Default);
+        // Blended by our own rows, as the figure over it is, where the canvas's are the slower to the same pixels.
+        var at = new SKPoint(pixels.Left + smoothed.At.X, pixels.Top + smoothed.At.Y);
+        if (!Direct.TryBlend(canvas, smoothed.Mask, SKRect.Create(at, new SKSize(smoothed.Mask.Width, smoothed.Mask.Height))))
+            canvas.DrawImage(smoothed.Mask, at.X, at.Y, SKSamplingOptions.Default);
     }
 
     /// <summary>Whether the next painting would draw this frame of the figure's from its own bake, not the still's.</summary>
