@@ -47,5 +47,7 @@ public sealed class Money_Class(Game game) : GameComponent(game)
 
     public void PrestigePointUpdate() => prestigePointsDisplay.Value = prestigePoints.Grouped();
 
-    protected override void Start() => StartRoutine(Every(0.05, () => cashDisplay.Value = cash.Dollars()));
+    private readonly NumberConverter.DollarsWriter cashWords = new();
+
+    protected override void Start() => StartRoutine(Every(0.05, () => cashDisplay.Value = cashWords.Of(cash)));
 }

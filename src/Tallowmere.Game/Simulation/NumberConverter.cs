@@ -98,6 +98,46 @@ public static class NumberConverter
     /// <summary>An amount of cash: "$ 1.23M".</summary>
     public static string Dollars(this double value) => "$ " + GetNumberIntoString(value);
 
+    /// <summary>
+    /// Writes a sum that is written again and again, as the cash is on every tick: where its unit and its hundredths are
+    /// those it was last written with, the words are too, and are not made again.
+    /// </summary>
+    public sealed class DollarsWriter
+    {
+        private (int Unit, double Hundredths) last = (-1, 0);
+        private string words = "";
+
+        public string Of(double value)
+        {
+            var cell = CellOf(value);
+            if (cell.Unit < 0 || cell != last)
+                (last, words) = (cell, value.Dollars());
+            return words;
+        }
+
+        // The unit and the hundredths that the words would round the sum to, where no rounding of the figure on its way
+        // into words could take it to the next: otherwise no unit.
+        private static (int Unit, double Hundredths) CellOf(double value)
+        {
+            if (!(value >= 0) || value >= Exponential)
+                return (-1, 0);
+
+            var (unit, figure) = (ShortScale.Length, value);
+            for (var i = 0; i < ShortScale.Length; i++)
+            {
+                if (value >= ShortScale[i].Threshold)
+                {
+                    (unit, figure) = (i, value / ShortScale[i].Threshold);
+                    break;
+                }
+            }
+
+            var hundredths = figure * 100;
+            var nearest = Math.Round(hundredths);
+            return Math.Abs(hundredths - nearest) < 0.499 ? (unit, nearest) : (-1, 0);
+        }
+    }
+
     public static string Grouped(this int value) => value.ToString("N0", CultureInfo.InvariantCulture);
 
     public static string Grouped(this float value) => Format(value, "#,###0");

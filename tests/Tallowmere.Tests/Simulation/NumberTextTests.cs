@@ -49,4 +49,37 @@ public sealed class NumberTextTests
     [InlineData(float.PositiveInfinity, "∞")]
     public void Visitors_are_counted_to_three_decimals_from_a_million(float visitors, string text) =>
         Assert.Equal(text, NumberConverter.VisitorCount(visitors));
+
+    /// <summary>The cash written on every tick keeps its words while they would read the same, and only then.</summary>
+    [Theory]
+    [InlineData(0, 1e-3)]
+    [InlineData(999.99, 1e-4)]
+    [InlineData(999_999.9, 1e-2)]
+    [InlineData(1.2344999e6, 1e-5)]
+    [InlineData(9.99995e80, 1e66)]
+    [InlineData(1e20, 1e4)]
+    public void The_cash_written_again_reads_as_it_would_written_afresh(double from, double step)
+    {
+        var (writer, random) = (new NumberConverter.DollarsWriter(), new Random(7));
+        var (value, kept) = (from, 0);
+        for (var tick = 0; tick < 20_000; tick++)
+        {
+            var before = writer.Of(value);
+            // Mostly small steps either way, now and then a spend or an earning that jumps units, and the same sum again.
+            value = random.Next(50) switch
+            {
+                0 => Math.Max(0, value * random.NextDouble()),
+                1 => value * (1 + (random.NextDouble() * 3)),
+                2 => value,
+                _ => Math.Max(0, value + (step * (random.NextDouble() - 0.3))),
+            };
+            if (value > 1e82)
+                value = from;
+            var words = writer.Of(value);
+            Assert.Equal(value.Dollars(), words);
+            kept += ReferenceEquals(words, before) ? 1 : 0;
+        }
+
+        Assert.InRange(kept, 1, 19_999);
+    }
 }
