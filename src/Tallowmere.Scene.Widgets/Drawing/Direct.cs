@@ -39,6 +39,17 @@ public static unsafe class Direct
         Of(image) is { Alpha: SKAlphaType.Premul or SKAlphaType.Opaque } picture && Fits(picture, coverage)
         && TryDraw(canvas, picture, destination, mirrored, blend: true, coverage);
 
+    /// <summary>As <see cref="TryBlend(SKCanvas, SKImage, SKRect, bool, Coverage?)"/>, for a part of a picture.</summary>
+    public static bool TryBlend(SKCanvas canvas, SKImage image, SKRectI part, SKPointI destination)
+    {
+        var picture = Of(image);
+        var state = target ??= new Target();
+        return picture.Alpha is SKAlphaType.Premul or SKAlphaType.Opaque && picture.Pixels is not null
+            && SKRectI.Create(picture.Width, picture.Height).Contains(part) && state.Open(canvas) && picture.Colors == state.Colors
+            && TryDraw(canvas, state, picture.RowsFrom(part.Location), part.Width, part.Height,
+                SKRect.Create(destination.X, destination.Y, part.Width, part.Height), mirrored: false, blend: true, coverage: null);
+    }
+
     /// <summary>As <see cref="TryBlend(SKCanvas, SKImage, SKRect, bool, Coverage?)"/>, for a picture packed row by row.</summary>
     public static bool TryBlend(SKCanvas canvas, PackedRows picture, SKRect destination, bool mirrored = false)
     {
@@ -503,6 +514,8 @@ public static unsafe class Direct
         public SKColorType Colors { get; }
 
         public Rows Rows => new(Pixels, Stride);
+
+        public Rows RowsFrom(SKPointI corner) => new(Pixels + (corner.Y * Stride) + corner.X, Stride);
 
         private nint Stride { get; }
     }

@@ -300,9 +300,18 @@ public sealed class Painter(IPictures pictures) : IDisposable
     private void Smooth(Rounding rounding, SKRect source, SKRectI at)
     {
         if (paint.Color.Alpha == byte.MaxValue)
-            Canvas.DrawImage(rounding.In(paint.Color) ?? rounding.Tint(paint.Color, Tinted()), source, at, SKSamplingOptions.Default);
+        {
+            // A corner unscaled is blended by our own rows, to the canvas's pixels: a skin is repainted wherever a figure passes
+            // under it, and each of its corners drawn through the canvas costs more to set out than its few rows.
+            var tinted = rounding.In(paint.Color) ?? rounding.Tint(paint.Color, Tinted());
+            if (Layers > 0 || source.Width != at.Width || source.Height != at.Height
+                || !Direct.TryBlend(Canvas, tinted, SKRectI.Truncate(source), at.Location))
+                Canvas.DrawImage(tinted, source, at, SKSamplingOptions.Default);
+        }
         else
+        {
             Canvas.DrawImage(rounding.Mask, source, at, SKSamplingOptions.Default, Tinted());
+        }
     }
 
     // The smoothing is white, tinted through a filter: the canvas blends a coloured mask by a few shades otherwise where a

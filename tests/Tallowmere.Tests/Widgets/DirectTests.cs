@@ -46,6 +46,16 @@ public sealed class DirectTests
                         // Packed row by row, it lands on them too.
                         using var packed = Packed(picture);
                         Assert.Equal(expected, Drawn(ground, clip, canvas => Direct.TryBlend(canvas, packed, area, mirrored)));
+
+                        // A part of it, as a skin's corner is drawn from its smoothing, lands on the canvas's pixels as well.
+                        var (part, at) = (new SKRectI(3, 2, 21, 13), new SKPointI(left + (mirrored ? 7 : 3), top + 2));
+                        Assert.Equal(
+                            Drawn(ground, clip, canvas =>
+                            {
+                                canvas.DrawImage(picture, part, SKRect.Create(at.X, at.Y, part.Width, part.Height), SKSamplingOptions.Default);
+                                return true;
+                            }),
+                            Drawn(ground, clip, canvas => Direct.TryBlend(canvas, picture, part, at)));
                     }
                 }
             }
