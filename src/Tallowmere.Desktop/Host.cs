@@ -37,6 +37,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
     private HashSet<SDL_AudioDeviceID> audioFailedWith = [];
     private bool minimised;
     private bool frameWanted;
+    private bool audioWanted;
     private int letGo;
     private (int Count, long At, bool Compacted) picturesRead = (0, Stopwatch.GetTimestamp(), false);
     private (int Count, long At) filesLetGo = (0, Stopwatch.GetTimestamp());
@@ -128,7 +129,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         TimeSpan.FromSeconds(1) / (frameWanted ? session.TargetFrameRate : session.FrameRate);
 
     /// <summary>Sleeps until something happens or the time is up, then handles all that has happened.</summary>
-    private unsafe void HandleEvents(TimeSpan patience)
+    internal unsafe void HandleEvents(TimeSpan patience)
     {
         SDL_Event e;
         var milliseconds = (int)Math.Max(0, Math.Ceiling(patience.TotalMilliseconds));
@@ -138,6 +139,19 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
 
             // Events are dated when they are read, so a click's echo has to be read before a frame can delay it.
             milliseconds = e.Type == SDL_EVENT_MOUSE_BUTTON_UP ? EchoMilliseconds : 0;
+        }
+
+        // What the desktop forgot of the window stays unpainted until it is put again: the window come back or uncovered
+        // shows the park at once, brought to the present, rather than at the next frame's time.
+        if (presenter.IsExposed && !minimised && !session.HasQuit)
+            presenter.Frame();
+
+        // An audio device can be slow to open, so the park comes back first.
+        if (audioWanted && !minimised)
+        {
+            audioWanted = false;
+            if (audio is null)
+                OpenAudio();
         }
     }
 
@@ -230,7 +244,7 @@ internal sealed class Host(Session session, GameWindow window, QuitSignals signa
         timeZone.Refresh();
         session.Resume();
         presenter.Exposed();
-        OpenAudio();
+        audioWanted = true;
     }
 
     // The garbage that reading pictures leaves outlives the young heap, and the old one would hold its room for good. Once

@@ -18,6 +18,9 @@ internal sealed unsafe class Presenter(Session session, GameWindow window) : IDi
     /// <summary>The desktop has forgotten what the window showed.</summary>
     public void Exposed() => exposed = true;
 
+    /// <summary>What the desktop forgot has not been put again yet.</summary>
+    public bool IsExposed => exposed;
+
     public void Frame()
     {
         var canvas = CurrentCanvas();

@@ -4,6 +4,7 @@ using static SDL.SDL3;
 
 namespace Tallowmere.Tests.Desktop;
 
+[Collection(nameof(OneSdl))]
 public sealed class AudioDeviceTests
 {
     /// <summary>
