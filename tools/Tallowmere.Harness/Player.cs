@@ -187,6 +187,9 @@ public sealed partial class Player : IDisposable
         }
     }
 
+    /// <summary>Whether a picture ordered by a drawing is still being baked in the background.</summary>
+    public bool PicturesBaking => Session.Pictures.IsBaking;
+
     /// <summary>How many bakes the park has ordered on this thread so far.</summary>
     public static int BakesOrdered => Bake.OrderedHere;
 

@@ -47,6 +47,23 @@ public sealed class Painter(IPictures pictures) : IDisposable
 
     internal void Stop() => (Stopped, StoppedBare) = (true, Layers == 0);
 
+    /// <summary>
+    /// Opens a layer that what follows is painted into, blended with the paint when it is closed. Until then nothing is
+    /// written straight into the surface's pixels, which would go around it.
+    /// </summary>
+    /// <returns>The depth to close it at with <see cref="CloseLayer"/>.</returns>
+    public int OpenLayer(SKPaint paint)
+    {
+        Layers++;
+        return Canvas.SaveLayer(paint);
+    }
+
+    public void CloseLayer(int depth)
+    {
+        Layers--;
+        Canvas.RestoreToCount(depth);
+    }
+
     /// <summary>How many areas one walk paints at most: a bit each.</summary>
     internal const int MostShared = 32;
 

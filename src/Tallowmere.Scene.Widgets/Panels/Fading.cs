@@ -11,10 +11,11 @@ public sealed class Fading(Panel panel, Widget content) : PanelView(panel, panel
     {
         using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };
         var layered = Presence < 1;
-        var depth = layered ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
-        painter.Layers += layered ? 1 : 0;
+        var depth = layered ? painter.OpenLayer(fade) : painter.Canvas.Save();
         base.PaintChildren(painter);
-        painter.Layers -= layered ? 1 : 0;
-        painter.Canvas.RestoreToCount(depth);
+        if (layered)
+            painter.CloseLayer(depth);
+        else
+            painter.Canvas.RestoreToCount(depth);
     }
 }

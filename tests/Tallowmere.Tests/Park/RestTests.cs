@@ -88,6 +88,63 @@ public sealed class RestTests
     }
 
     [Theory]
+    [InlineData(1280, 800, 1f)]
+    [InlineData(1280, 800, 2f)]
+    [InlineData(420, 700, 1f)]
+    public void Each_frame_of_a_box_fading_in_and_out_is_the_very_pixels_that_the_canvas_draws(int width, int height, float scale)
+    {
+        // Vev's box fades as it rises over the park and goes down again, and the Dinos panel fades in beside it: what they
+        // hold is painted into a layer of their own, which no picture or corner written straight into the window's pixels
+        // may go around.
+        using var player = Parks.Full();
+        player.Resize(width, height, scale);
+        player.LetParkBake();
+        var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
+        using var surface = SKSurface.Create(info);
+        using var bitmap = new SKBitmap(info);
+        using var canvas = new SKCanvas(bitmap);
+        using var pixels = new SKBitmap(info);
+        player.PaintWhole(surface.Canvas);
+        player.LetPicturesBake();
+        player.AwaitBaking();
+
+        var (differ, faded) = (new List<string>(), 0);
+        foreach (var (moment, act) in new (string, Action)[]
+        {
+            ("Vev's box rising", player.Game.help.OpenTraderHelp),
+            ("Dinos opening beside it", () => player.Tap("Dinos")),
+            ("Vev's box going", () => player.Tap("OK")),
+        })
+        {
+            act();
+            for (var frame = 0; frame == 0 || player.Session.IsBusy; frame++)
+            {
+                Assert.True(frame < 300, $"{moment}: the screen is still busy");
+                player.Frame();
+                faded += player.Session.Stage.IsBusy ? 1 : 0;
+
+                // What a painting sends to the background lands before the other is painted.
+                bool sent;
+                do
+                {
+                    var ordered = Player.BakesOrdered;
+                    player.PaintWhole(surface.Canvas);
+                    sent = ordered != Player.BakesOrdered || player.PicturesBaking;
+                    player.AwaitBaking();
+                }
+                while (sent);
+                player.PaintWhole(canvas);
+                surface.ReadPixels(info, pixels.GetPixels(), pixels.RowBytes, 0, 0);
+                if (!pixels.Bytes.AsSpan().SequenceEqual(bitmap.Bytes))
+                    differ.Add($"{moment}, frame {frame}: {pixels.Pixels.Zip(bitmap.Pixels).Count(pair => pair.First != pair.Second)} px");
+            }
+        }
+
+        Assert.True(differ.Count == 0, string.Join(", ", differ.Take(8)));
+        Assert.True(faded > 10, $"{faded} frames moved");
+    }
+
+    [Theory]
     [InlineData(1f, false)]
     [InlineData(2f, false)]
     [InlineData(2f, true)] // the closest zoom, where swimmers and fliers cross whole tiles

@@ -218,9 +218,13 @@ internal sealed class GuideDock : PanelView
     protected override void PaintChildren(Painter painter)
     {
         using var fade = new SKPaint { Color = SKColors.Black.WithAlpha((byte)(byte.MaxValue * Presence)) };
-        var depth = Presence < 1 ? painter.Canvas.SaveLayer(fade) : painter.Canvas.Save();
+        var layered = Presence < 1;
+        var depth = layered ? painter.OpenLayer(fade) : painter.Canvas.Save();
         painter.Canvas.ClipRect(painter.Pixels(ChildClip));
         base.PaintChildren(painter);
-        painter.Canvas.RestoreToCount(depth);
+        if (layered)
+            painter.CloseLayer(depth);
+        else
+            painter.Canvas.RestoreToCount(depth);
     }
 }
