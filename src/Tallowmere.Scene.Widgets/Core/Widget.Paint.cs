@@ -18,8 +18,9 @@ public abstract partial class Widget
     // buttons clear of a panel, is not entered for every area repainted across it.
     private SKRect inked;
 
-    // Whether it may paint anything of its own: its ink, a skin, a glow under the pointer.
-    private bool MayInk => HasInk || SkinSource is not null || IsClickable;
+    // Whether it may paint anything of its own: its ink, a skin, a glow under the pointer, or content that a bare container's
+    // class paints without saying so.
+    private bool MayInk => HasInk || SkinSource is not null || IsClickable || PaintsContent;
 
     internal Func<Skin?>? SkinSource { get; set; }
 
@@ -218,7 +219,7 @@ public abstract partial class Widget
 
     private void RepaintOwn()
     {
-        if (HasInk || skin is not null || IsClickable)
+        if (HasInk || skin is not null || IsClickable || PaintsContent)
             Stage.Repaint(OwnExtent, this);
     }
 

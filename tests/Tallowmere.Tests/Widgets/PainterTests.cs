@@ -131,4 +131,21 @@ public sealed class PainterTests
 
         return bitmap.Bytes;
     }
+
+    [Fact]
+    public void A_bare_container_that_paints_content_of_its_own_is_painted_though_it_does_not_say_so()
+    {
+        // A container is walked only where it or its children may paint: one that paints without saying so is found by what
+        // it overrides.
+        using var stage = new TestStage(_ => new Banner().Size(120, 60).Center());
+        stage.Frame();
+        var banner = stage.Stage.Root.Showing().OfType<Banner>().Single().Bounds;
+        var at = (((int)banner.Top + 5) * 400) + (int)banner.Right - 5;
+        Assert.Equal(SKColors.Red, new SKColor(BitConverter.ToUInt32(stage.Bytes, at * 4)));
+    }
+
+    private sealed class Banner : Box
+    {
+        protected override void PaintContent(Painter painter) => painter.Fill(Bounds, SKColors.Red);
+    }
 }
