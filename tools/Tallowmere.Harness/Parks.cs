@@ -25,15 +25,15 @@ public static class Parks
     });
 
     /// <summary>
-    /// The full park in a window of 1280x800 at the scale given, the Dinos panel opened first where asked, with its ground
-    /// and figures baked: where the tests that hold each frame to a fresh painting begin.
+    /// The full park in a window of 1280x800, or the size given, at the scale given, the Dinos panel opened first where
+    /// asked, with its ground and figures baked: where the tests that hold each frame to a fresh painting begin.
     /// </summary>
-    public static Player FullBaked(float scale, bool dinos)
+    public static Player FullBaked(float scale, bool dinos, int width = 1280, int height = 800)
     {
         var player = Full();
         try
         {
-            player.Resize(1280, 800, scale);
+            player.Resize(width, height, scale);
             if (dinos)
                 player.Click("Dinos");
             player.LetParkBake();

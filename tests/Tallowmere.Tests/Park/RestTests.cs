@@ -96,9 +96,7 @@ public sealed class RestTests
         // Vev's box fades as it rises over the park and goes down again, and the Dinos panel fades in beside it: what they
         // hold is painted into a layer of their own, which no picture or corner written straight into the window's pixels
         // may go around.
-        using var player = Parks.Full();
-        player.Resize(width, height, scale);
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: false, width, height);
         var info = new SKImageInfo((int)(width * scale), (int)(height * scale));
         using var surface = SKSurface.Create(info);
         using var bitmap = new SKBitmap(info);
@@ -180,9 +178,7 @@ public sealed class RestTests
         // The areas that no cover hides are painted in one walk, each widget in each area it crosses: the hint that follows
         // the pointer over the Dodos' enclosure lies over walkers, the click opens the Dinos panel fading in over the moving
         // park, and the herd's counts tick in the list and the bar.
-        using var player = Parks.Full();
-        player.Resize(width, height, scale);
-        player.LetParkBake();
+        using var player = Parks.FullBaked(scale, dinos: false, width, height);
         var (session, herd) = (player.Session, player.Game.animal[0]);
         var aim = player.Aim("Dodo enclosure");
         SKPoint Over(int frame) => new((aim.X + (frame < 60 ? (frame % 30) - 15 : 0)) * scale, aim.Y * scale);
